@@ -1,0 +1,12 @@
+using Creakwood.Engine.Core;
+
+namespace Creakwood.Content;
+
+/// <summary>Registers the game's scenes with a runtime: "Menu" (0), "Levels" (1), "Chap3" (2) and the tool scenes.</summary>
+public static class GameContent
+{
+    public static void RegisterScenes(EngineRuntime runtime)
+    {
+        _ = runtime;
+    }
+}

@@ -1,0 +1,43 @@
+namespace Creakwood.Engine.Animations;
+
+/// <summary>The playing state of one clip on one animation component: time, speed, weight.</summary>
+public sealed class AnimationState
+{
+    internal AnimationState(AnimationClip clip) => Clip = clip;
+
+    public AnimationClip Clip { get; }
+
+    public string Name => Clip.Name;
+
+    public float Length => Clip.Length;
+
+    /// <summary>Seconds into the clip. A negative <see cref="Speed"/> runs it backwards from here.</summary>
+    public float Time { get; set; }
+
+    public float NormalizedTime
+    {
+        get => Length <= 0 ? 0 : Time / Length;
+        set => Time = value * Length;
+    }
+
+    /// <summary>1 = normal speed; negative plays backwards.</summary>
+    public float Speed { get; set; } = 1f;
+
+    /// <summary>Playing: time advances and the clip is applied.</summary>
+    public bool Enabled { get; set; }
+
+    /// <summary>0..1, blended during a cross-fade.</summary>
+    public float Weight { get; set; }
+
+    public WrapMode WrapMode
+    {
+        get => Clip.WrapMode;
+        set => Clip.WrapMode = value;
+    }
+
+    internal float FadeTarget { get; set; }
+
+    internal float FadeRate { get; set; }
+
+    internal bool StopWhenFaded { get; set; }
+}

@@ -1,0 +1,8 @@
+using Creakwood.Engine.Core;
+
+namespace Creakwood.Engine.Audio;
+
+/// <summary>Where sound is heard from; when none is active the active camera's object is used.</summary>
+public sealed class AudioListener : Component
+{
+}

@@ -1,0 +1,16 @@
+namespace Creakwood.Engine.Audio;
+
+/// <summary>The sound device as the audio system sees it; the presentation backend implements it.</summary>
+public interface IAudioOutput
+{
+    bool IsReady { get; }
+
+    /// <summary>Starts a voice; the handle identifies it in later calls.</summary>
+    int Start(AudioClip clip, float volume, bool loop);
+
+    void SetVolume(int voice, float volume);
+
+    void Stop(int voice);
+
+    bool IsPlaying(int voice);
+}

@@ -1,0 +1,76 @@
+using Creakwood.Engine.Scenes;
+
+namespace Creakwood.Engine.Core;
+
+public sealed partial class EngineRuntime
+{
+    private SceneDefinition? _pendingLoad;
+
+    /// <summary>The most recently loaded scene.</summary>
+    public Scene? ActiveScene { get; private set; }
+
+    /// <summary>The active scene's build index, or -1 when none is loaded.</summary>
+    public int ActiveSceneBuildIndex => ActiveScene?.BuildIndex ?? -1;
+
+    public IReadOnlyList<Scene> LoadedScenes => _loadedScenes;
+
+    /// <summary>Raised on the main thread after a scene has been built and its objects have awoken.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    /// <summary>Asks for a load; it takes effect at the end of the current frame (the last request wins).</summary>
+    public void LoadScene(string name) => _pendingLoad = Scenes.Get(name);
+
+    public void LoadScene(int buildIndex) => _pendingLoad = Scenes.Get(buildIndex);
+
+    public bool HasPendingLoad => _pendingLoad != null;
+
+    /// <summary>Loads at once, outside the frame: for start-up and test set-up.</summary>
+    public Scene LoadSceneNow(string name) => Load(Scenes.Get(name));
+
+    public Scene LoadSceneNow(int buildIndex) => Load(Scenes.Get(buildIndex));
+
+    private void ApplyPendingLoad()
+    {
+        var pending = _pendingLoad;
+        if (pending == null) return;
+        _pendingLoad = null;
+        Load(pending);
+    }
+
+    private Scene Load(SceneDefinition definition)
+    {
+        UnloadAll();
+        var scene = new Scene(this, definition.Name, definition.BuildIndex);
+        _loadedScenes.Add(scene);
+        ActiveScene = scene;
+        Lifecycle.BeginBatch();
+        try
+        {
+            definition.Build(scene);
+        }
+        finally
+        {
+            Lifecycle.EndBatch();
+        }
+        Navigation.OnSceneLoaded(scene);
+        Rendering.OnSceneLoaded(scene);
+        SceneLoaded?.Invoke(scene);
+        return scene;
+    }
+
+    private void UnloadAll()
+    {
+        foreach (var scene in _loadedScenes)
+        {
+            for (int i = scene.Objects.Count - 1; i >= 0; i--)
+            {
+                var o = scene.Objects[i];
+                if (o.Transform.Parent == null) Destroy(o);
+            }
+            scene.IsLoaded = false;
+        }
+        _loadedScenes.Clear();
+        ActiveScene = null;
+        CompactDeadEntries();
+    }
+}

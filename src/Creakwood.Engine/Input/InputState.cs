@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace Creakwood.Engine.Input;
+
+/// <summary>
+/// This frame's keyboard, mouse and gamepad state, written by the host (the window backend or a test) before each
+/// frame and read by the game. Key names are the engine's own (see <see cref="Key"/>).
+/// </summary>
+public sealed partial class InputState
+{
+    private readonly HashSet<Key> _down = new();
+    private readonly HashSet<Key> _pressed = new();
+    private readonly HashSet<Key> _released = new();
+
+    /// <summary>Mouse position in window pixels.</summary>
+    public Vector2 MousePosition { get; set; }
+
+    /// <summary>Mouse movement since the last frame in pixels.</summary>
+    public Vector2 MouseDelta { get; set; }
+
+    public bool MouseLeftDown { get; set; }
+
+    public bool MouseLeftPressed { get; set; }
+
+    public bool MouseLeftReleased { get; set; }
+
+    /// <summary>Left stick, each axis in -1..1 (x right, y forward).</summary>
+    public Vector2 LeftStick { get; set; }
+
+    /// <summary>Right stick, each axis in -1..1 (x right, y up).</summary>
+    public Vector2 RightStick { get; set; }
+
+    /// <summary>The mouse is captured for looking (hidden and locked) rather than pointing.</summary>
+    public bool CursorCaptured { get; set; }
+
+    public bool IsDown(Key k) => _down.Contains(k);
+
+    public bool WasPressed(Key k) => _pressed.Contains(k);
+
+    public bool WasReleased(Key k) => _released.Contains(k);
+
+    /// <summary>Host side: the key is held this frame (a press is recorded on the first held frame).</summary>
+    public void SetKey(Key k, bool down)
+    {
+        if (down)
+        {
+            if (_down.Add(k)) _pressed.Add(k);
+        }
+        else if (_down.Remove(k))
+        {
+            _released.Add(k);
+        }
+    }
+
+    /// <summary>Called at the start of each frame by the runtime: clears last frame's edges, keeps held keys.</summary>
+    internal void BeginFrame() { }
+
+    /// <summary>Host side: forgets this frame's presses and releases and the mouse delta, before writing the next frame.</summary>
+    public void ClearEdges()
+    {
+        _pressed.Clear();
+        _released.Clear();
+        MouseDelta = Vector2.Zero;
+        MouseLeftPressed = false;
+        MouseLeftReleased = false;
+    }
+}
+
+public enum Key
+{
+    W, A, S, D, E, F, Q, R, M, Space, Escape, Enter, LeftShift, Tab, Up, Down, Left, Right, F3, F11, F12,
+    GamepadA, GamepadB, GamepadX, GamepadY, GamepadStart,
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Creakwood.Engine.Core;
+
+namespace Creakwood.Engine.Physics;
+
+[Flags]
+public enum RigidbodyConstraints
+{
+    None = 0,
+    FreezePositionX = 1 << 1,
+    FreezePositionY = 1 << 2,
+    FreezePositionZ = 1 << 3,
+    FreezeRotationX = 1 << 4,
+    FreezeRotationY = 1 << 5,
+    FreezeRotationZ = 1 << 6,
+    FreezePosition = FreezePositionX | FreezePositionY | FreezePositionZ,
+    FreezeRotation = FreezeRotationX | FreezeRotationY | FreezeRotationZ,
+    FreezeAll = FreezePosition | FreezeRotation,
+}
+
+public enum ForceMode
+{
+    /// <summary>A force in newtons over the physics step (the default).</summary>
+    Force,
+    Impulse,
+    VelocityChange,
+    Acceleration,
+}
+
+/// <summary>
+/// A body moved by the physics: its object follows it, and moving the object by code moves the body.
+/// An object parented under a camera (held in the hand) does not fall.
+/// </summary>
+public sealed class Rigidbody : Component
+{
+    public float Mass { get; set; } = 1f;
+
+    /// <summary>Linear drag per second (0 = none).</summary>
+    public float Drag { get; set; }
+
+    public float AngularDrag { get; set; } = 0.05f;
+
+    public bool UseGravity { get; set; } = true;
+
+    /// <summary>Moved only by code, never by forces or gravity.</summary>
+    public bool IsKinematic { get; set; }
+
+    public RigidbodyConstraints Constraints { get; set; }
+
+    public Vector3 Velocity
+    {
+        get => Runtime.Physics.GetVelocity(this);
+        set => Runtime.Physics.SetVelocity(this, value);
+    }
+
+    public Vector3 AngularVelocity
+    {
+        get => Runtime.Physics.GetAngularVelocity(this);
+        set => Runtime.Physics.SetAngularVelocity(this, value);
+    }
+
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => Runtime.Physics.AddForce(this, force, mode);
+
+    protected internal override void OnComponentEnabled() => Runtime.Physics.AddBody(this);
+
+    protected internal override void OnComponentDisabled() => Runtime.Physics.RemoveBody(this);
+}

@@ -1,0 +1,48 @@
+namespace Creakwood.Engine.Rendering;
+
+/// <summary>A surface: a main colour (with alpha) and named colour properties such as "_EmissionColor".</summary>
+public sealed class Material
+{
+    public const string EmissionColorProperty = "_EmissionColor";
+
+    private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
+
+    public Material(Color color, string name = "material")
+    {
+        Color = color;
+        Name = name;
+    }
+
+    public string Name { get; set; }
+
+    public Color Color { get; set; }
+
+    /// <summary>Glow that shows in the dark; black (none) unless set.</summary>
+    public Color EmissionColor
+    {
+        get => GetColor(EmissionColorProperty);
+        set => SetColor(EmissionColorProperty, value);
+    }
+
+    /// <summary>Bumped on every change, so the renderer can re-batch merged geometry that uses this material.</summary>
+    public int Version { get; private set; }
+
+    public void SetColor(string property, Color value)
+    {
+        if (property == "_Color") Color = value;
+        else _colors[property] = value;
+        Version++;
+    }
+
+    public Color GetColor(string property) =>
+        property == "_Color" ? Color : _colors.TryGetValue(property, out var c) ? c : Color.Black;
+
+    public bool HasProperty(string property) => property == "_Color" || _colors.ContainsKey(property);
+
+    public Material Clone() 
+    {
+        var m = new Material(Color, Name);
+        foreach (var (k, v) in _colors) m._colors[k] = v;
+        return m;
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Creakwood.Engine.Core;
+
+namespace Creakwood.Engine.Rendering;
+
+/// <summary>Draws a primitive mesh with its materials at the object's pose. Static renderers are merged at scene load.</summary>
+public sealed class MeshRenderer : Component
+{
+    private List<Material> _materials = new() { new Material(Color.White) };
+
+    public PrimitiveMesh Mesh { get; set; } = PrimitiveMesh.Box;
+
+    /// <summary>Never moves after the scene load: merged per material into few draw calls.</summary>
+    public bool IsStatic { get; set; }
+
+    public bool CastsLight { get; set; } = true;
+
+    /// <summary>The renderer's materials; the first is <see cref="Material"/>.</summary>
+    public IReadOnlyList<Material> Materials => _materials;
+
+    public Material Material
+    {
+        get => _materials[0];
+        set => _materials[0] = value;
+    }
+
+    public void SetMaterials(params Material[] materials)
+    {
+        if (materials.Length == 0) throw new ArgumentException("A renderer needs at least one material.", nameof(materials));
+        _materials = new List<Material>(materials);
+    }
+
+    /// <summary>Local-space bounds of the mesh (before the object's scale): the unit primitive's box.</summary>
+    public (Vector3 Min, Vector3 Max) LocalBounds => Mesh switch
+    {
+        PrimitiveMesh.Plane => (new Vector3(-0.5f, 0f, -0.5f), new Vector3(0.5f, 0f, 0.5f)),
+        PrimitiveMesh.Capsule => (new Vector3(-0.5f, -1f, -0.5f), new Vector3(0.5f, 1f, 0.5f)),
+        _ => (new Vector3(-0.5f), new Vector3(0.5f)),
+    };
+
+    protected internal override void OnComponentEnabled() => Runtime.Rendering.AddRenderer(this);
+
+    protected internal override void OnComponentDisabled() => Runtime.Rendering.RemoveRenderer(this);
+
+    protected internal override void OnCopiedFrom(Component source, CopyMap map)
+    {
+        // A copy gets its own materials, so that colouring one copy leaves the template and the others alone.
+        var src = (MeshRenderer)source;
+        _materials = src._materials.Select(m => m.Clone()).ToList();
+    }
+}

@@ -1,0 +1,48 @@
+using Creakwood.Engine.Core;
+using Creakwood.Engine.Scenes;
+
+namespace Creakwood.Engine.Rendering;
+
+/// <summary>
+/// What the presentation backend draws: the renderers, lights and cameras of the loaded scenes and the scene's
+/// lighting settings. The headless core keeps this state; the backend only reads it.
+/// </summary>
+public sealed partial class RenderState
+{
+    private readonly EngineRuntime _runtime;
+    private readonly List<Camera> _enabledCameras = new();
+
+    internal RenderState(EngineRuntime runtime) => _runtime = runtime;
+
+    public Color AmbientColor { get; set; } = new(0.08f, 0.08f, 0.1f);
+
+    public Color FogColor { get; set; } = new(0.02f, 0.02f, 0.03f);
+
+    /// <summary>Distance where fog starts and where it is total.</summary>
+    public float FogStart { get; set; } = 6f;
+
+    public float FogEnd { get; set; } = 30f;
+
+    public Color BackgroundColor { get; set; } = Color.Black;
+
+    /// <summary>The camera the frame is drawn from: the last one enabled that is still enabled, or null.</summary>
+    public Camera? ActiveCamera => _enabledCameras.Count == 0 ? null : _enabledCameras[^1];
+
+    internal void CameraEnabled(Camera c)
+    {
+        _enabledCameras.Remove(c);
+        _enabledCameras.Add(c);
+    }
+
+    internal void CameraDisabled(Camera c) => _enabledCameras.Remove(c);
+
+    internal void OnSceneLoaded(Scene scene) { }
+
+    internal void AddRenderer(MeshRenderer r) { }
+
+    internal void RemoveRenderer(MeshRenderer r) { }
+
+    internal void AddLight(Light l) { }
+
+    internal void RemoveLight(Light l) { }
+}

@@ -1,0 +1,32 @@
+using Creakwood.Engine.Core;
+using Creakwood.Engine.Rendering;
+
+namespace Creakwood.Engine.UI;
+
+public enum ImageFill { None, Horizontal, Vertical, Radial }
+
+public enum ImageShape { Rectangle, RoundedRectangle, Circle, Icon }
+
+/// <summary>A coloured rectangle (or shape), optionally filled partly: the fill amount is clamped to 0..1.</summary>
+public sealed class Image : Component
+{
+    private float _fillAmount = 1f;
+
+    public Color Color { get; set; } = Color.White;
+
+    public ImageFill Fill { get; set; } = ImageFill.None;
+
+    public ImageShape Shape { get; set; } = ImageShape.Rectangle;
+
+    /// <summary>Name of a drawn icon when <see cref="Shape"/> is <see cref="ImageShape.Icon"/> ("hand", "torch", ...).</summary>
+    public string? Icon { get; set; }
+
+    /// <summary>Takes pointer presses (buttons and touch areas); purely decorative images let them through.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    public float FillAmount
+    {
+        get => _fillAmount;
+        set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+}
