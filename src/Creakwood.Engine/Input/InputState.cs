@@ -30,6 +30,19 @@ public sealed partial class InputState
     /// <summary>Right stick, each axis in -1..1 (x right, y up).</summary>
     public Vector2 RightStick { get; set; }
 
+    /// <summary>
+    /// The walk axis of the player's controller, each axis in -1..1 (x right, y forward): WASD or the left stick
+    /// (or the on-screen joystick), written by the host each frame.
+    /// </summary>
+    public Vector2 MoveAxis { get; set; }
+
+    /// <summary>
+    /// The look input of this frame in look units (one unit turns the view by the controller's sensitivity,
+    /// 2 degrees by default): captured mouse movement scaled by the mouse sensitivity setting, or the right stick.
+    /// x right, y up.
+    /// </summary>
+    public Vector2 LookDelta { get; set; }
+
     /// <summary>The mouse is captured for looking (hidden and locked) rather than pointing.</summary>
     public bool CursorCaptured { get; set; }
 
@@ -61,6 +74,7 @@ public sealed partial class InputState
         _pressed.Clear();
         _released.Clear();
         MouseDelta = Vector2.Zero;
+        LookDelta = Vector2.Zero;
         MouseLeftPressed = false;
         MouseLeftReleased = false;
     }
