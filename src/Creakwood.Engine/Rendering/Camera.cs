@@ -1,3 +1,4 @@
+using System.Numerics;
 using Creakwood.Engine.Core;
 
 namespace Creakwood.Engine.Rendering;
@@ -11,6 +12,9 @@ public sealed class Camera : Component
     public float NearClip { get; set; } = 0.05f;
 
     public float FarClip { get; set; } = 200f;
+
+    /// <summary>An extra rotation of the view only (camera shake); the object's rotation is untouched.</summary>
+    public Quaternion ViewOffset { get; set; } = Quaternion.Identity;
 
     protected internal override void OnComponentEnabled() => Runtime.Rendering.CameraEnabled(this);
 
