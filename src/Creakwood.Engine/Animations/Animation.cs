@@ -6,16 +6,23 @@ namespace Creakwood.Engine.Animations;
 /// Holds named clips and plays them on its object and its named parts, on scaled game time.
 /// <see cref="Play(string)"/> stops the others; <see cref="CrossFade"/> blends to a clip and stops the others once faded.
 /// </summary>
-public sealed class Animation : Component
+/// <remarks>
+/// A clip starts from its current time: a stopped or finished clip from its start, or from its end when its speed is
+/// negative; set <see cref="AnimationState.Time"/> before playing to start elsewhere. A clip played once stops at its
+/// end and leaves its last pose on the parts.
+/// </remarks>
+public sealed partial class Animation : Component
 {
     private Dictionary<string, AnimationState> _states = new(StringComparer.Ordinal);
+    private List<AnimationState> _order = new();
+    private List<AnimationChannel> _channels = new();
 
     /// <summary>Clip played when the component becomes active, if set.</summary>
     public string? DefaultClip { get; set; }
 
     public bool PlayAutomatically { get; set; }
 
-    public IEnumerable<AnimationState> States => _states.Values;
+    public IEnumerable<AnimationState> States => _order;
 
     public AnimationState? this[string name] => _states.TryGetValue(name, out var s) ? s : null;
 
@@ -23,15 +30,19 @@ public sealed class Animation : Component
 
     public void AddClip(AnimationClip clip)
     {
-        _states[clip.Name] = new AnimationState(clip);
+        if (_states.TryGetValue(clip.Name, out var old)) _order.Remove(old);
+        var state = new AnimationState(clip);
+        _states[clip.Name] = state;
+        _order.Add(state);
         DefaultClip ??= clip.Name;
+        Rebind();
     }
 
     /// <summary>Plays the clip from its current time (the start, after it ended or was stopped); false if unknown.</summary>
     public bool Play(string name)
     {
         if (!_states.TryGetValue(name, out var state)) return false;
-        foreach (var s in _states.Values)
+        foreach (var s in _order)
         {
             if (s != state) StopState(s);
         }
@@ -42,7 +53,10 @@ public sealed class Animation : Component
 
     public bool Play() => DefaultClip != null && Play(DefaultClip);
 
-    /// <summary>Fades the clip in over <paramref name="fadeLength"/> seconds and the others out, stopping them when faded.</summary>
+    /// <summary>
+    /// Fades the clip in over <paramref name="fadeLength"/> seconds and the others out, stopping them when faded.
+    /// Every weight reaches its target at the same moment, so weights that summed to 1 keep summing to 1.
+    /// </summary>
     public void CrossFade(string name, float fadeLength = 0.3f)
     {
         if (!_states.TryGetValue(name, out var state)) return;
@@ -51,22 +65,23 @@ public sealed class Animation : Component
             Play(name);
             return;
         }
-        foreach (var s in _states.Values)
+        foreach (var s in _order)
         {
             if (s == state || !s.Enabled) continue;
             s.FadeTarget = 0f;
-            s.FadeRate = 1f / fadeLength;
+            s.FadeRate = s.Weight / fadeLength;
             s.StopWhenFaded = true;
+            if (s.Weight <= 0f) StopState(s);
         }
         if (!state.Enabled) StartState(state, 0f);
         state.StopWhenFaded = false;
         state.FadeTarget = 1f;
-        state.FadeRate = 1f / fadeLength;
+        state.FadeRate = (1f - state.Weight) / fadeLength;
     }
 
     public void Stop()
     {
-        foreach (var s in _states.Values) StopState(s);
+        foreach (var s in _order) StopState(s);
     }
 
     public void Stop(string name)
@@ -80,7 +95,7 @@ public sealed class Animation : Component
     {
         get
         {
-            foreach (var s in _states.Values)
+            foreach (var s in _order)
             {
                 if (s.Enabled) return true;
             }
@@ -88,11 +103,18 @@ public sealed class Animation : Component
         }
     }
 
+    /// <summary>Finds the named parts again (after parts were added, renamed or re-parented).</summary>
+    public void Rebind()
+    {
+        _channels.Clear();
+        foreach (var s in _order) s.Bindings = null;
+    }
+
     private static void StartState(AnimationState s, float weight)
     {
         if (!s.Enabled)
         {
-            // A stopped or finished clip starts over from the end it starts from (backwards from the end).
+            // A stopped or finished clip starts over from the end it runs from (the end, when running backwards).
             if (s.Speed >= 0 && s.Time >= s.Length) s.Time = 0f;
             if (s.Speed < 0 && s.Time <= 0f) s.Time = s.Length;
         }
@@ -121,6 +143,13 @@ public sealed class Animation : Component
     protected internal override void OnCopiedFrom(Component source, CopyMap map)
     {
         _states = new Dictionary<string, AnimationState>(StringComparer.Ordinal);
-        foreach (var s in ((Animation)source)._states.Values) _states[s.Name] = new AnimationState(s.Clip) { Speed = s.Speed };
+        _order = new List<AnimationState>();
+        _channels = new List<AnimationChannel>();
+        foreach (var s in ((Animation)source)._order)
+        {
+            var copy = new AnimationState(s.Clip) { Speed = s.Speed, WrapMode = s.WrapMode };
+            _states[s.Name] = copy;
+            _order.Add(copy);
+        }
     }
 }

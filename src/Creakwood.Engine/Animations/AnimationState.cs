@@ -1,9 +1,13 @@
 namespace Creakwood.Engine.Animations;
 
-/// <summary>The playing state of one clip on one animation component: time, speed, weight.</summary>
+/// <summary>The playing state of one clip on one animation component: time, speed, weight, wrap mode.</summary>
 public sealed class AnimationState
 {
-    internal AnimationState(AnimationClip clip) => Clip = clip;
+    internal AnimationState(AnimationClip clip)
+    {
+        Clip = clip;
+        WrapMode = clip.WrapMode;
+    }
 
     public AnimationClip Clip { get; }
 
@@ -29,15 +33,15 @@ public sealed class AnimationState
     /// <summary>0..1, blended during a cross-fade.</summary>
     public float Weight { get; set; }
 
-    public WrapMode WrapMode
-    {
-        get => Clip.WrapMode;
-        set => Clip.WrapMode = value;
-    }
+    /// <summary>This state's wrap mode, starting as the clip's; changing it leaves the shared clip alone.</summary>
+    public WrapMode WrapMode { get; set; }
 
     internal float FadeTarget { get; set; }
 
     internal float FadeRate { get; set; }
 
     internal bool StopWhenFaded { get; set; }
+
+    /// <summary>Channel index of each track of the clip on the owning component (-1: its part is missing).</summary>
+    internal int[]? Bindings { get; set; }
 }

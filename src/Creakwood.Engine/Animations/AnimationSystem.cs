@@ -3,6 +3,10 @@ using Creakwood.Engine.Core;
 namespace Creakwood.Engine.Animations;
 
 /// <summary>Advances every active animation component once per frame on scaled time and applies its clips.</summary>
+/// <remarks>
+/// With no scaled time passing (a paused game) nothing moves: clip times, fades and poses all hold. No allocation
+/// per frame once each clip has been bound to its parts on its first sample.
+/// </remarks>
 public sealed partial class AnimationSystem
 {
     private readonly EngineRuntime _runtime;
@@ -14,5 +18,13 @@ public sealed partial class AnimationSystem
 
     internal void Remove(Animation a) => _animations.Remove(a);
 
-    internal void Update(float dt) { }
+    internal void Update(float dt)
+    {
+        if (dt <= 0f) return;
+        for (int i = 0; i < _animations.Count; i++)
+        {
+            var a = _animations[i];
+            if (!a.IsDestroyed) a.Advance(dt);
+        }
+    }
 }
