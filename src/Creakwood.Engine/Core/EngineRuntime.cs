@@ -4,9 +4,11 @@ using Creakwood.Engine.Diagnostics;
 using Creakwood.Engine.Input;
 using Creakwood.Engine.Navigation;
 using Creakwood.Engine.Physics;
+using Creakwood.Engine.Preferences;
 using Creakwood.Engine.Randomness;
 using Creakwood.Engine.Rendering;
 using Creakwood.Engine.Scenes;
+using Creakwood.Engine.Settings;
 using Creakwood.Engine.Threading;
 using Creakwood.Engine.Timing;
 using Creakwood.Engine.UI;
@@ -65,6 +67,18 @@ public sealed partial class EngineRuntime
     public UiSystem Ui { get; }
 
     public RenderState Rendering { get; }
+
+    /// <summary>The persistent int and float values of the installation; in memory until the host sets the file store.</summary>
+    public IPreferenceStore Preferences { get; set; } = new InMemoryPreferenceStore();
+
+    /// <summary>The settings read at start (settings.json); the defaults until the host sets them.</summary>
+    public GameSettings Settings { get; set; } = new();
+
+    /// <summary>True once game code has asked the application to quit; the host ends its loop after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the application after this frame (the preferences are flushed on the way out).</summary>
+    public void Quit() => QuitRequested = true;
 
     /// <summary>
     /// When true (the default, for tests) an exception thrown by game code propagates out of <see cref="Tick"/>;

@@ -1,20 +1,19 @@
 namespace Creakwood.Engine.Preferences;
 
-/// <summary>A store that keeps values for the life of the object only: tests and <c>--headless</c> runs without saves.</summary>
+/// <summary>A store that keeps values for the life of the object only (tests, and the default of a fresh runtime).</summary>
 public sealed class InMemoryPreferenceStore : IPreferenceStore
 {
-    private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    private readonly PreferenceTable _table = new();
 
-    public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => _table.GetInt(key, defaultValue);
 
-    public float GetFloat(string key, float defaultValue = 0f) => _floats.TryGetValue(key, out var v) ? v : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => _table.GetFloat(key, defaultValue);
 
-    public void SetInt(string key, int value) => _ints[key] = value;
+    public void SetInt(string key, int value) => _table.Set(key, PreferenceValue.FromInt(value));
 
-    public void SetFloat(string key, float value) => _floats[key] = value;
+    public void SetFloat(string key, float value) => _table.Set(key, PreferenceValue.FromFloat(value));
 
-    public bool HasKey(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key);
+    public bool HasKey(string key) => _table.HasKey(key);
 
     public void Flush() { }
 }

@@ -1,0 +1,18 @@
+namespace Creakwood.Engine.Settings;
+
+/// <summary>
+/// Everything in settings.json, one typed section per concern. A section or key missing from the file takes the
+/// default written here; keys the game does not know are ignored.
+/// </summary>
+/// <remarks>
+/// To add a section: write a <c>sealed record</c> with defaults on every property in this folder and add a property
+/// for it here; its JSON name is the property name in camelCase.
+/// </remarks>
+public sealed record GameSettings
+{
+    public DisplaySettings Display { get; init; } = new();
+
+    public ControlSettings Controls { get; init; } = new();
+
+    public VolumeSettings Volumes { get; init; } = new();
+}

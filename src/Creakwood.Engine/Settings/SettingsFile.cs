@@ -1,0 +1,73 @@
+using System.Text.Json;
+using Creakwood.Engine.Diagnostics;
+using Creakwood.Engine.Preferences;
+
+namespace Creakwood.Engine.Settings;
+
+/// <summary>
+/// Reads settings.json from the data folder at start. A missing file is created with the defaults (so there is one to
+/// edit); a damaged one is kept as <c>settings.json.corrupt-TIMESTAMP</c> with one warning, and the defaults are used.
+/// </summary>
+public static class SettingsFile
+{
+    public const string FileName = "settings.json";
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        RespectNullableAnnotations = true,
+        WriteIndented = true,
+    };
+
+    public static GameSettings Load(string dataDirectory, DebugLog log, TimeProvider? time = null)
+    {
+        var path = Path.GetFullPath(Path.Combine(dataDirectory, FileName));
+        if (!File.Exists(path))
+        {
+            var defaults = new GameSettings();
+            TryWriteDefaults(path, defaults, log);
+            return defaults;
+        }
+        string reason;
+        try
+        {
+            return JsonSerializer.Deserialize<GameSettings>(File.ReadAllBytes(path), Options)
+                ?? throw new JsonException("the file holds null");
+        }
+        catch (JsonException e)
+        {
+            reason = e.Message;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = e.Message;
+        }
+        try
+        {
+            var aside = DamagedFile.MoveAside(path, (time ?? TimeProvider.System).GetUtcNow());
+            log.Warning($"Settings: '{path}' could not be read ({reason}); it was kept as '{aside}' and the defaults are used.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Settings: '{path}' could not be read ({reason}) nor moved aside ({e.Message}); the defaults are used.");
+        }
+        return new GameSettings();
+    }
+
+    public static byte[] Serialize(GameSettings settings) => JsonSerializer.SerializeToUtf8Bytes(settings, Options);
+
+    private static void TryWriteDefaults(string path, GameSettings defaults, DebugLog log)
+    {
+        try
+        {
+            AtomicFile.Write(path, Serialize(defaults));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Settings: could not write the defaults to '{path}' ({e.Message}).");
+        }
+    }
+}
