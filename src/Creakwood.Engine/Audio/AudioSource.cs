@@ -4,11 +4,24 @@ namespace Creakwood.Engine.Audio;
 
 /// <summary>
 /// Plays a clip at the object's position. An enabled source plays its clip (looping where set); disabling it stops
-/// it. <see cref="PlayOneShot"/> plays another clip once over whatever is playing.
+/// it and its one-shots. <see cref="PlayOneShot"/> plays another clip once over whatever is playing.
 /// </summary>
+/// <remarks>Sound runs on real time: a paused game keeps its music. The state is kept with or without a device.</remarks>
 public sealed class AudioSource : Component
 {
-    public AudioClip? Clip { get; set; }
+    private AudioClip? _clip;
+
+    /// <summary>Changing the clip of a playing source stops it.</summary>
+    public AudioClip? Clip
+    {
+        get => _clip;
+        set
+        {
+            if (value == _clip) return;
+            Stop();
+            _clip = value;
+        }
+    }
 
     public float Volume { get; set; } = 1f;
 
@@ -29,6 +42,12 @@ public sealed class AudioSource : Component
 
     /// <summary>Seconds into the main clip.</summary>
     public float Time { get; internal set; }
+
+    /// <summary>The device voice of the main clip (-1: none).</summary>
+    internal int Voice { get; set; } = -1;
+
+    /// <summary>The volume last sent to the device for <see cref="Voice"/>.</summary>
+    internal float SentVolume { get; set; }
 
     public void Play()
     {
@@ -61,5 +80,13 @@ public sealed class AudioSource : Component
     {
         Stop();
         Runtime.Audio.Remove(this);
+    }
+
+    protected internal override void OnCopiedFrom(Component source, CopyMap map)
+    {
+        // The copy starts silent; its own enable starts its own voice.
+        IsPlaying = false;
+        Time = 0f;
+        Voice = -1;
     }
 }
