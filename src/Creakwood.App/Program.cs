@@ -1,10 +1,43 @@
+using Creakwood.App.CommandLine;
+using Creakwood.Raylib.Window;
+
 namespace Creakwood.App;
 
+/// <summary>The executable: reads the command line, sets up the runtime, runs it headless or in a window.</summary>
 internal static class Program
 {
+    private const int UsageError = 2;
+
     private static int Main(string[] args)
     {
-        Console.WriteLine("Creakwood: the app shell is not built yet.");
-        return args.Length == 0 ? 0 : 2;
+        var options = new AppOptions();
+        var parser = AppOptions.CreateParser();
+        if (!parser.TryParse(args, options, out var error)) return Fail(error!);
+        if (options.ShowHelp)
+        {
+            Console.Write(parser.Usage(AppOptions.ProgramName));
+            return 0;
+        }
+        if (options.Headless && options.ScreenshotPath != null) return Fail("--screenshot needs a window and cannot be used with --headless");
+
+        // Opening a window without a display kills the process outright, so this is checked first.
+        if (!options.Headless && !RaylibWindow.DisplayAvailable())
+        {
+            return Fail("no display found (DISPLAY and WAYLAND_DISPLAY are unset); run it under xvfb-run, e.g. "
+                        + "xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run --project src/Creakwood.App -c Release, or pass --headless");
+        }
+
+        using var game = GameSetup.Create(options, out error);
+        if (game == null) return Fail(error!);
+        using var stop = StopSignals.Install(game.Runtime);
+        return options.Headless
+            ? HeadlessLoop.Run(game.Runtime, options.Frames)
+            : new RaylibWindow(game.WindowOptions).Run(game.Runtime);
+    }
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine($"{AppOptions.ProgramName}: {message}");
+        return UsageError;
     }
 }

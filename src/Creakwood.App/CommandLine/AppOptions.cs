@@ -1,0 +1,38 @@
+namespace Creakwood.App.CommandLine;
+
+/// <summary>What the command line asked for. Add an option here and one line in <see cref="CreateParser"/>.</summary>
+internal sealed class AppOptions
+{
+    public const string ProgramName = "creakwood";
+
+    public bool ShowHelp { get; set; }
+
+    /// <summary>No window: frames of exactly 1/60 s, as fast as the machine goes when a frame count is given.</summary>
+    public bool Headless { get; set; }
+
+    public int? Frames { get; set; }
+
+    public string? Scene { get; set; }
+
+    public string? ScreenshotPath { get; set; }
+
+    public string? DataDirectory { get; set; }
+
+    public int? Seed { get; set; }
+
+    public static OptionParser<AppOptions> CreateParser() => new OptionParser<AppOptions>()
+        .Flag("--headless", "run without a window, in frames of 1/60 s", o => o.Headless = true)
+        .Int("--frames", "N", "stop after N frames (preferences are saved, exit code 0)", (o, n) => o.Frames = n, minimum: 1)
+        .Value("--scene", "NAME", "start in the scene NAME (default: Menu, or Demo while there is no menu)", (o, v) => Set(v, s => o.Scene = s, "--scene"))
+        .Value("--screenshot", "FILE", "write a PNG of the last frame to FILE", (o, v) => Set(v, s => o.ScreenshotPath = s, "--screenshot"))
+        .Value("--data-dir", "DIR", "keep preferences and settings in DIR (also CREAKWOOD_DATA_DIR)", (o, v) => Set(v, s => o.DataDirectory = s, "--data-dir"))
+        .Int("--seed", "N", "seed the game's random numbers with N", (o, n) => o.Seed = n)
+        .Flag("--help", "show this help and exit", o => o.ShowHelp = true);
+
+    private static string? Set(string value, Action<string> apply, string name)
+    {
+        if (string.IsNullOrWhiteSpace(value)) return $"{name} needs a non-empty value";
+        apply(value);
+        return null;
+    }
+}

@@ -1,0 +1,69 @@
+using Creakwood.App.CommandLine;
+using Creakwood.App.Demo;
+using Creakwood.Content;
+using Creakwood.Engine.Core;
+using Creakwood.Engine.Preferences;
+using Creakwood.Engine.Settings;
+using Creakwood.Raylib.Window;
+
+namespace Creakwood.App;
+
+/// <summary>
+/// The one place where a runtime is put together for the app: log to the console, settings and preferences from the
+/// data folder, the scenes, the first scene loaded. Disposing it saves the preferences.
+/// </summary>
+internal sealed class GameSetup : IDisposable
+{
+    public const string MenuScene = "Menu";
+
+    private readonly FilePreferenceStore _preferences;
+
+    private GameSetup(EngineRuntime runtime, FilePreferenceStore preferences, WindowOptions windowOptions)
+    {
+        Runtime = runtime;
+        _preferences = preferences;
+        WindowOptions = windowOptions;
+    }
+
+    public EngineRuntime Runtime { get; }
+
+    public WindowOptions WindowOptions { get; }
+
+    /// <summary>Builds the runtime for <paramref name="options"/>; null with <paramref name="error"/> set when the options name something that does not exist.</summary>
+    public static GameSetup? Create(AppOptions options, out string? error)
+    {
+        var runtime = new EngineRuntime(options.Seed) { RethrowBehaviourExceptions = false };
+        runtime.Log.Sink = ConsoleLog.Write;
+
+        GameContent.RegisterScenes(runtime);
+        if (!runtime.Scenes.Contains(DemoScene.Name)) DemoScene.Register(runtime);
+        var first = options.Scene ?? (runtime.Scenes.Contains(MenuScene) ? MenuScene : DemoScene.Name);
+        if (!runtime.Scenes.Contains(first))
+        {
+            error = $"no scene named '{first}' (scenes: {string.Join(", ", runtime.Scenes.Definitions.Select(d => d.Name))})";
+            return null;
+        }
+
+        var dataDirectory = DataDirectory.Resolve(options.DataDirectory);
+        runtime.Settings = SettingsFile.Load(dataDirectory, runtime.Log);
+        var preferences = FilePreferenceStore.OpenIn(dataDirectory, runtime.Log);
+        runtime.Preferences = preferences;
+
+        var display = runtime.Settings.Display;
+        var windowOptions = new WindowOptions
+        {
+            Width = display.Width,
+            Height = display.Height,
+            Fullscreen = display.Fullscreen,
+            VSync = display.VSync,
+            Frames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath == null ? null : Path.GetFullPath(options.ScreenshotPath),
+        };
+        var setup = new GameSetup(runtime, preferences, windowOptions);
+        runtime.LoadSceneNow(first);
+        error = null;
+        return setup;
+    }
+
+    public void Dispose() => _preferences.Dispose();
+}

@@ -1,0 +1,30 @@
+using System.Diagnostics;
+using Creakwood.Engine.Core;
+
+namespace Creakwood.App;
+
+/// <summary>Runs the game without a window in frames of exactly 1/60 s.</summary>
+internal static class HeadlessLoop
+{
+    private const float FrameSeconds = 1f / 60f;
+
+    /// <summary>
+    /// With a frame count the frames run back to back (CI, tools); without one they are paced to the wall clock
+    /// until the game quits or the process is asked to stop.
+    /// </summary>
+    public static int Run(EngineRuntime runtime, int? frames)
+    {
+        var clock = Stopwatch.StartNew();
+        for (long frame = 0; frames == null || frame < frames; frame++)
+        {
+            runtime.Tick(FrameSeconds);
+            if (runtime.QuitRequested) break;
+            if (frames == null)
+            {
+                var ahead = TimeSpan.FromSeconds((frame + 1) * (double)FrameSeconds) - clock.Elapsed;
+                if (ahead > TimeSpan.Zero) Thread.Sleep(ahead);
+            }
+        }
+        return 0;
+    }
+}
