@@ -1,0 +1,87 @@
+using static Creakwood.Content.Sounds.Synth;
+
+namespace Creakwood.Content.Sounds;
+
+/// <summary>The loops that fill a room: the house drone, the heartbeat, the fire, the rolling barrel.</summary>
+internal static class AmbientSounds
+{
+    /// <summary>The house at night: a low, slowly breathing chord under a draught.</summary>
+    public static float[] HouseDrone()
+    {
+        const float seconds = 8f;
+        int n = Samples(seconds);
+        var noise = Noise(n, 111);
+        var wind = Svf.Create(400f, 1.5f);
+        float[] tones = { LoopFrequency(55f, seconds), LoopFrequency(58.25f, seconds), LoopFrequency(82.5f, seconds), LoopFrequency(110.25f, seconds) };
+        float lfo = LoopFrequency(0.125f, seconds), lfo2 = LoopFrequency(0.25f, seconds);
+        return LoopRenderer.Render(n, (i, k) =>
+        {
+            float t = Time(i);
+            float v = 0f;
+            for (int j = 0; j < tones.Length; j++) v += MathF.Sin(Tau * tones[j] * t) / (1f + j * 0.7f);
+            v *= 0.7f + 0.3f * MathF.Sin(Tau * lfo * t);
+            wind.Tune(300f + 200f * MathF.Sin(Tau * lfo2 * t), 1.5f);
+            wind.Process(noise[k]);
+            return v * 0.6f + wind.Band * 0.8f * (0.5f + 0.5f * MathF.Sin(Tau * lfo * t + 1f));
+        }, 0.45f);
+    }
+
+    /// <summary>A heartbeat at 75 beats a minute ("lub-dub"), as a loop.</summary>
+    public static float[] Heartbeat()
+    {
+        const float seconds = 0.8f;
+        int n = Samples(seconds);
+        return LoopRenderer.Render(n, (i, k) =>
+        {
+            float t = Time(k);
+            float lub = MathF.Sin(Tau * (48f + 20f * Decay(t, 0.03f)) * t) * Hit(t, 0.008f, 0.06f);
+            float td = t - 0.24f;
+            float dub = td < 0f ? 0f : 0.7f * MathF.Sin(Tau * (56f + 20f * Decay(td, 0.03f)) * td) * Hit(td, 0.008f, 0.05f);
+            return lub + dub;
+        }, 0.8f);
+    }
+
+    /// <summary>A fire: a soft roar with scattered crackles and pops, as a loop.</summary>
+    public static float[] Fire()
+    {
+        const float seconds = 3f;
+        int n = Samples(seconds);
+        var noise = Noise(n, 121);
+        var roar = Svf.Create(350f, 0.7f);
+        var crackle = Svf.Create(3000f, 2f);
+        var pops = new float[n];
+        for (int p = 0; p < 40; p++)
+        {
+            int at = (int)(Hash(p, 13) * n);
+            float amp = 0.3f + 0.7f * Hash(p, 17);
+            int len = Samples(0.01f + 0.02f * Hash(p, 19));
+            for (int j = 0; j < len; j++) pops[(at + j) % n] += amp * noise[(at * 7 + j) % n] * Decay(Time(j), 0.004f);
+        }
+        float flicker = LoopFrequency(0.7f, seconds);
+        return LoopRenderer.Render(n, (i, k) =>
+        {
+            roar.Process(noise[k]);
+            crackle.Process(pops[k]);
+            return roar.Low * (0.8f + 0.2f * MathF.Sin(Tau * flicker * Time(i))) + crackle.Band * 1.6f;
+        }, 0.5f);
+    }
+
+    /// <summary>A barrel rolling on floorboards: a rumble knocked by each turn, as a loop.</summary>
+    public static float[] BarrelRolling()
+    {
+        const float seconds = 2f;
+        int n = Samples(seconds);
+        var noise = Noise(n, 131);
+        var rumble = Svf.Create(160f, 1f);
+        var knock = Svf.Create(180f, 6f);
+        const int turns = 5;
+        return LoopRenderer.Render(n, (i, k) =>
+        {
+            float t = Time(k);
+            float tk = t % (seconds / turns);
+            rumble.Process(noise[k]);
+            knock.Process(noise[k] * Hit(tk, 0.002f, 0.015f) * 6f);
+            return rumble.Low * 2.5f + knock.Band;
+        }, 0.6f);
+    }
+}

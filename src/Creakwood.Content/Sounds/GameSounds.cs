@@ -1,0 +1,117 @@
+using Creakwood.Engine.Audio;
+
+namespace Creakwood.Content.Sounds;
+
+/// <summary>
+/// Every sound of the game, synthesized in code the first time <see cref="Instance"/> is read (no audio files).
+/// Clips named here are shared: they are read-only sample data, safe to use from any scene and any runtime.
+/// </summary>
+public sealed class GameSounds
+{
+    private static readonly Lazy<GameSounds> Shared = new(() => new GameSounds());
+
+    public static GameSounds Instance => Shared.Value;
+
+    private GameSounds()
+    {
+        Click = Clip("Click", ImpactSounds.Click());
+        DoorOpening = Clip("DoorOpening", MechanismSounds.DoorOpening());
+        KeyFall = Clip("KeyFall", ImpactSounds.KeyFall());
+        Breaking = Clip("Breaking", ImpactSounds.Breaking());
+        ChaseMusic = Clip("ChaseMusic", MusicSounds.Chase(), music: true, loop: true);
+        HouseDrone = Clip("HouseDrone", AmbientSounds.HouseDrone(), music: true, loop: true);
+        Footstep = Clip("Footstep", ImpactSounds.Footstep());
+        Footsteps = Clip("Footsteps", ImpactSounds.Footsteps(), loop: true);
+        Heartbeat = Clip("Heartbeat", AmbientSounds.Heartbeat(), loop: true);
+        Punch = Clip("Punch", ImpactSounds.Punch());
+        Laugh = Clip("Laugh", VoiceSounds.Laugh());
+        DogGrowl = Clip("DogGrowl", VoiceSounds.DogGrowl(), loop: true);
+        DogBark = Clip("DogBark", VoiceSounds.DogBark());
+        BabyCrying = Clip("BabyCrying", VoiceSounds.BabyCrying(), loop: true);
+        Snoring = Clip("Snoring", VoiceSounds.Snoring(), loop: true);
+        Fire = Clip("Fire", AmbientSounds.Fire(), loop: true);
+        PhoneRing = Clip("PhoneRing", MechanismSounds.PhoneRing(), loop: true);
+        GlassBreaking = Clip("GlassBreaking", ImpactSounds.GlassBreaking());
+        PendulumSwing = Clip("PendulumSwing", MechanismSounds.PendulumSwing());
+        BarrelRolling = Clip("BarrelRolling", AmbientSounds.BarrelRolling(), loop: true);
+        Roar = Clip("Roar", VoiceSounds.Roar());
+        Sting = Clip("Sting", MusicSounds.Sting(), music: true);
+    }
+
+    /// <summary>Every tap on a cue or button.</summary>
+    public AudioClip Click { get; }
+
+    public AudioClip DoorOpening { get; }
+
+    /// <summary>A key falling or appearing.</summary>
+    public AudioClip KeyFall { get; }
+
+    /// <summary>An object hit or broken.</summary>
+    public AudioClip Breaking { get; }
+
+    /// <summary>Music, looping.</summary>
+    public AudioClip ChaseMusic { get; }
+
+    /// <summary>The ambient house music, looping.</summary>
+    public AudioClip HouseDrone { get; }
+
+    public AudioClip Footstep { get; }
+
+    /// <summary>Walking steps, looping.</summary>
+    public AudioClip Footsteps { get; }
+
+    /// <summary>Looping.</summary>
+    public AudioClip Heartbeat { get; }
+
+    /// <summary>The enemy's punch, also the hit sound of a catch.</summary>
+    public AudioClip Punch { get; }
+
+    public AudioClip Laugh { get; }
+
+    /// <summary>The dog area's growl, looping.</summary>
+    public AudioClip DogGrowl { get; }
+
+    public AudioClip DogBark { get; }
+
+    /// <summary>Looping.</summary>
+    public AudioClip BabyCrying { get; }
+
+    /// <summary>The sleeping enemies, looping.</summary>
+    public AudioClip Snoring { get; }
+
+    /// <summary>Looping.</summary>
+    public AudioClip Fire { get; }
+
+    /// <summary>Looping.</summary>
+    public AudioClip PhoneRing { get; }
+
+    public AudioClip GlassBreaking { get; }
+
+    public AudioClip PendulumSwing { get; }
+
+    /// <summary>Looping.</summary>
+    public AudioClip BarrelRolling { get; }
+
+    /// <summary>The angry enemy's cry.</summary>
+    public AudioClip Roar { get; }
+
+    /// <summary>The chord of a scare or a scene change (music).</summary>
+    public AudioClip Sting { get; }
+
+    /// <summary>Every clip, in the order above.</summary>
+    public IReadOnlyList<AudioClip> All => _all;
+
+    /// <summary>The clips made to loop seamlessly (to be played with a looping source).</summary>
+    public IReadOnlyCollection<AudioClip> Loops => _loops;
+
+    private readonly List<AudioClip> _all = new();
+    private readonly HashSet<AudioClip> _loops = new();
+
+    private AudioClip Clip(string name, float[] samples, bool music = false, bool loop = false)
+    {
+        var clip = new AudioClip(name, samples, Synth.SampleRate, music);
+        _all.Add(clip);
+        if (loop) _loops.Add(clip);
+        return clip;
+    }
+}
