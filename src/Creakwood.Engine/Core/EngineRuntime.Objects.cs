@@ -20,19 +20,17 @@ public sealed partial class EngineRuntime
         CreateObjectInternal(parent?.SceneObject.Scene ?? ActiveScene ?? throw new InvalidOperationException("No scene is loaded."), name, parent);
 
     /// <summary>A deep copy of <paramref name="template"/> in the active scene, at the template's pose.</summary>
-    public SceneObject Instantiate(SceneObject template, Transform? parent = null)
+    public SceneObject Instantiate(SceneObject template, Transform? parent = null) => Copy(template, parent, pose: null);
+
+    /// <summary>A deep copy of <paramref name="template"/> placed at a world pose before its components wake up.</summary>
+    public SceneObject Instantiate(SceneObject template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        Copy(template, parent, (position, rotation));
+
+    private SceneObject Copy(SceneObject template, Transform? parent, (Vector3, Quaternion)? pose)
     {
         if (!template.IsAlive()) throw new InvalidOperationException("Cannot copy a destroyed object.");
         var scene = parent?.SceneObject.Scene ?? ActiveScene ?? template.Scene;
-        return Instantiation.Copy(this, template, scene, parent);
-    }
-
-    public SceneObject Instantiate(SceneObject template, Vector3 position, Quaternion rotation, Transform? parent = null)
-    {
-        var copy = Instantiate(template, parent);
-        copy.Transform.Position = position;
-        copy.Transform.Rotation = rotation;
-        return copy;
+        return Instantiation.Copy(this, template, scene, parent, pose);
     }
 
     /// <summary>Destroys the object and its descendants at once: they read as none from here on.</summary>

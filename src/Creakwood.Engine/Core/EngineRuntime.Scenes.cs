@@ -62,10 +62,19 @@ public sealed partial class EngineRuntime
     {
         foreach (var scene in _loadedScenes)
         {
-            for (int i = scene.Objects.Count - 1; i >= 0; i--)
+            // Repeat until the scene is empty: a destroy hook may create objects in the scene being unloaded, and
+            // they must not outlive it.
+            for (bool destroyedAny = true; destroyedAny;)
             {
-                var o = scene.Objects[i];
-                if (o.Transform.Parent == null) Destroy(o);
+                destroyedAny = false;
+                for (int i = scene.Objects.Count - 1; i >= 0; i--)
+                {
+                    if (i >= scene.Objects.Count) continue;
+                    var o = scene.Objects[i];
+                    if (o.IsDestroyed || o.Transform.Parent != null) continue;
+                    Destroy(o);
+                    destroyedAny = true;
+                }
             }
             scene.IsLoaded = false;
         }

@@ -6,21 +6,29 @@ using System.Reflection;
 namespace Creakwood.Engine.Core;
 
 /// <summary>
-/// Deep copies of scene object trees. Every component is re-created by type and its instance fields copied;
-/// references to objects, transforms and components inside the template (also inside lists and arrays) are
+/// Deep copies of scene object trees. Every component is re-created by type, with its enable flag and its instance
+/// fields copied; arrays and lists get their own copies (so that changing one copy's list leaves the template's
+/// alone); references to objects, transforms and components inside the template (also inside lists and arrays) are
 /// remapped into the copy, references outside it are kept.
 /// </summary>
 internal static class Instantiation
 {
     private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
 
-    public static SceneObject Copy(EngineRuntime runtime, SceneObject template, Scene scene, Transform? parent)
+    /// <param name="pose">The copy's world position and rotation, applied before any of its components wakes up.</param>
+    public static SceneObject Copy(EngineRuntime runtime, SceneObject template, Scene scene, Transform? parent,
+        (System.Numerics.Vector3 Position, System.Numerics.Quaternion Rotation)? pose = null)
     {
         var map = new CopyMap();
         runtime.Lifecycle.BeginBatch();
         try
         {
             var root = CopyTree(runtime, template, scene, parent, map);
+            if (pose is var (position, rotation))
+            {
+                root.Transform.Position = position;
+                root.Transform.Rotation = rotation;
+            }
             foreach (var (original, copy) in EnumeratePairs(template, root))
             {
                 for (int i = 0; i < original.Components.Count; i++)
@@ -28,6 +36,7 @@ internal static class Instantiation
                     var src = original.Components[i];
                     if (src.IsDestroyed) continue;
                     var dst = (Component)map.Remap((object)src);
+                    dst.Enabled = src.Enabled;
                     CopyFields(src, dst, map);
                     dst.OnCopiedFrom(src, map);
                 }
@@ -102,26 +111,22 @@ internal static class Instantiation
         {
             case null: return null;
             case SceneObject or Transform or Component: return map.Remap(value);
-            case Array array when IsReferenceList(array.GetType().GetElementType()):
+            case Array array:
             {
                 var copy = (Array)array.Clone();
+                if (array.GetType().GetElementType()!.IsValueType) return copy;
                 for (int i = 0; i < copy.Length; i++) copy.SetValue(RemapValue(copy.GetValue(i), map), i);
                 return copy;
             }
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>)
-                                 && IsReferenceList(value.GetType().GetGenericArguments()[0]):
+            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
             {
-                var copy = (IList)Activator.CreateInstance(value.GetType())!;
+                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
                 foreach (var item in list) copy.Add(RemapValue(item, map));
                 return copy;
             }
             default: return value;
         }
     }
-
-    private static bool IsReferenceList(Type? element) =>
-        element != null && (element == typeof(SceneObject) || element == typeof(Transform) || typeof(Component).IsAssignableFrom(element)
-                            || element == typeof(object));
 
     private static FieldInfo[] FieldsOf(Type type)
     {

@@ -8,18 +8,28 @@ internal sealed class Lifecycle
 {
     private readonly EngineRuntime _runtime;
     private List<Component>? _batch;
+    private int _batchDepth;
 
     public Lifecycle(EngineRuntime runtime) => _runtime = runtime;
 
-    /// <summary>Collects components added until <see cref="EndBatch"/>; their awake runs after the whole batch is in.</summary>
-    public void BeginBatch() => _batch ??= new List<Component>();
+    /// <summary>
+    /// Collects components added until the matching <see cref="EndBatch"/>; their awake runs after the whole batch is
+    /// in. Batches nest (a scene build that copies templates): only the outermost end wakes the components.
+    /// </summary>
+    public void BeginBatch()
+    {
+        _batchDepth++;
+        _batch ??= new List<Component>();
+    }
 
     public void EndBatch()
     {
+        if (--_batchDepth > 0) return;
         var batch = _batch;
         _batch = null;
         if (batch == null) return;
-        foreach (var c in batch) TryAwake(c);
+        // Index loop: an awake hook that adds components outside a batch wakes them itself.
+        for (int i = 0; i < batch.Count; i++) TryAwake(batch[i]);
     }
 
     public void ComponentAdded(Component c)

@@ -22,9 +22,13 @@ public sealed class Routine
 
     internal double ResumeAtReal { get; set; } = double.NegativeInfinity;
 
+    /// <summary>The frame of the last step: a routine never runs twice in one frame (yield null means the next frame).</summary>
+    internal long LastStepFrame { get; private set; } = -1;
+
     /// <summary>Advances to the next wait; returns false when the routine has ended.</summary>
     internal bool Step(GameTime time)
     {
+        LastStepFrame = time.FrameCount;
         while (_stack.Count > 0)
         {
             var top = _stack.Peek();
@@ -56,5 +60,6 @@ public sealed class Routine
 
     internal void MarkFinished() => IsFinished = true;
 
-    internal bool IsDue(GameTime time) => time.TimeAsDouble >= ResumeAtScaled && time.UnscaledTime >= ResumeAtReal;
+    internal bool IsDue(GameTime time) =>
+        LastStepFrame != time.FrameCount && time.TimeAsDouble >= ResumeAtScaled && time.UnscaledTime >= ResumeAtReal;
 }
