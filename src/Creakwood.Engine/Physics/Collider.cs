@@ -7,22 +7,37 @@ namespace Creakwood.Engine.Physics;
 /// A collision shape on a scene object; it moves with the object. A disabled collider, or one on an inactive object,
 /// is not in the world. A trigger collider is not hit by rays and reports enter / stay / leave instead of colliding.
 /// </summary>
+/// <remarks>
+/// Without a rigid body on its object or an ancestor the collider is static: the physics does not move it, but
+/// moving its object by code (a door swinging open) moves it at the next physics step. With a rigid body it is
+/// part of that body.
+/// </remarks>
 public abstract class Collider : Component
 {
     private bool _isTrigger;
+    private Vector3 _center;
 
     public bool IsTrigger
     {
         get => _isTrigger;
         set
         {
+            if (_isTrigger == value) return;
             _isTrigger = value;
-            if (State == LifeState.Awake) Runtime.Physics.ColliderChanged(this);
+            NotifyChanged();
         }
     }
 
     /// <summary>Centre of the shape in the object's local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            NotifyChanged();
+        }
+    }
 
     /// <summary>The rigid body this collider belongs to (on its object or an ancestor), if any.</summary>
     public Rigidbody? AttachedRigidbody
@@ -38,31 +53,16 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>The physics world's record of this collider; never copied to an instantiated copy.</summary>
+    internal ColliderEntry Entry { get; } = new();
+
+    /// <summary>Shape parameters changed: the world rebuilds the shape before its next step.</summary>
+    protected void NotifyChanged()
+    {
+        if (State == LifeState.Awake && EffectivelyEnabled) Runtime.Physics.ColliderChanged(this);
+    }
+
     protected internal override void OnComponentEnabled() => Runtime.Physics.AddCollider(this);
 
     protected internal override void OnComponentDisabled() => Runtime.Physics.RemoveCollider(this);
-}
-
-public sealed class BoxCollider : Collider
-{
-    /// <summary>Full extents in local units (scaled by the object's scale).</summary>
-    public Vector3 Size { get; set; } = Vector3.One;
-}
-
-public sealed class SphereCollider : Collider
-{
-    public float Radius { get; set; } = 0.5f;
-}
-
-/// <summary>A capsule along the local Y axis; <see cref="Height"/> includes both caps.</summary>
-public sealed class CapsuleCollider : Collider
-{
-    public float Radius { get; set; } = 0.5f;
-
-    public float Height { get; set; } = 2f;
-}
-
-/// <summary>The bounds of the object's mesh (its <see cref="Rendering.MeshRenderer"/>) as a box.</summary>
-public sealed class MeshCollider : Collider
-{
 }

@@ -29,8 +29,13 @@ public enum ForceMode
 
 /// <summary>
 /// A body moved by the physics: its object follows it, and moving the object by code moves the body.
-/// An object parented under a camera (held in the hand) does not fall.
+/// An object parented under a camera (held in the hand) does not fall and collides with nothing while held.
 /// </summary>
+/// <remarks>
+/// Settings (mass, drag, gravity, kinematic, constraints) take effect at the next physics step. Constraints are
+/// about the world axes. Colliders on the object and on its descendants (without a rigid body of their own) are
+/// part of the body.
+/// </remarks>
 public sealed class Rigidbody : Component
 {
     public float Mass { get; set; } = 1f;
@@ -47,6 +52,12 @@ public sealed class Rigidbody : Component
 
     public RigidbodyConstraints Constraints { get; set; }
 
+    /// <summary>Never put to sleep by the physics (the player's body).</summary>
+    public bool NeverSleeps { get; set; }
+
+    /// <summary>Surface friction against other bodies (0 slides freely).</summary>
+    public float Friction { get; set; } = 0.4f;
+
     public Vector3 Velocity
     {
         get => Runtime.Physics.GetVelocity(this);
@@ -59,7 +70,13 @@ public sealed class Rigidbody : Component
         set => Runtime.Physics.SetAngularVelocity(this, value);
     }
 
+    /// <summary>Whether the physics has put the body to sleep (it rests); false when not in the world.</summary>
+    public bool IsSleeping => Runtime.Physics.IsSleeping(this);
+
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => Runtime.Physics.AddForce(this, force, mode);
+
+    /// <summary>The physics world's record of this body; never copied to an instantiated copy.</summary>
+    internal BodyEntry Entry { get; } = new();
 
     protected internal override void OnComponentEnabled() => Runtime.Physics.AddBody(this);
 
