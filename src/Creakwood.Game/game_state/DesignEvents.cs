@@ -7,7 +7,7 @@ public static class DesignEvents
     public static void Count(EngineRuntime runtime, DesignEvent designEvent)
     {
         if (designEvent.LogLine != null) runtime.Log.Info(designEvent.LogLine);
-        var prefs = GamePlatform.Preferences;
+        var prefs = runtime.Preferences;
         prefs.SetInt(designEvent.CounterKey, prefs.GetInt(designEvent.CounterKey) + 1);
         GamePlatform.Analytics.DesignEvent(designEvent.Name, prefs.GetInt(designEvent.CounterKey));
     }

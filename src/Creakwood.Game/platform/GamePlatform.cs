@@ -1,26 +1,21 @@
-using Creakwood.Engine.Preferences;
-
 namespace Creakwood.Game;
 
 /// <summary>
-/// The one place the game reaches the outside: the preferences store, the analytics client and the device. The app
-/// installs the desktop ones; until then (and after a statics reset) in-memory doubles stand in, so none is ever null.
+/// Where the game reaches the outside beyond its runtime: the analytics client and the device. (Preferences are the
+/// runtime's store, <c>Runtime.Preferences</c>.) The app installs the desktop ones; until then, and after a statics
+/// reset, in-memory doubles stand in, so neither is ever null.
 /// </summary>
 public static class GamePlatform
 {
-    private static IPreferenceStore? _preferences;
     private static IAnalyticsClient? _analytics;
     private static IDevice? _device;
-
-    public static IPreferenceStore Preferences => _preferences ??= new InMemoryPreferenceStore();
 
     public static IAnalyticsClient Analytics => _analytics ??= new InMemoryAnalyticsClient();
 
     public static IDevice Device => _device ??= new FixedDevice();
 
-    public static void Install(IPreferenceStore preferences, IAnalyticsClient analytics, IDevice device)
+    public static void Install(IAnalyticsClient analytics, IDevice device)
     {
-        _preferences = preferences;
         _analytics = analytics;
         _device = device;
     }

@@ -1,11 +1,9 @@
-using Creakwood.Engine.Preferences;
-
 namespace Creakwood.Game.Tests.Support;
 
 /// <summary>
 /// Base of tests that touch the game's statics: each test starts as a fresh process would, with every static at its
-/// start value and fresh in-memory preferences, analytics and device. Put <c>[Collection("GameStatics")]</c> on the
-/// derived class too.
+/// start value and a fresh in-memory analytics client and device (preferences belong to each test's runtime).
+/// Put <c>[Collection("GameStatics")]</c> on the derived class too.
 /// </summary>
 [Collection("GameStatics")]
 public abstract class GameStaticsTest
@@ -13,13 +11,10 @@ public abstract class GameStaticsTest
     protected GameStaticsTest()
     {
         GameStatics.ResetAll();
-        Prefs = new InMemoryPreferenceStore();
         Analytics = new InMemoryAnalyticsClient();
         Device = new FixedDevice();
-        GamePlatform.Install(Prefs, Analytics, Device);
+        GamePlatform.Install(Analytics, Device);
     }
-
-    protected InMemoryPreferenceStore Prefs { get; }
 
     protected InMemoryAnalyticsClient Analytics { get; }
 

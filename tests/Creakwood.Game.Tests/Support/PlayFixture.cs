@@ -2,6 +2,7 @@ using System.Numerics;
 using Creakwood.Engine.Animations;
 using Creakwood.Engine.Audio;
 using Creakwood.Engine.Core;
+using Creakwood.Engine.Preferences;
 using Creakwood.Engine.Rendering;
 using Creakwood.Engine.Scenes;
 using Creakwood.Engine.UI;
@@ -196,11 +197,14 @@ public sealed class PlayFixture
     /// <summary>
     /// Builds the fixture in a fresh runtime, in the scene <paramref name="sceneName"/> with
     /// <paramref name="buildIndex"/> ("Levels" 1 for chapters 1 and 2, "Chap3" 2). <paramref name="extend"/> runs
-    /// inside the scene build to add more objects.
+    /// inside the scene build to add more objects. Pass <paramref name="preferences"/> to share one installation's
+    /// store between runs (a second run of the game).
     /// </summary>
-    public static PlayFixture Create(string sceneName = "Levels", int buildIndex = 1, Action<PlayFixture>? extend = null)
+    public static PlayFixture Create(string sceneName = "Levels", int buildIndex = 1, Action<PlayFixture>? extend = null,
+        IPreferenceStore? preferences = null)
     {
         var runtime = new EngineRuntime(seed: 1);
+        if (preferences != null) runtime.Preferences = preferences;
         PlayFixture? fixture = null;
         foreach (var (name, index) in new[] { ("Menu", 0), ("Levels", 1), ("Chap3", 2) })
         {

@@ -1,6 +1,5 @@
 using System.Reflection;
 using Creakwood.Engine.Core;
-using Creakwood.Engine.Preferences;
 using Creakwood.Game.Tests.Support;
 
 namespace Creakwood.Game.Tests.game_state;
@@ -31,13 +30,12 @@ public sealed class GameStaticsResetTests : GameStaticsTest
     [Fact]
     public void After_a_reset_the_platform_is_fresh_and_never_null()
     {
-        GamePlatform.Preferences.SetInt("Coins", 70);
-        GamePlatform.Install(new InMemoryPreferenceStore(), new InMemoryAnalyticsClient(), new FixedDevice { IsInternetReachable = false });
+        var earlier = new InMemoryAnalyticsClient();
+        GamePlatform.Install(earlier, new FixedDevice { IsInternetReachable = false, Platform = RuntimePlatform.Android });
 
         GameStatics.ResetAll();
 
-        Assert.Equal(0, GamePlatform.Preferences.GetInt("Coins"));
-        Assert.NotNull(GamePlatform.Analytics);
+        Assert.NotSame(earlier, GamePlatform.Analytics);
         Assert.True(GamePlatform.Device.IsInternetReachable);
         Assert.Equal(RuntimePlatform.Other, GamePlatform.Device.Platform);
     }
