@@ -11,7 +11,8 @@ public sealed partial class EngineRuntime
     /// <summary>
     /// Runs one frame of <paramref name="realDeltaSeconds"/>. The fixed order of a frame:
     /// <list type="number">
-    /// <item>clock advance (scaled by the time scale) and input (the host has written this frame's input state);</item>
+    /// <item>clock advance (scaled by the time scale) and input (the host has written this frame's input state): UI
+    /// layout, pointer events, button clicks and shortcuts, the on-screen joystick;</item>
     /// <item>the main-thread queue (work handed over by other threads);</item>
     /// <item>physics steps of 0.02 s scaled time: start pending behaviours, every-physics-step hooks, the world step,
     /// then trigger enter / stay / leave events;</item>
@@ -19,7 +20,7 @@ public sealed partial class EngineRuntime
     /// <item>delayed calls and timed routines that are due;</item>
     /// <item>after-every-frame hooks;</item>
     /// <item>navigation agents and animation (scaled time);</item>
-    /// <item>audio state, delayed destroys, then a pending scene load;</item>
+    /// <item>audio state, delayed destroys, then a pending scene load; the frame's input edges are spent;</item>
     /// </list>
     /// after which the host renders the frame.
     /// </summary>
@@ -27,6 +28,7 @@ public sealed partial class EngineRuntime
     {
         Time.Advance(realDeltaSeconds);
         Input.BeginFrame();
+        Ui.ProcessInput();
 
         MainThread.Drain(_runPosted ??= a => Guard(a, static act => act()));
 
@@ -62,6 +64,7 @@ public sealed partial class EngineRuntime
         RunDelayedDestroys();
         ApplyPendingLoad();
         CompactDeadEntries();
+        Input.EndFrame();
     }
 
     /// <summary>Runs <paramref name="frames"/> frames of <paramref name="deltaSeconds"/> each (tests and headless runs).</summary>

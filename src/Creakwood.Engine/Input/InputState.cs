@@ -43,8 +43,29 @@ public sealed partial class InputState
     /// </summary>
     public Vector2 LookDelta { get; set; }
 
-    /// <summary>The mouse is captured for looking (hidden and locked) rather than pointing.</summary>
+    /// <summary>The mouse is captured for looking (hidden and locked) rather than pointing; written by the host.</summary>
     public bool CursorCaptured { get; set; }
+
+    /// <summary>
+    /// Set by the game: true while playing (the host captures the mouse for looking), false on menus and pause (the
+    /// host releases it for pointing). The host reflects what it did in <see cref="CursorCaptured"/>.
+    /// </summary>
+    public bool WantsCursorCaptured { get; set; }
+
+    /// <summary>Positions of the current touches in window pixels, indexed by pointer id (none on the desktop).</summary>
+    public IReadOnlyList<Vector2> Touches { get; set; } = Array.Empty<Vector2>();
+
+    /// <summary>The settings <see cref="MapControls"/> uses.</summary>
+    public ControlSettings Controls { get; set; } = new();
+
+    /// <summary>The keys first held this frame.</summary>
+    public IReadOnlyCollection<Key> PressedKeys => _pressed;
+
+    /// <summary>
+    /// Host side, after writing the raw keys, mouse and sticks of a frame: derives <see cref="MoveAxis"/> and
+    /// <see cref="LookDelta"/> from them with <see cref="Controls"/>.
+    /// </summary>
+    public void MapControls(float unscaledDeltaSeconds) => ControlMapping.Apply(this, Controls, unscaledDeltaSeconds);
 
     public bool IsDown(Key k) => _down.Contains(k);
 
@@ -65,10 +86,13 @@ public sealed partial class InputState
         }
     }
 
-    /// <summary>Called at the start of each frame by the runtime: clears last frame's edges, keeps held keys.</summary>
+    /// <summary>Called at the start of each frame by the runtime, after the host has written the frame's input.</summary>
     internal void BeginFrame() { }
 
-    /// <summary>Host side: forgets this frame's presses and releases and the mouse delta, before writing the next frame.</summary>
+    /// <summary>Called at the end of each frame by the runtime: the frame's edges and deltas are spent.</summary>
+    internal void EndFrame() => ClearEdges();
+
+    /// <summary>Forgets this frame's presses and releases and the mouse and look deltas; held keys stay held.</summary>
     public void ClearEdges()
     {
         _pressed.Clear();

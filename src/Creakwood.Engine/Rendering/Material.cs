@@ -7,15 +7,26 @@ public sealed class Material
 
     private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
 
+    private Color _color;
+
     public Material(Color color, string name = "material")
     {
-        Color = color;
+        _color = color;
         Name = name;
     }
 
     public string Name { get; set; }
 
-    public Color Color { get; set; }
+    /// <summary>The main colour ("_Color"), alpha below 1 draws see-through.</summary>
+    public Color Color
+    {
+        get => _color;
+        set
+        {
+            _color = value;
+            Version++;
+        }
+    }
 
     /// <summary>Glow that shows in the dark; black (none) unless set.</summary>
     public Color EmissionColor
@@ -29,8 +40,12 @@ public sealed class Material
 
     public void SetColor(string property, Color value)
     {
-        if (property == "_Color") Color = value;
-        else _colors[property] = value;
+        if (property == "_Color")
+        {
+            Color = value;
+            return;
+        }
+        _colors[property] = value;
         Version++;
     }
 
@@ -39,7 +54,7 @@ public sealed class Material
 
     public bool HasProperty(string property) => property == "_Color" || _colors.ContainsKey(property);
 
-    public Material Clone() 
+    public Material Clone()
     {
         var m = new Material(Color, Name);
         foreach (var (k, v) in _colors) m._colors[k] = v;

@@ -5,12 +5,14 @@ namespace Creakwood.Engine.Rendering;
 
 /// <summary>
 /// What the presentation backend draws: the renderers, lights and cameras of the loaded scenes and the scene's
-/// lighting settings. The headless core keeps this state; the backend only reads it.
+/// lighting settings. The headless core keeps this state; the backend only reads it, and reports its draw calls.
 /// </summary>
 public sealed partial class RenderState
 {
     private readonly EngineRuntime _runtime;
     private readonly List<Camera> _enabledCameras = new();
+    private readonly List<MeshRenderer> _renderers = new();
+    private readonly List<Light> _lights = new();
 
     internal RenderState(EngineRuntime runtime) => _runtime = runtime;
 
@@ -25,8 +27,19 @@ public sealed partial class RenderState
 
     public Color BackgroundColor { get; set; } = Color.Black;
 
-    /// <summary>The camera the frame is drawn from: the last one enabled that is still enabled, or null.</summary>
+    /// <summary>The camera the frame is drawn from: the last one enabled that is still enabled, or null (a black frame).</summary>
     public Camera? ActiveCamera => _enabledCameras.Count == 0 ? null : _enabledCameras[^1];
+
+    /// <summary>The enabled renderers of live, active objects, in the order they were enabled.</summary>
+    public IReadOnlyList<MeshRenderer> Renderers => _renderers;
+
+    /// <summary>The enabled lights of live, active objects.</summary>
+    public IReadOnlyList<Light> Lights => _lights;
+
+    /// <summary>Draw calls of the last frame the backend drew (merged batches and single renderers).</summary>
+    public int DrawCalls { get; private set; }
+
+    public void ReportDrawCalls(int drawCalls) => DrawCalls = drawCalls;
 
     internal void CameraEnabled(Camera c)
     {
@@ -36,13 +49,13 @@ public sealed partial class RenderState
 
     internal void CameraDisabled(Camera c) => _enabledCameras.Remove(c);
 
-    internal void OnSceneLoaded(Scene scene) { }
+    internal void OnSceneLoaded(Scene scene) => RefreshStaticBatches();
 
-    internal void AddRenderer(MeshRenderer r) { }
+    internal void AddRenderer(MeshRenderer r) => _renderers.Add(r);
 
-    internal void RemoveRenderer(MeshRenderer r) { }
+    internal void RemoveRenderer(MeshRenderer r) => _renderers.Remove(r);
 
-    internal void AddLight(Light l) { }
+    internal void AddLight(Light l) => _lights.Add(l);
 
-    internal void RemoveLight(Light l) { }
+    internal void RemoveLight(Light l) => _lights.Remove(l);
 }

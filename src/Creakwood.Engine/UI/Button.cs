@@ -1,19 +1,26 @@
 using Creakwood.Engine.Core;
+using Creakwood.Engine.Input;
 using Creakwood.Engine.Rendering;
 using Creakwood.Engine.Timing;
 
 namespace Creakwood.Engine.UI;
 
+public enum ButtonTransition { None, ColorTint }
+
 /// <summary>
 /// A clickable UI object. A click runs its bindings in order: a behaviour's operation by name, with an optional int
-/// argument, as a scene binds its buttons. A button that is not interactable ignores clicks and shows
-/// <see cref="DisabledColor"/> over its image (the colour-tint transition).
+/// argument, as a scene binds its buttons. With the colour-tint transition the button's image is multiplied by the
+/// colour of its state: normal, highlighted (hovered), pressed, or <see cref="DisabledColor"/> when not interactable.
+/// A button that is not interactable ignores clicks but still blocks presses on what lies under it.
 /// </summary>
 public sealed class Button : Component
 {
     private readonly List<Binding> _bindings = new();
+    private string? _shortcut;
 
     public bool Interactable { get; set; } = true;
+
+    public ButtonTransition Transition { get; set; } = ButtonTransition.ColorTint;
 
     public Color NormalColor { get; set; } = Color.White;
 
@@ -23,10 +30,41 @@ public sealed class Button : Component
 
     public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
-    /// <summary>The key that also presses this button while it is visible (e.g. E for the hand cues).</summary>
-    public string? Shortcut { get; set; }
+    /// <summary>
+    /// The name of a <see cref="Key"/> that also presses this button while it is visible (e.g. "E" for the hand cues);
+    /// an unknown key name throws at once.
+    /// </summary>
+    public string? Shortcut
+    {
+        get => _shortcut;
+        set
+        {
+            if (value == null)
+            {
+                ShortcutKey = null;
+            }
+            else if (Enum.TryParse<Key>(value, ignoreCase: true, out var key) && Enum.IsDefined(key))
+            {
+                ShortcutKey = key;
+            }
+            else
+            {
+                throw new ArgumentException($"'{value}' is not a key name.", nameof(value));
+            }
+            _shortcut = value;
+        }
+    }
+
+    public Key? ShortcutKey { get; private set; }
 
     public IReadOnlyList<Binding> Bindings => _bindings;
+
+    /// <summary>The tint the image is drawn with this frame (white when the transition is off).</summary>
+    public Color CurrentTint => Transition != ButtonTransition.ColorTint ? Color.White
+        : !Interactable ? DisabledColor
+        : Runtime.Ui.IsPressed(this) ? PressedColor
+        : Runtime.Ui.IsHovered(this) ? HighlightedColor
+        : NormalColor;
 
     /// <summary>Binds a parameterless operation; an unknown name throws at once.</summary>
     public void Bind(Behaviour target, string operation)

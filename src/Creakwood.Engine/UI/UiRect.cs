@@ -5,8 +5,9 @@ namespace Creakwood.Engine.UI;
 
 /// <summary>
 /// Placement of a UI object inside its parent's rectangle, in reference pixels (1280 x 720, y down): anchors in
-/// 0..1 of the parent, a pivot in 0..1 of the object, a position of the pivot relative to the anchor point and a size.
-/// Anchors that differ stretch the object with the parent (<see cref="Size"/> is then added to the stretched size).
+/// 0..1 of the parent ((0, 0) its top-left corner, (1, 1) its bottom-right), a pivot in 0..1 of the object, a position
+/// of the pivot relative to the anchor point and a size. Anchors that differ stretch the object with the parent
+/// (<see cref="Size"/> is then added to the stretched size). A UI object without one fills its parent.
 /// </summary>
 public sealed class UiRect : Component
 {

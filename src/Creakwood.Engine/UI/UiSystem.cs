@@ -1,16 +1,22 @@
 using System.Numerics;
 using Creakwood.Engine.Core;
+using Creakwood.Engine.Input;
+using Creakwood.Engine.Rendering;
 
 namespace Creakwood.Engine.UI;
 
 /// <summary>
-/// Layout and hit-testing of the canvases, headless: the backend tells it the window size and the pointer, it
-/// decides which button is pressed and which area gets pointer events.
+/// Layout and hit-testing of the canvases, headless: the backend tells it the window size and the input state, it
+/// lays out every UI rectangle, orders what is drawn, decides which button is clicked and which area gets pointer
+/// events. Drawing order is hierarchy order: canvases by sort order, then each tree depth first, a parent before its
+/// children, children in order; what is drawn later covers what is drawn earlier and takes the presses.
 /// </summary>
 public sealed partial class UiSystem
 {
     private readonly EngineRuntime _runtime;
     private readonly List<Canvas> _canvases = new();
+    private readonly List<UiDrawItem> _drawList = new();
+    private readonly Dictionary<SceneObject, int> _layoutOrder = new();
 
     internal UiSystem(EngineRuntime runtime) => _runtime = runtime;
 
@@ -19,9 +25,102 @@ public sealed partial class UiSystem
 
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
+    /// <summary>Everything visible, in drawing order, as of the last <see cref="Layout"/>.</summary>
+    public IReadOnlyList<UiDrawItem> DrawList => _drawList;
+
     internal void AddCanvas(Canvas c) => _canvases.Add(c);
 
     internal void RemoveCanvas(Canvas c) => _canvases.Remove(c);
+
+    /// <summary>Lays out every visible UI object for <see cref="ScreenSize"/> and rebuilds <see cref="DrawList"/>.</summary>
+    public void Layout()
+    {
+        _drawList.Clear();
+        _layoutOrder.Clear();
+        var screen = new ScreenRect(0, 0, ScreenSize.X, ScreenSize.Y);
+        foreach (var canvas in RootCanvases())
+        {
+            float scale = UiLayout.CanvasScale(ScreenSize, canvas.ReferenceResolution, canvas.MatchWidthOrHeight);
+            Visit(canvas.SceneObject, screen, scale, isCanvasRoot: true);
+        }
+    }
+
+    /// <summary>The rectangle <paramref name="uiObject"/> is laid out at for the current <see cref="ScreenSize"/>,
+    /// whether or not it is visible; null when it is not below a canvas.</summary>
+    public ScreenRect? RectOf(SceneObject uiObject)
+    {
+        var chain = new List<SceneObject>();
+        Canvas? root = null;
+        for (var t = uiObject.Transform; t != null; t = t.Parent)
+        {
+            chain.Add(t.SceneObject);
+            if (t.SceneObject.GetComponent<Canvas>() is { } c) root = c;
+        }
+        if (root == null) return null;
+        float scale = UiLayout.CanvasScale(ScreenSize, root.ReferenceResolution, root.MatchWidthOrHeight);
+        var rect = new ScreenRect(0, 0, ScreenSize.X, ScreenSize.Y);
+        for (int i = chain.IndexOf(root.SceneObject) - 1; i >= 0; i--)
+        {
+            if (chain[i].GetComponent<UiRect>() is { } r) rect = UiLayout.Place(rect, r, scale);
+        }
+        return rect;
+    }
+
+    /// <summary>The canvas scale (window pixels per reference pixel) that <paramref name="canvas"/> has now.</summary>
+    public float ScaleOf(Canvas canvas) => UiLayout.CanvasScale(ScreenSize, canvas.ReferenceResolution, canvas.MatchWidthOrHeight);
+
+    /// <summary>Laid out this frame under an enabled canvas, with every ancestor active.</summary>
+    public bool IsLaidOut(SceneObject uiObject) => _layoutOrder.ContainsKey(uiObject);
+
+    private IEnumerable<Canvas> RootCanvases()
+    {
+        return _canvases
+            .Where(c => c.IsActiveAndEnabled && !HasCanvasAbove(c))
+            .OrderBy(c => c.SortOrder)
+            .ThenBy(c => c.CreationOrder);
+
+        static bool HasCanvasAbove(Canvas c)
+        {
+            for (var t = c.Transform.Parent; t != null; t = t.Parent)
+            {
+                if (t.SceneObject.GetComponent<Canvas>() is { IsActiveAndEnabled: true }) return true;
+            }
+            return false;
+        }
+    }
+
+    private void Visit(SceneObject obj, ScreenRect parentRect, float scale, bool isCanvasRoot)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        var rect = !isCanvasRoot && obj.GetComponent<UiRect>() is { } r ? UiLayout.Place(parentRect, r, scale) : parentRect;
+        _layoutOrder[obj] = _layoutOrder.Count;
+
+        var image = obj.GetComponent<Image>();
+        if (image is { IsActiveAndEnabled: false }) image = null;
+        var text = obj.GetComponent<Text>();
+        if (text is { IsActiveAndEnabled: false }) text = null;
+        var joystick = obj.GetComponent<Joystick>();
+        if (joystick is { IsActiveAndEnabled: false } || image == null) joystick = null;
+
+        if (image != null || text != null)
+        {
+            var color = image?.Color ?? Color.Clear;
+            var drawRect = rect;
+            if (obj.GetComponent<Button>() is { IsActiveAndEnabled: true } button) color = Multiply(color, button.CurrentTint);
+            if (obj.GetComponent<Animator>() is { IsActiveAndEnabled: true } animator)
+            {
+                float pulse = animator.PulseAt(_runtime.Time.UnscaledTime);
+                drawRect = rect.ScaledAboutCenter(1f + animator.ScaleAmount * pulse);
+                color = color.WithAlpha(color.A * (1f - animator.AlphaAmount * pulse));
+            }
+            _drawList.Add(new UiDrawItem(obj, rect, drawRect, scale, image, color, text, joystick));
+        }
+
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i].SceneObject, rect, scale, isCanvasRoot: false);
+    }
+
+    private static Color Multiply(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     internal void EndFrame() { }
 }

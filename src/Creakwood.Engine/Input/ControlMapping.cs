@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace Creakwood.Engine.Input;
+
+/// <summary>
+/// Turns raw desktop input into the two axes the player's controller reads: WASD (or the arrow keys) and the left
+/// stick into the walk axis, captured mouse movement and the right stick into the look axis.
+/// </summary>
+public static class ControlMapping
+{
+    public static void Apply(InputState input, ControlSettings settings, float unscaledDeltaSeconds)
+    {
+        input.MoveAxis = ClampLength(KeyboardMove(input) + DeadZone(input.LeftStick, settings.StickDeadZone));
+
+        var look = Vector2.Zero;
+        if (input.CursorCaptured) look += new Vector2(input.MouseDelta.X, -input.MouseDelta.Y) * settings.MouseSensitivity;
+        look += DeadZone(input.RightStick, settings.StickDeadZone) * settings.StickLookSpeed * unscaledDeltaSeconds;
+        if (settings.InvertLook) look.Y = -look.Y;
+        input.LookDelta = look;
+    }
+
+    private static Vector2 KeyboardMove(InputState input)
+    {
+        float x = Axis(input, Key.D, Key.Right) - Axis(input, Key.A, Key.Left);
+        float y = Axis(input, Key.W, Key.Up) - Axis(input, Key.S, Key.Down);
+        return ClampLength(new Vector2(x, y));
+    }
+
+    private static float Axis(InputState input, Key a, Key b) => input.IsDown(a) || input.IsDown(b) ? 1f : 0f;
+
+    /// <summary>Radial dead zone: the stick reads 0 inside it and rises from 0 to 1 between its edge and full tilt.</summary>
+    public static Vector2 DeadZone(Vector2 stick, float deadZone)
+    {
+        float length = stick.Length();
+        if (length <= deadZone || length == 0f) return Vector2.Zero;
+        float scaled = Math.Min(1f, (length - deadZone) / (1f - deadZone));
+        return stick / length * scaled;
+    }
+
+    private static Vector2 ClampLength(Vector2 v)
+    {
+        float length = v.Length();
+        return length > 1f ? v / length : v;
+    }
+}

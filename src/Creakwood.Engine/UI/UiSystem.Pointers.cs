@@ -1,0 +1,241 @@
+using System.Numerics;
+using Creakwood.Engine.Core;
+using Creakwood.Engine.Input;
+
+namespace Creakwood.Engine.UI;
+
+public sealed partial class UiSystem
+{
+    /// <summary>The pointer id of the mouse in pointer events; touches are numbered from 0.</summary>
+    public const int MousePointerId = -1;
+
+    private const int ScriptedPointerId = -2;
+
+    private readonly Dictionary<int, Press> _presses = new();
+    private Button? _hovered;
+    private bool _joystickWasFeeding;
+
+    /// <summary>
+    /// While the cursor is captured for looking, a left click presses the visible button with this shortcut (the hand
+    /// cue) instead of pointing at the screen.
+    /// </summary>
+    public Key CapturedClickKey { get; set; } = Key.E;
+
+    public bool IsPressed(Button button)
+    {
+        foreach (var p in _presses.Values)
+        {
+            if (p.Button == button) return true;
+        }
+        return false;
+    }
+
+    public bool IsHovered(Button button) => _hovered == button;
+
+    /// <summary>The topmost object that takes presses at <paramref name="point"/> (an image that is a raycast target).</summary>
+    public SceneObject? HitTest(Vector2 point)
+    {
+        for (int i = _drawList.Count - 1; i >= 0; i--)
+        {
+            var item = _drawList[i];
+            if (item.Image is { RaycastTarget: true } && item.Rect.Contains(point)) return item.Object;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Presses <paramref name="buttonObject"/>'s button as a player would, with a press and release at the centre of
+    /// its rectangle: true when its click ran. Nothing happens when the button is hidden, not interactable, or covered.
+    /// </summary>
+    public bool Click(SceneObject buttonObject)
+    {
+        var button = buttonObject.GetComponent<Button>()
+            ?? throw new ArgumentException($"'{buttonObject.Name}' has no button.", nameof(buttonObject));
+        Layout();
+        if (!IsShowing(button)) return false;
+        var center = RectOf(buttonObject)!.Value.Center;
+        PointerDown(ScriptedPointerId, center);
+        return PointerUp(ScriptedPointerId, center) == button;
+    }
+
+    /// <summary>A pointer goes down at <paramref name="position"/> (window pixels): pointer-down handlers of the pressed
+    /// area are called, a button there is pressed, a joystick there is grabbed.</summary>
+    public void PointerDown(int pointerId, Vector2 position)
+    {
+        if (_presses.ContainsKey(pointerId)) PointerUp(pointerId, position);
+        var hit = HitTest(position);
+        var press = new Press(position);
+        if (hit != null)
+        {
+            press.DownReceiver = FirstInChain(hit, static o => HasHandler<IPointerDownHandler>(o));
+            press.UpReceiver = FirstInChain(hit, static o => HasHandler<IPointerUpHandler>(o));
+            press.Button = ButtonAbove(hit);
+            press.Joystick = FirstInChain(hit, static o => o.GetComponent<Joystick>() is { IsActiveAndEnabled: true })?.GetComponent<Joystick>();
+        }
+        _presses[pointerId] = press;
+        if (press.Joystick != null) MoveJoystick(press.Joystick, position);
+        if (press.DownReceiver != null) SendDown(press.DownReceiver, new PointerEvent(pointerId, position));
+    }
+
+    /// <summary>The pointer moves while held (drags the joystick it grabbed).</summary>
+    public void PointerMove(int pointerId, Vector2 position)
+    {
+        if (!_presses.TryGetValue(pointerId, out var press)) return;
+        press.Position = position;
+        if (press.Joystick != null) MoveJoystick(press.Joystick, position);
+    }
+
+    /// <summary>
+    /// The pointer is released: the area that received its press gets the pointer-up, and the pressed button is
+    /// clicked when the release is over it and it can still be clicked. Returns the clicked button, or null.
+    /// </summary>
+    public Button? PointerUp(int pointerId, Vector2 position)
+    {
+        if (!_presses.Remove(pointerId, out var press)) return null;
+        if (press.Joystick != null)
+        {
+            press.Joystick.Value = Vector2.Zero;
+            press.Joystick.Held = false;
+        }
+        if (press.UpReceiver is { IsDestroyed: false } up) SendUp(up, new PointerEvent(pointerId, position));
+        var button = press.Button;
+        if (button == null || !IsShowing(button)) return null;
+        Layout();
+        var over = HitTest(position);
+        if (over == null || ButtonAbove(over) != button) return null;
+        _runtime.Guard(button, static b => b.Click());
+        return button;
+    }
+
+    /// <summary>Presses the topmost visible, interactable button whose shortcut is <paramref name="key"/>.</summary>
+    public Button? PressShortcut(Key key)
+    {
+        Layout();
+        Button? best = null;
+        int bestOrder = -1;
+        foreach (var item in _layoutOrder)
+        {
+            if (item.Value <= bestOrder) continue;
+            if (item.Key.GetComponent<Button>() is not { } b || b.ShortcutKey != key || !IsShowing(b)) continue;
+            best = b;
+            bestOrder = item.Value;
+        }
+        if (best != null) _runtime.Guard(best, static b => b.Click());
+        return best;
+    }
+
+    /// <summary>
+    /// The start-of-frame UI step: lays out, then turns this frame's mouse and keys into pointer events, clicks and
+    /// shortcut presses, and lets a held joystick drive the walk axis.
+    /// </summary>
+    internal void ProcessInput()
+    {
+        var input = _runtime.Input;
+        Layout();
+        if (input.CursorCaptured)
+        {
+            _hovered = null;
+            if (_presses.ContainsKey(MousePointerId)) ReleaseWithoutClick(MousePointerId);
+            if (input.MouseLeftPressed && !input.WasPressed(CapturedClickKey)) PressShortcut(CapturedClickKey);
+        }
+        else
+        {
+            var mouse = input.MousePosition;
+            var hit = HitTest(mouse);
+            _hovered = hit == null ? null : ButtonAbove(hit);
+            if (input.MouseLeftPressed) PointerDown(MousePointerId, mouse);
+            if (input.MouseLeftDown) PointerMove(MousePointerId, mouse);
+            if (input.MouseLeftReleased || (!input.MouseLeftDown && _presses.ContainsKey(MousePointerId))) PointerUp(MousePointerId, mouse);
+        }
+        if (input.PressedKeys.Count > 0) foreach (var key in input.PressedKeys.ToArray()) PressShortcut(key);
+        FeedJoysticks(input);
+    }
+
+    private void FeedJoysticks(InputState input)
+    {
+        // While a stick is held it drives the walk axis; the frame it lets go, the walk axis it drove stops too.
+        bool held = false;
+        var axis = Vector2.Zero;
+        foreach (var p in _presses.Values)
+        {
+            if (p.Joystick is not { IsActiveAndEnabled: true, FeedsMoveAxis: true } j) continue;
+            held = true;
+            axis += j.Value;
+        }
+        if (held)
+        {
+            float length = axis.Length();
+            input.MoveAxis = length > 1f ? axis / length : axis;
+        }
+        else if (_joystickWasFeeding)
+        {
+            input.MoveAxis = Vector2.Zero;
+        }
+        _joystickWasFeeding = held;
+    }
+
+    private void ReleaseWithoutClick(int pointerId)
+    {
+        var press = _presses[pointerId];
+        press.Button = null;
+        PointerUp(pointerId, press.Position);
+    }
+
+    private void MoveJoystick(Joystick joystick, Vector2 position)
+    {
+        if (RectOf(joystick.SceneObject) is not { } rect) return;
+        joystick.Value = joystick.AxisAt(rect, position);
+        joystick.Held = true;
+    }
+
+    /// <summary>Clickable as far as the player can see: enabled, interactable, laid out, and its own image (if any) on.</summary>
+    private bool IsShowing(Button button) =>
+        button.IsActiveAndEnabled && button.Interactable && IsLaidOut(button.SceneObject)
+        && button.SceneObject.GetComponent<Image>() is null or { Enabled: true };
+
+    private static Button? ButtonAbove(SceneObject hit) =>
+        FirstInChain(hit, static o => o.GetComponent<Button>() is { IsActiveAndEnabled: true })?.GetComponent<Button>();
+
+    private static SceneObject? FirstInChain(SceneObject from, Func<SceneObject, bool> match)
+    {
+        for (var t = from.Transform; t != null; t = t.Parent)
+        {
+            if (match(t.SceneObject)) return t.SceneObject;
+        }
+        return null;
+    }
+
+    private static bool HasHandler<T>(SceneObject o) where T : class
+    {
+        foreach (var c in o.Components)
+        {
+            if (c is T && c is Behaviour { IsActiveAndEnabled: true }) return true;
+        }
+        return false;
+    }
+
+    private void SendDown(SceneObject target, PointerEvent e)
+    {
+        foreach (var c in target.Components.ToArray())
+        {
+            if (c is IPointerDownHandler h && c is Behaviour { IsActiveAndEnabled: true }) _runtime.Guard(h, e, static (x, ev) => x.OnPointerDown(ev));
+        }
+    }
+
+    private void SendUp(SceneObject target, PointerEvent e)
+    {
+        foreach (var c in target.Components.ToArray())
+        {
+            if (c is IPointerUpHandler h && c is Behaviour { IsActiveAndEnabled: true }) _runtime.Guard(h, e, static (x, ev) => x.OnPointerUp(ev));
+        }
+    }
+
+    private sealed class Press(Vector2 position)
+    {
+        public Vector2 Position { get; set; } = position;
+        public SceneObject? DownReceiver { get; set; }
+        public SceneObject? UpReceiver { get; set; }
+        public Button? Button { get; set; }
+        public Joystick? Joystick { get; set; }
+    }
+}

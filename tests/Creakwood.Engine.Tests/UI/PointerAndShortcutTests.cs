@@ -1,0 +1,139 @@
+using System.Numerics;
+using Creakwood.Engine.Core;
+using Creakwood.Engine.Input;
+using Creakwood.Engine.UI;
+
+namespace Creakwood.Engine.Tests.UI;
+
+public class PointerAndShortcutTests
+{
+    private sealed class TouchArea : Behaviour, IPointerDownHandler, IPointerUpHandler
+    {
+        public List<string> Events { get; } = new();
+        public void OnPointerDown(PointerEvent e) => Events.Add($"down {e.PointerId} {e.Position.X},{e.Position.Y}");
+        public void OnPointerUp(PointerEvent e) => Events.Add($"up {e.PointerId} {e.Position.X},{e.Position.Y}");
+    }
+
+    private static (UiFixture f, TouchArea area) TouchFixture()
+    {
+        TouchArea area = null!;
+        var f = new UiFixture(x =>
+        {
+            // The right half of the screen is the look area.
+            var o = x.Add("Touch", new Vector2(1, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(640, 720));
+            o.GetComponent<Image>()!.Color = Engine.Rendering.Color.Clear;
+            area = o.AddComponent<TouchArea>();
+        });
+        f.Ui.Layout();
+        return (f, area);
+    }
+
+    [Fact]
+    public void The_pressed_area_gets_down_and_up_even_when_released_elsewhere()
+    {
+        var (f, area) = TouchFixture();
+        f.Ui.PointerDown(UiSystem.MousePointerId, new Vector2(1000, 300));
+        f.Ui.PointerUp(UiSystem.MousePointerId, new Vector2(100, 300));
+        Assert.Equal(new[] { "down -1 1000,300", "up -1 100,300" }, area.Events);
+    }
+
+    [Fact]
+    public void Presses_outside_the_area_or_on_a_disabled_handler_send_nothing()
+    {
+        var (f, area) = TouchFixture();
+        f.Ui.PointerDown(0, new Vector2(100, 300));
+        f.Ui.PointerUp(0, new Vector2(1000, 300));
+        area.Enabled = false;
+        f.Ui.PointerDown(1, new Vector2(1000, 300));
+        f.Ui.PointerUp(1, new Vector2(1000, 300));
+        Assert.Empty(area.Events);
+    }
+
+    [Fact]
+    public void Mouse_presses_reach_the_area_through_the_frame_and_stop_while_the_cursor_is_captured()
+    {
+        var (f, area) = TouchFixture();
+        var input = f.Runtime.Input;
+        input.MousePosition = new Vector2(900, 200);
+        input.MouseLeftPressed = true;
+        input.MouseLeftDown = true;
+        f.Runtime.Tick(1f / 60f);
+        Assert.Equal(new[] { "down -1 900,200" }, area.Events);
+
+        // Capturing the cursor mid-press ends the press, so the area does not stay held.
+        input.CursorCaptured = true;
+        f.Runtime.Tick(1f / 60f);
+        Assert.Equal(2, area.Events.Count);
+        Assert.StartsWith("up -1", area.Events[1], StringComparison.Ordinal);
+
+        input.MouseLeftPressed = true;
+        f.Runtime.Tick(1f / 60f);
+        Assert.Equal(2, area.Events.Count);
+    }
+
+    private static (UiFixture f, SceneObject cue, ClickRecorder rec) CueFixture()
+    {
+        ClickRecorder rec = null!;
+        SceneObject cue = null!;
+        var f = new UiFixture(x =>
+        {
+            rec = x.Scene.CreateObject("Logic").AddComponent<ClickRecorder>();
+            cue = x.AddCentered("Hand", new Vector2(0, 80), new Vector2(64, 64));
+            var b = cue.AddComponent<Button>();
+            b.Shortcut = "E";
+            b.Bind(rec, "Pressed");
+        });
+        return (f, cue, rec);
+    }
+
+    public static TheoryData<string, bool, bool, bool, bool, int> Cue => new()
+    {
+        // case, cue shown, cursor captured, E pressed, left click, presses
+        { "E on a shown cue", true, true, true, false, 1 },
+        { "E on a shown cue, menu cursor", true, false, true, false, 1 },
+        { "captured left click", true, true, false, true, 1 },
+        { "E and click together press once", true, true, true, true, 1 },
+        { "E with the cue hidden", false, true, true, false, 0 },
+        { "captured click with the cue hidden", false, true, false, true, 0 },
+        { "free-cursor click away from the cue", true, false, false, true, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cue))]
+    public void E_or_a_captured_left_click_presses_the_visible_hand_cue(string name, bool shown, bool captured, bool e, bool click, int presses)
+    {
+        var (f, cue, rec) = CueFixture();
+        cue.SetActive(shown);
+        var input = f.Runtime.Input;
+        input.CursorCaptured = captured;
+        input.MousePosition = new Vector2(10, 10);
+        if (e) input.SetKey(Key.E, true);
+        input.MouseLeftPressed = click;
+        input.MouseLeftDown = click;
+        f.Runtime.Tick(1f / 60f);
+        // Holding E and the button through the next frames presses nothing more.
+        f.Runtime.Run(3);
+        Assert.True(presses == rec.Calls.Count, $"{name}: {rec.Calls.Count} presses");
+    }
+
+    [Fact]
+    public void Of_two_visible_buttons_with_the_same_shortcut_the_topmost_is_pressed()
+    {
+        var (f, _, rec) = CueFixture();
+        var other = f.Scene.CreateObject("Logic2").AddComponent<ClickRecorder>();
+        var top = f.AddCentered("Top", Vector2.Zero, new Vector2(64, 64));
+        var b = top.AddComponent<Button>();
+        b.Shortcut = "E";
+        b.Bind(other, "Pressed");
+        Assert.Same(b, f.Ui.PressShortcut(Key.E));
+        Assert.Empty(rec.Calls);
+        Assert.Single(other.Calls);
+    }
+
+    [Fact]
+    public void An_unknown_shortcut_name_is_refused()
+    {
+        var (_, cue, _) = CueFixture();
+        Assert.Throws<ArgumentException>(() => cue.GetComponent<Button>()!.Shortcut = "Hyper");
+    }
+}
