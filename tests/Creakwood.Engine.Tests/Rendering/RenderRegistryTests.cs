@@ -6,7 +6,7 @@ namespace Creakwood.Engine.Tests.Rendering;
 
 public class RenderRegistryTests
 {
-    private static EngineRuntime Load(Action<Scenes.Scene> build)
+    private static EngineRuntime Load(Action<Creakwood.Engine.Scenes.Scene> build)
     {
         var rt = new EngineRuntime(1);
         rt.Scenes.Register("Room", 0, s => build(s));
@@ -14,7 +14,7 @@ public class RenderRegistryTests
         return rt;
     }
 
-    private static MeshRenderer Box(Scenes.Scene s, string name, Color color, bool isStatic, Transform? parent = null)
+    private static MeshRenderer Box(Creakwood.Engine.Scenes.Scene s, string name, Color color, bool isStatic, Transform? parent = null)
     {
         var r = s.CreateObject(name, parent).AddComponent<MeshRenderer>();
         r.Material = new Material(color);
