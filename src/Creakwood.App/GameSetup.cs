@@ -1,16 +1,19 @@
 using Creakwood.App.CommandLine;
 using Creakwood.App.Demo;
+using Creakwood.App.Platform;
 using Creakwood.Content;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Preferences;
 using Creakwood.Engine.Settings;
+using Creakwood.Game;
 using Creakwood.Raylib.Window;
 
 namespace Creakwood.App;
 
 /// <summary>
 /// The one place where a runtime is put together for the app: log to the console, settings and preferences from the
-/// data folder, the scenes, the first scene loaded. Disposing it saves the preferences.
+/// data folder, the game's platform (preferences, analytics, device), the scenes, the first scene loaded. Disposing
+/// it saves the preferences.
 /// </summary>
 internal sealed class GameSetup : IDisposable
 {
@@ -48,6 +51,7 @@ internal sealed class GameSetup : IDisposable
         runtime.Settings = SettingsFile.Load(dataDirectory, runtime.Log);
         var preferences = FilePreferenceStore.OpenIn(dataDirectory, runtime.Log);
         runtime.Preferences = preferences;
+        GamePlatform.Install(preferences, new AnalyticsEventLog(dataDirectory, runtime.Log), new DesktopDevice(runtime, runtime.Settings.Device));
 
         var display = runtime.Settings.Display;
         var windowOptions = new WindowOptions

@@ -15,4 +15,6 @@ public sealed record GameSettings
     public ControlSettings Controls { get; init; } = new();
 
     public VolumeSettings Volumes { get; init; } = new();
+
+    public DeviceSettings Device { get; init; } = new();
 }
