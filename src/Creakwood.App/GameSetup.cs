@@ -51,7 +51,7 @@ internal sealed class GameSetup : IDisposable
         runtime.Settings = SettingsFile.Load(dataDirectory, runtime.Log);
         var preferences = FilePreferenceStore.OpenIn(dataDirectory, runtime.Log);
         runtime.Preferences = preferences;
-        GamePlatform.Install(preferences, new AnalyticsEventLog(dataDirectory, runtime.Log), new DesktopDevice(runtime, runtime.Settings.Device));
+        GamePlatform.Install(new AnalyticsEventLog(dataDirectory, runtime.Log), new DesktopDevice(runtime, runtime.Settings.Device));
 
         var display = runtime.Settings.Display;
         var windowOptions = new WindowOptions
