@@ -28,6 +28,9 @@ internal sealed class ColliderEntry
 
     public TransformStamp Stamp;
 
+    /// <summary>A static collider carried under the camera: it collides with nothing.</summary>
+    public bool Held;
+
     /// <summary>The solid shape is in the world (on its static body or its host).</summary>
     public bool InWorld;
 

@@ -12,5 +12,5 @@ internal sealed class HeldBodyFilter : IBroadPhaseFilter
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) => !IsHeld(proxyA) && !IsHeld(proxyB);
 
     private static bool IsHeld(IDynamicTreeProxy proxy) =>
-        proxy is RigidBodyShape { RigidBody.Tag: BodyEntry { Held: true } };
+        proxy is RigidBodyShape { RigidBody.Tag: BodyEntry { Held: true } or ColliderEntry { Held: true } };
 }

@@ -73,6 +73,7 @@ public sealed partial class PhysicsWorld
             sb.Position = center;
             sb.Orientation = rotation;
             e.StaticBody = sb;
+            e.Held = IsHeldByCamera(c.Transform);
         }
         _byProxy[e.Shape] = e;
     }
@@ -125,6 +126,7 @@ public sealed partial class PhysicsWorld
                 var (center, rotation) = ColliderGeometry.WorldPose(e.Collider);
                 e.StaticBody.Position = center;
                 e.StaticBody.Orientation = rotation;
+                e.Held = IsHeldByCamera(e.Collider.Transform);
             }
         }
     }
