@@ -8,7 +8,23 @@ internal static class Program
 {
     private const int UsageError = 2;
 
+    private const int Crashed = 1;
+
     private static int Main(string[] args)
+    {
+        // Caught here so that the set-up is disposed (the preferences saved) on the way out of a crash too.
+        try
+        {
+            return Run(args);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"{AppOptions.ProgramName}: stopped by an unexpected error: {e}");
+            return Crashed;
+        }
+    }
+
+    private static int Run(string[] args)
     {
         var options = new AppOptions();
         var parser = AppOptions.CreateParser();

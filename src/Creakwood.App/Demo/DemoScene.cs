@@ -1,20 +1,21 @@
 using System.Numerics;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Physics;
+using Creakwood.Engine.Player;
 using Creakwood.Engine.Rendering;
 using Creakwood.Engine.Scenes;
 
 namespace Creakwood.App.Demo;
 
 /// <summary>
-/// "Demo": a dim 10 x 10 m room with a table, a pillar, two lamps and a torch on the player's camera, built from
-/// engine components only. It is the first scene while the game's own scenes are not registered.
+/// "Demo": a dim 10 x 10 m room with a table, a pillar, two lamps and a torch on the player's camera, walked with the
+/// engine's first-person controller; built from engine components only. It is the first scene while the game's own scenes are not registered.
 /// </summary>
 internal static class DemoScene
 {
     public const string Name = "Demo";
 
-    public const float HalfSize = 5f;
+    private const float HalfSize = 5f;
 
     private const float WallHeight = 3f;
     private const float Thickness = 0.2f;
@@ -43,18 +44,18 @@ internal static class DemoScene
 
         var player = scene.CreateObject("Player");
         player.Tag = "Player";
-        player.Transform.Position = new Vector3(0f, 0f, 3.5f);
+        var controller = player.AddComponent<FirstPersonController>();
+        player.Transform.Position = new Vector3(0f, controller.Height / 2f + 0.05f, 3.5f);
         var eyes = scene.CreateObject("Main Camera", player.Transform);
         eyes.Tag = "MainCamera";
-        eyes.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
+        eyes.Transform.LocalPosition = new Vector3(0f, controller.Height / 2f - 0.2f, 0f);
         eyes.AddComponent<Camera>();
         var torch = eyes.AddComponent<Light>();
         torch.Kind = LightKind.Spot;
         torch.Color = new Color(1f, 0.95f, 0.85f);
         torch.Range = 12f;
         torch.SpotAngle = 35f;
-        var walker = player.AddComponent<DemoWalker>();
-        walker.Eyes = eyes.Transform;
+        controller.CameraTransform = eyes.Transform;
     }
 
     private static void Box(Scene scene, string name, Vector3 position, Vector3 size, Color color)
