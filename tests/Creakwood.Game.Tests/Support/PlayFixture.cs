@@ -237,11 +237,27 @@ public sealed class PlayFixture
         return o;
     }
 
-    /// <summary>Turns the camera to look at <paramref name="target"/>.</summary>
-    public void LookAt(SceneObject target) => CameraObject.Transform.LookAt(target.Transform.Position);
+    /// <summary>Turns the camera to look at <paramref name="target"/> and runs one frame (the look-at sees it).</summary>
+    public void LookAt(SceneObject target)
+    {
+        CameraObject.Transform.LookAt(target.Transform.Position);
+        Runtime.Run(1);
+    }
 
-    /// <summary>Turns the camera to look at the open sky (nothing in reach).</summary>
-    public void LookAway() => CameraObject.Transform.LookAt(CameraObject.Transform.Position + new Vector3(0f, 100f, 0.001f));
+    /// <summary>Turns the camera to the open sky (nothing in reach) and runs one frame.</summary>
+    public void LookAway()
+    {
+        CameraObject.Transform.LookAt(CameraObject.Transform.Position + new Vector3(0f, 100f, 0.001f));
+        Runtime.Run(1);
+    }
+
+    /// <summary>A behaviour on its own object whose hooks do not run (found by type all the same), for wiring only.</summary>
+    public T AddInert<T>(string name) where T : Behaviour, new()
+    {
+        var behaviour = Runtime.CreateObject(name).AddComponent<T>();
+        behaviour.Enabled = false;
+        return behaviour;
+    }
 
     public static AudioClip Clip(string name) => new(name, new float[64], 22050);
 
