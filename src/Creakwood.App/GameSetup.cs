@@ -53,6 +53,8 @@ internal sealed class GameSetup : IDisposable
         runtime.Preferences = preferences;
         GamePlatform.Install(new AnalyticsEventLog(dataDirectory, runtime.Log), new DesktopDevice(runtime, runtime.Settings.Device));
 
+        ApplySettings(runtime, runtime.Settings);
+
         var display = runtime.Settings.Display;
         var windowOptions = new WindowOptions
         {
@@ -67,6 +69,20 @@ internal sealed class GameSetup : IDisposable
         runtime.LoadSceneNow(first);
         error = null;
         return setup;
+    }
+
+    /// <summary>Hands the settings that the engine's systems read every frame to those systems.</summary>
+    private static void ApplySettings(EngineRuntime runtime, GameSettings settings)
+    {
+        runtime.Input.Controls = new Engine.Input.ControlSettings
+        {
+            MouseSensitivity = settings.Controls.MouseSensitivity,
+            InvertLook = settings.Controls.InvertLook,
+            StickLookSpeed = settings.Controls.StickLookSpeed,
+            StickDeadZone = settings.Controls.StickDeadZone,
+        };
+        runtime.Audio.MasterVolume = settings.Volumes.Master;
+        runtime.Audio.MusicVolume = settings.Volumes.Music;
     }
 
     public void Dispose() => _preferences.Dispose();

@@ -6,6 +6,12 @@ public sealed record ControlSettings
     /// <summary>Look units per pixel of captured mouse movement (one look unit turns the view 2 degrees).</summary>
     public float MouseSensitivity { get; init; } = 0.05f;
 
-    /// <summary>Moving the mouse up looks down.</summary>
+    /// <summary>Moving the mouse or the right stick up looks down.</summary>
     public bool InvertLook { get; init; }
+
+    /// <summary>Look units per second at full right-stick tilt.</summary>
+    public float StickLookSpeed { get; init; } = 60f;
+
+    /// <summary>Stick tilts below this (0..1) count as centred.</summary>
+    public float StickDeadZone { get; init; } = 0.15f;
 }
