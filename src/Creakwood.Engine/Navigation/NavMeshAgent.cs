@@ -23,6 +23,12 @@ public sealed class NavMeshAgent : Component
 
     public bool IsStopped { get; set; }
 
+    /// <summary>Height of the object's pivot above the mesh (0: the pivot is at the feet).</summary>
+    public float BaseOffset { get; set; }
+
+    /// <summary>The navigation system's record of this agent's path; never copied to an instantiated copy.</summary>
+    internal AgentPath PathState { get; } = new();
+
     /// <summary>The current path's corners, the first being the agent's position when the path was made.</summary>
     public IReadOnlyList<Vector3> PathCorners => Runtime.Navigation.PathOf(this);
 
@@ -36,7 +42,10 @@ public sealed class NavMeshAgent : Component
         set => SetDestination(value);
     }
 
-    /// <summary>Plans a path to the point; false (and no path) when the point cannot be reached.</summary>
+    /// <summary>
+    /// Plans a path to the point; false (and no path) when the point cannot be reached: it lies off the mesh, on a
+    /// part not connected to the agent's, or the agent is disabled.
+    /// </summary>
     public bool SetDestination(Vector3 target)
     {
         _destination = target;

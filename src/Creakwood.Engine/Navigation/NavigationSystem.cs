@@ -5,40 +5,172 @@ using Creakwood.Engine.Scenes;
 namespace Creakwood.Engine.Navigation;
 
 /// <summary>
-/// The navigation mesh of the loaded scenes, baked at scene load from walkable floors and static obstacles, and the
-/// agents that walk it.
+/// The navigation mesh of the loaded scenes, baked at scene load from walkable floors (<see cref="NavWalkable"/>) and
+/// static obstacles (<see cref="NavObstacle"/>), and the agents that walk it.
 /// </summary>
+/// <remarks>
+/// Agents step once per frame after the after-update hooks, on scaled time. Planning and stepping allocate nothing
+/// once an agent's path buffers have grown to size.
+/// </remarks>
 public sealed partial class NavigationSystem
 {
     /// <summary>Area mask of the only walkable area the game uses.</summary>
     public const int DefaultArea = 1;
 
     private readonly EngineRuntime _runtime;
+    private readonly List<NavMeshAgent> _agents = new();
+    private NavMeshData? _mesh;
+    private NavMeshPathfinder? _pathfinder;
 
     internal NavigationSystem(EngineRuntime runtime) => _runtime = runtime;
 
+    /// <summary>How far the mesh keeps agent centres from walls and obstacles; takes effect at the next bake.</summary>
+    public float AgentRadius { get; set; } = 0.4f;
+
+    /// <summary>How far (3D) an agent or a destination may lie from the mesh and still be placed on it.</summary>
+    public float SnapDistance { get; set; } = 2.5f;
+
+    public int TriangleCount => _mesh?.TriangleCount ?? 0;
+
+    /// <summary>Walkable area of the baked mesh in square units.</summary>
+    public float WalkableArea => _mesh?.Area ?? 0f;
+
     /// <summary>Finds the nearest point of the mesh within <paramref name="maxDistance"/> of <paramref name="source"/>.</summary>
+    /// <remarks>On a miss the hit's position and distance are infinite, so a destination set from it is refused.</remarks>
     public bool SamplePosition(Vector3 source, out NavMeshHit hit, float maxDistance, int areaMask)
     {
-        hit = default;
-        return false;
+        hit = new NavMeshHit { Position = new Vector3(float.PositiveInfinity), Distance = float.PositiveInfinity };
+        if ((areaMask & DefaultArea) == 0 || _mesh == null || !IsFinite(source)) return false;
+        if (!_mesh.Nearest(source, maxDistance, out var point, out _)) return false;
+        hit = new NavMeshHit { Position = point, Distance = Vector3.Distance(point, source), Hit = true };
+        return true;
     }
 
-    internal void OnSceneLoaded(Scene scene) { }
+    /// <summary>Rebuilds the mesh from the active, enabled markers of the loaded scenes; agents lose their paths.</summary>
+    public void Bake()
+    {
+        var floors = new List<NavWalkable>();
+        var obstacles = new List<NavObstacle>();
+        _runtime.FindObjectsOfType(floors);
+        _runtime.FindObjectsOfType(obstacles);
+        _mesh = NavMeshBaker.Bake(
+            floors.Where(f => f.Enabled).Select(f => f.SceneObject),
+            obstacles.Where(o => o.Enabled).Select(o => o.SceneObject),
+            AgentRadius);
+        _pathfinder = new NavMeshPathfinder(_mesh);
+        foreach (var a in _agents) a.PathState.Clear();
+    }
 
-    internal void Update(float dt) { }
+    internal void OnSceneLoaded(Scene scene) => Bake();
 
-    internal void AddAgent(NavMeshAgent a) { }
+    internal void Update(float dt)
+    {
+        if (dt <= 0f) return;
+        for (int i = 0; i < _agents.Count; i++) StepAgent(_agents[i], dt);
+    }
 
-    internal void RemoveAgent(NavMeshAgent a) { }
+    internal void AddAgent(NavMeshAgent a)
+    {
+        if (a.PathState.Registered) return;
+        a.PathState.Registered = true;
+        _agents.Add(a);
+    }
 
-    internal bool Plan(NavMeshAgent a, Vector3 target) => false;
+    internal void RemoveAgent(NavMeshAgent a)
+    {
+        if (!a.PathState.Registered) return;
+        a.PathState.Registered = false;
+        a.PathState.Clear();
+        _agents.Remove(a);
+    }
 
-    internal void ClearPath(NavMeshAgent a) { }
+    internal bool Plan(NavMeshAgent a, Vector3 target)
+    {
+        var path = a.PathState;
+        path.Clear();
+        if (!path.Registered || _mesh == null || _pathfinder == null || !IsFinite(target)) return false;
+        if (!_mesh.Nearest(a.Transform.Position - new Vector3(0f, a.BaseOffset, 0f), SnapDistance, out var start, out int startTri)) return false;
+        if (!_mesh.Nearest(target, SnapDistance, out var goal, out int goalTri)) return false;
+        if (!_pathfinder.FindPath(start, startTri, goal, goalTri, path.Corners)) return false;
+        path.Next = path.Corners.Count > 1 ? 1 : 0;
+        path.Active = true;
+        return true;
+    }
 
-    internal bool HasPath(NavMeshAgent a) => false;
+    internal void ClearPath(NavMeshAgent a) => a.PathState.Clear();
 
-    internal float RemainingDistance(NavMeshAgent a) => 0f;
+    internal bool HasPath(NavMeshAgent a) => a.PathState.Active;
 
-    internal IReadOnlyList<Vector3> PathOf(NavMeshAgent a) => Array.Empty<Vector3>();
+    internal float RemainingDistance(NavMeshAgent a)
+    {
+        var path = a.PathState;
+        if (!path.Active) return 0f;
+        var pos = a.Transform.Position - new Vector3(0f, a.BaseOffset, 0f);
+        float sum = 0f;
+        var from = pos;
+        for (int i = path.Next; i < path.Corners.Count; i++)
+        {
+            sum += Flat(path.Corners[i] - from);
+            from = path.Corners[i];
+        }
+        return sum;
+    }
+
+    internal IReadOnlyList<Vector3> PathOf(NavMeshAgent a) => a.PathState.Active ? a.PathState.Corners : Array.Empty<Vector3>();
+
+    /// <summary>Walks the agent along its corners at its speed, turning toward the way; arriving drops the path.</summary>
+    private void StepAgent(NavMeshAgent a, float dt)
+    {
+        var path = a.PathState;
+        if (!path.Active || a.IsStopped || !(a.Speed > 0f) || !a.IsActiveAndEnabled) return;
+        if (RemainingDistance(a) <= MathF.Max(a.StoppingDistance, 1e-3f))
+        {
+            path.Clear();
+            return;
+        }
+        var t = a.Transform;
+        var offset = new Vector3(0f, a.BaseOffset, 0f);
+        var pos = t.Position - offset;
+        float budget = a.Speed * dt;
+        var heading = Vector3.Zero;
+        while (budget > 0f && path.Next < path.Corners.Count)
+        {
+            var target = path.Corners[path.Next];
+            var delta = target - pos;
+            float d = Flat(delta);
+            if (d > 1e-6f) heading = new Vector3(delta.X, 0f, delta.Z) / d;
+            if (d <= budget)
+            {
+                pos = target;
+                budget -= d;
+                path.Next++;
+            }
+            else
+            {
+                pos += delta * (budget / d);
+                budget = 0f;
+            }
+        }
+        float remaining = path.Next >= path.Corners.Count ? 0f : RemainingFrom(path, pos);
+        if (remaining <= MathF.Max(a.StoppingDistance, 1e-3f)) path.Clear();
+        t.Position = pos + offset;
+        if (heading != Vector3.Zero)
+            t.Rotation = EulerMath.RotateTowards(t.Rotation, EulerMath.LookRotation(heading), a.AngularSpeed * dt);
+    }
+
+    private static float RemainingFrom(AgentPath path, Vector3 pos)
+    {
+        float sum = 0f;
+        var from = pos;
+        for (int i = path.Next; i < path.Corners.Count; i++)
+        {
+            sum += Flat(path.Corners[i] - from);
+            from = path.Corners[i];
+        }
+        return sum;
+    }
+
+    private static float Flat(Vector3 v) => MathF.Sqrt(v.X * v.X + v.Z * v.Z);
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

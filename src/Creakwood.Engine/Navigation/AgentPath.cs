@@ -1,0 +1,22 @@
+using System.Numerics;
+
+namespace Creakwood.Engine.Navigation;
+
+/// <summary>An agent's current path: its corners and the next corner it walks to. Kept between paths to reuse memory.</summary>
+internal sealed class AgentPath
+{
+    public readonly List<Vector3> Corners = new();
+
+    public int Next;
+
+    public bool Active;
+
+    public bool Registered;
+
+    public void Clear()
+    {
+        Corners.Clear();
+        Next = 0;
+        Active = false;
+    }
+}

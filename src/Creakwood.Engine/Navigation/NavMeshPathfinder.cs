@@ -1,0 +1,177 @@
+using System.Numerics;
+
+namespace Creakwood.Engine.Navigation;
+
+/// <summary>
+/// Shortest paths over a <see cref="NavMeshData"/>: A* over triangles (through edge midpoints), then the funnel
+/// (string pulling) over the corridor's portals. Buffers are kept between queries, so after the first few a query
+/// allocates nothing.
+/// </summary>
+internal sealed class NavMeshPathfinder
+{
+    private readonly NavMeshData _mesh;
+    private readonly float[] _cost;
+    private readonly int[] _parent;
+    private readonly Vector2[] _entry;
+    private readonly int[] _seen;
+    private readonly int[] _closed;
+    private readonly MinHeap _open;
+    private readonly List<int> _corridor = new();
+    private Vector2[] _left = new Vector2[16];
+    private Vector2[] _right = new Vector2[16];
+    private float[] _portalHeight = new float[16];
+    private int _generation;
+
+    public NavMeshPathfinder(NavMeshData mesh)
+    {
+        _mesh = mesh;
+        int n = mesh.TriangleCount;
+        _cost = new float[n];
+        _parent = new int[n];
+        _entry = new Vector2[n];
+        _seen = new int[n];
+        _closed = new int[n];
+        _open = new MinHeap(Math.Max(16, n * 3));
+    }
+
+    /// <summary>Fills <paramref name="corners"/> with the path from start to goal (both on the mesh); false when unconnected.</summary>
+    public bool FindPath(Vector3 start, int startTri, Vector3 goal, int goalTri, List<Vector3> corners)
+    {
+        corners.Clear();
+        if (_mesh.Regions[startTri] != _mesh.Regions[goalTri]) return false;
+        if (!Search(new Vector2(start.X, start.Z), startTri, new Vector2(goal.X, goal.Z), goalTri)) return false;
+        BuildPortals(start, goal);
+        Funnel(corners);
+        return true;
+    }
+
+    private bool Search(Vector2 start, int startTri, Vector2 goal, int goalTri)
+    {
+        if (++_generation == int.MaxValue)
+        {
+            Array.Clear(_seen);
+            Array.Clear(_closed);
+            _generation = 1;
+        }
+        int gen = _generation;
+        _open.Clear();
+        _cost[startTri] = 0f;
+        _parent[startTri] = -1;
+        _entry[startTri] = start;
+        _seen[startTri] = gen;
+        _open.Push(Vector2.Distance(start, goal), startTri);
+        while (_open.TryPop(out int t))
+        {
+            if (_closed[t] == gen) continue;
+            _closed[t] = gen;
+            if (t == goalTri) break;
+            for (int k = 0; k < 3; k++)
+            {
+                int u = _mesh.Neighbours[t * 3 + k];
+                if (u < 0 || _closed[u] == gen) continue;
+                var mid = (_mesh.Corner(t, k) + _mesh.Corner(t, (k + 1) % 3)) * 0.5f;
+                float g = _cost[t] + Vector2.Distance(_entry[t], mid);
+                if (_seen[u] == gen && g >= _cost[u]) continue;
+                _seen[u] = gen;
+                _cost[u] = g;
+                _parent[u] = t;
+                _entry[u] = mid;
+                _open.Push(g + Vector2.Distance(mid, goal), u);
+            }
+        }
+        if (_closed[goalTri] != gen) return false;
+        _corridor.Clear();
+        for (int t = goalTri; t >= 0; t = _parent[t]) _corridor.Add(t);
+        _corridor.Reverse();
+        return true;
+    }
+
+    /// <summary>Portal i is the edge crossed from corridor triangle i - 1 to i, as seen facing the way: left, right.</summary>
+    private void BuildPortals(Vector3 start, Vector3 goal)
+    {
+        int count = _corridor.Count + 1;
+        if (_left.Length < count)
+        {
+            int size = Math.Max(count, _left.Length * 2);
+            _left = new Vector2[size];
+            _right = new Vector2[size];
+            _portalHeight = new float[size];
+        }
+        var s = new Vector2(start.X, start.Z);
+        _left[0] = _right[0] = s;
+        _portalHeight[0] = start.Y;
+        for (int i = 1; i < _corridor.Count; i++)
+        {
+            int t = _corridor[i - 1];
+            int u = _corridor[i];
+            int k = 0;
+            while (k < 2 && _mesh.Neighbours[t * 3 + k] != u) k++;
+            // Triangles are counter-clockwise: leaving through edge a -> b, b lies to the left.
+            _right[i] = _mesh.Corner(t, k);
+            _left[i] = _mesh.Corner(t, (k + 1) % 3);
+            _portalHeight[i] = _mesh.Heights[t];
+        }
+        var g = new Vector2(goal.X, goal.Z);
+        _left[count - 1] = _right[count - 1] = g;
+        _portalHeight[count - 1] = goal.Y;
+    }
+
+    /// <summary>The simple stupid funnel: tighten the funnel portal by portal; a side crossing over makes a corner.</summary>
+    private void Funnel(List<Vector3> corners)
+    {
+        int count = _corridor.Count + 1;
+        var apex = _left[0];
+        var left = _left[0];
+        var right = _right[0];
+        int apexIndex = 0, leftIndex = 0, rightIndex = 0;
+        corners.Add(new Vector3(apex.X, _portalHeight[0], apex.Y));
+        for (int i = 1; i < count; i++)
+        {
+            var l = _left[i];
+            var r = _right[i];
+            if (NavMeshData.Cross(apex, right, r) >= 0f)
+            {
+                if (apex == right || NavMeshData.Cross(apex, left, r) < 0f)
+                {
+                    right = r;
+                    rightIndex = i;
+                }
+                else
+                {
+                    apex = left;
+                    apexIndex = leftIndex;
+                    AddCorner(corners, apex, _portalHeight[apexIndex]);
+                    left = right = apex;
+                    leftIndex = rightIndex = apexIndex;
+                    i = apexIndex;
+                    continue;
+                }
+            }
+            if (NavMeshData.Cross(apex, left, l) <= 0f)
+            {
+                if (apex == left || NavMeshData.Cross(apex, right, l) > 0f)
+                {
+                    left = l;
+                    leftIndex = i;
+                }
+                else
+                {
+                    apex = right;
+                    apexIndex = rightIndex;
+                    AddCorner(corners, apex, _portalHeight[apexIndex]);
+                    left = right = apex;
+                    leftIndex = rightIndex = apexIndex;
+                    i = apexIndex;
+                }
+            }
+        }
+        AddCorner(corners, _left[count - 1], _portalHeight[count - 1]);
+    }
+
+    private static void AddCorner(List<Vector3> corners, Vector2 p, float height)
+    {
+        var c = new Vector3(p.X, height, p.Y);
+        if (corners.Count > 0 && Vector3.DistanceSquared(corners[^1], c) < 1e-10f) return;
+        corners.Add(c);
+    }
+}
