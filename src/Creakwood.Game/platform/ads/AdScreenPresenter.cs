@@ -1,0 +1,72 @@
+using System.Numerics;
+using Creakwood.Engine.Core;
+using Creakwood.Engine.UI;
+
+namespace Creakwood.Game.Platform.Ads;
+
+/// <summary>
+/// Draws the desktop networks' ads with the game's UI, above everything else and across scene loads: full-screen
+/// ads as <see cref="AdScreenView"/>s, banners as strips at their network position.
+/// </summary>
+public sealed class AdScreenPresenter : IAdPresenter
+{
+    /// <summary>Full-screen ads draw above the game's canvases, banners above the game but below full-screen ads.</summary>
+    public const int ScreenSortOrder = 10_000;
+    public const int BannerSortOrder = 9_000;
+
+    private readonly EngineRuntime _runtime;
+    private readonly Dictionary<int, SceneObject> _banners = new();
+
+    public AdScreenPresenter(EngineRuntime runtime) => _runtime = runtime;
+
+    public void Present(AdPresentation presentation, Action<AdPresentationOutcome> onClosed, Action? onLeftApplication)
+    {
+        var root = _runtime.Survivors.CreateObject("Ad Screen");
+        root.AddComponent<UiRect>().Stretch();
+        root.AddComponent<Canvas>().SortOrder = ScreenSortOrder;
+        var view = root.AddComponent<AdScreenView>();
+        view.Build(presentation, onClosed, onLeftApplication);
+    }
+
+    public void ShowBanner(int id, BannerAppearance appearance, Action onClicked)
+    {
+        HideBanner(id);
+        var root = _runtime.Survivors.CreateObject($"Ad Banner {id}");
+        var rect = root.AddComponent<UiRect>();
+        var (anchor, pivot) = Placement(appearance.Position);
+        rect.AnchorMin = anchor;
+        rect.AnchorMax = anchor;
+        rect.Pivot = pivot;
+        rect.Size = new Vector2(appearance.Width, appearance.Height);
+        if (appearance.Width <= 0)
+        {
+            // Full width: stretch horizontally with the screen.
+            rect.AnchorMin = anchor with { X = 0f };
+            rect.AnchorMax = anchor with { X = 1f };
+        }
+        root.AddComponent<Canvas>().SortOrder = BannerSortOrder;
+        var image = root.AddComponent<Image>();
+        image.Color = AdUi.Card;
+        root.AddComponent<Button>().Bind(onClicked);
+        AdUi.Label(root, "Caption", Vector2.Zero, rect.Size with { X = Math.Max(rect.Size.X, 320f) },
+            appearance.TestAd ? $"{appearance.Network} - Test Ad" : appearance.Network, 18, AdUi.Muted);
+        _banners[id] = root;
+    }
+
+    public void HideBanner(int id)
+    {
+        if (_banners.Remove(id, out var old)) _runtime.Destroy(old);
+    }
+
+    /// <summary>Anchor and pivot of a banner position on a screen whose y axis points down.</summary>
+    internal static (Vector2 Anchor, Vector2 Pivot) Placement(NetworkAAdPosition position) => position switch
+    {
+        NetworkAAdPosition.Top => (new(0.5f, 0f), new(0.5f, 0f)),
+        NetworkAAdPosition.Bottom => (new(0.5f, 1f), new(0.5f, 1f)),
+        NetworkAAdPosition.TopLeft => (new(0f, 0f), new(0f, 0f)),
+        NetworkAAdPosition.TopRight => (new(1f, 0f), new(1f, 0f)),
+        NetworkAAdPosition.BottomLeft => (new(0f, 1f), new(0f, 1f)),
+        NetworkAAdPosition.BottomRight => (new(1f, 1f), new(1f, 1f)),
+        _ => (new(0.5f, 0.5f), new(0.5f, 0.5f)),
+    };
+}

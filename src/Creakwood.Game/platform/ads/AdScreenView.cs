@@ -1,0 +1,95 @@
+using System.Numerics;
+using Creakwood.Engine.Core;
+using Creakwood.Engine.UI;
+
+namespace Creakwood.Game.Platform.Ads;
+
+/// <summary>
+/// One full-screen ad on the screen. A card shows "Advertisement" with a link and a close button. A video runs on
+/// real time (the game may be paused under it) with a progress bar and a countdown; a skip button ends it early for
+/// no reward, and a close button appears when it is done.
+/// </summary>
+public sealed class AdScreenView : Behaviour
+{
+    private Action<AdPresentationOutcome>? _onClosed;
+    private double _length;
+    private double _watched;
+    private Image? _progress;
+    private Text? _countdown;
+    private Button? _skip;
+    private Button? _close;
+
+    public AdPresentationKind Kind { get; private set; }
+
+    /// <summary>0..1 of the video watched.</summary>
+    public float Progress => _progress?.FillAmount ?? 1f;
+
+    public bool IsDone => Kind == AdPresentationKind.Card || _watched >= _length;
+
+    public Button? SkipButton => _skip;
+
+    public Button? CloseButton => _close;
+
+    public Button? LinkButton { get; private set; }
+
+    /// <summary>What the countdown reads: whole seconds left.</summary>
+    public string Countdown => _countdown?.Value ?? "";
+
+    internal void Build(AdPresentation presentation, Action<AdPresentationOutcome> onClosed, Action? onLeftApplication)
+    {
+        _onClosed = onClosed;
+        Kind = presentation.Kind;
+        _length = Math.Max(0, presentation.VideoSeconds);
+        var root = SceneObject;
+        var backdrop = AdUi.Panel(root, "Backdrop", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero, AdUi.Backdrop);
+        backdrop.SceneObject.GetComponent<UiRect>()!.Stretch();
+        var card = AdUi.Panel(root, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720f, 420f), AdUi.Card, ImageShape.RoundedRectangle).SceneObject;
+        string network = presentation.TestAd ? $"{presentation.Network} - Test Ad" : presentation.Network;
+        AdUi.Label(card, "Network", new Vector2(0f, -170f), new Vector2(680f, 30f), network, 20, AdUi.Muted);
+
+        if (Kind == AdPresentationKind.Card)
+        {
+            AdUi.Label(card, "Title", new Vector2(0f, -40f), new Vector2(680f, 80f), "Advertisement", 56, AdUi.Accent);
+            if (onLeftApplication != null)
+            {
+                LinkButton = AdUi.Button(card, "Learn More", new Vector2(-120f, 130f), new Vector2(200f, 56f), "Learn more", AdUi.Muted, onLeftApplication);
+            }
+            _close = AdUi.Button(card, "Close", new Vector2(120f, 130f), new Vector2(200f, 56f), "Close", AdUi.Accent, () => Close(AdPresentationOutcome.Closed));
+            return;
+        }
+
+        AdUi.Label(card, "Title", new Vector2(0f, -90f), new Vector2(680f, 70f), "Video", 48, AdUi.Accent);
+        AdUi.Panel(card, "Progress Track", new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(600f, 18f), AdUi.Muted);
+        _progress = AdUi.Panel(card, "Progress", new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(600f, 18f), AdUi.Accent);
+        _progress.Fill = ImageFill.Horizontal;
+        _progress.FillAmount = 0f;
+        _countdown = AdUi.Label(card, "Countdown", new Vector2(0f, 60f), new Vector2(200f, 40f), "", 28, Engine.Rendering.Color.White);
+        _skip = AdUi.Button(card, "Skip", new Vector2(0f, 140f), new Vector2(200f, 56f), "Skip", AdUi.Muted, () => Close(AdPresentationOutcome.Skipped));
+        _close = AdUi.Button(card, "Close", new Vector2(0f, 140f), new Vector2(200f, 56f), "Close", AdUi.Accent, () => Close(AdPresentationOutcome.Completed));
+        Refresh();
+    }
+
+    protected override void Update()
+    {
+        if (Kind != AdPresentationKind.RewardedVideo || IsDone) return;
+        _watched = Math.Min(_length, _watched + Time.UnscaledDeltaTime);
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        _progress!.FillAmount = _length <= 0 ? 1f : (float)(_watched / _length);
+        _countdown!.Value = IsDone ? "" : ((int)Math.Ceiling(_length - _watched)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _skip!.SceneObject.SetActive(!IsDone);
+        _close!.SceneObject.SetActive(IsDone);
+    }
+
+    private void Close(AdPresentationOutcome outcome)
+    {
+        var onClosed = _onClosed;
+        if (onClosed == null) return;
+        _onClosed = null;
+        Runtime.Destroy(SceneObject);
+        onClosed(outcome);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Creakwood.Game.Platform.Ads;
+
+/// <summary>
+/// Everything about the two ad networks that a player or a tester may want to change: how the desktop networks
+/// behave (fill, latency, failures) and the identifiers the game sends them. The app fills it from settings.json;
+/// the defaults let both networks fill after half a second with the test identifiers.
+/// </summary>
+public sealed record AdSettings
+{
+    /// <summary>The ads controller's test switch: true asks the networks for test ads only.</summary>
+    public bool Test { get; init; } = true;
+
+    public NetworkASettings NetworkA { get; init; } = new();
+
+    public NetworkBSettings NetworkB { get; init; } = new();
+
+    /// <summary>Seed of the fill decisions; none draws a fresh one per run.</summary>
+    public int? Seed { get; init; }
+}

@@ -1,0 +1,40 @@
+using Creakwood.Engine.Core;
+
+namespace Creakwood.Game.Platform.Ads;
+
+/// <summary>Both desktop networks for one runtime, sharing a clock, a presenter and the fill decisions.</summary>
+public sealed class DesktopAdNetworks
+{
+    private DesktopAdNetworks(NetworkASimulator networkA, NetworkBSimulator networkB, AdServices services)
+    {
+        NetworkA = networkA;
+        NetworkB = networkB;
+        Services = services;
+    }
+
+    public NetworkASimulator NetworkA { get; }
+
+    public NetworkBSimulator NetworkB { get; }
+
+    public AdServices Services { get; }
+
+    /// <summary>Networks whose main-thread hand-off is the runtime's main-thread queue.</summary>
+    public static DesktopAdNetworks Create(EngineRuntime runtime, AdSettings settings, IAdClock clock, IAdPresenter presenter)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(settings);
+        var fill = new AdFill(settings.Seed);
+        var queue = runtime.MainThread;
+        var a = new NetworkASimulator(settings.NetworkA, clock, presenter, fill, queue.Post);
+        var b = new NetworkBSimulator(settings.NetworkB, clock, presenter, fill);
+        return new DesktopAdNetworks(a, b, new AdServices(settings, a, b.Advertisement, b.Monetization));
+    }
+
+    /// <summary>The app's networks: real time, drawn with the game's UI; installed for the runtime.</summary>
+    public static DesktopAdNetworks InstallForApp(EngineRuntime runtime, AdSettings settings)
+    {
+        var networks = Create(runtime, settings, new RealTimeAdClock(), new AdScreenPresenter(runtime));
+        AdServices.Install(runtime, networks.Services);
+        return networks;
+    }
+}

@@ -1,0 +1,177 @@
+using System.Collections.Concurrent;
+
+namespace Creakwood.Game.Platform.Ads;
+
+/// <summary>
+/// Network B on the desktop, behind both of its interfaces: after the initialisation each placement loads after a
+/// latency and fills by a fill rate; a show goes through the presenter; every callback comes from a clock thread.
+/// A placement loads again after each show.
+/// </summary>
+public sealed class NetworkBSimulator
+{
+    internal const string DisplayName = "Network B";
+
+    private readonly IAdClock _clock;
+    private readonly IAdPresenter _presenter;
+    private readonly AdFill _fill;
+    private readonly ConcurrentDictionary<string, bool> _ready = new();
+    private readonly List<INetworkBListener> _listeners = new();
+    private readonly object _lock = new();
+    private int _initializeRequested;
+    private volatile bool _initialized;
+
+    public NetworkBSimulator(NetworkBSettings settings, IAdClock clock, IAdPresenter presenter, AdFill fill)
+    {
+        Settings = settings;
+        _clock = clock;
+        _presenter = presenter;
+        _fill = fill;
+        Advertisement = new AdvertisementInterface(this);
+        Monetization = new MonetizationInterface(this);
+    }
+
+    public NetworkBSettings Settings { get; }
+
+    public INetworkBAdvertisement Advertisement { get; }
+
+    public INetworkBMonetization Monetization { get; }
+
+    /// <summary>The game identifier and test mode of the first initialisation, or none before it.</summary>
+    public (string GameId, bool TestMode)? Initialization { get; private set; }
+
+    public bool IsInitialized => _initialized;
+
+    private bool IsKnown(string placementId) =>
+        Settings.RewardedPlacements.Contains(placementId) || Settings.InterstitialPlacements.Contains(placementId);
+
+    private void Initialize(string gameId, bool testMode)
+    {
+        if (Interlocked.Exchange(ref _initializeRequested, 1) == 1) return;
+        Initialization = (gameId, testMode);
+        if (gameId.Length == 0 || !gameId.All(char.IsAsciiDigit))
+        {
+            _clock.Schedule(0, () => NotifyError($"Invalid game identifier '{gameId}'."));
+            return;
+        }
+        _initialized = true;
+        foreach (var p in Settings.InterstitialPlacements.Concat(Settings.RewardedPlacements)) LoadPlacement(p);
+    }
+
+    private void LoadPlacement(string placementId) =>
+        _clock.Schedule(Settings.LatencySeconds, () =>
+        {
+            if (_fill.Fills(Settings.FillRate))
+            {
+                _ready[placementId] = true;
+                foreach (var l in Listeners()) l.OnNetworkBReady(placementId);
+            }
+            else
+            {
+                NotifyError($"No fill for placement '{placementId}'.");
+            }
+        });
+
+    private bool IsReady() => _ready.Values.Any(static r => r);
+
+    private bool IsReady(string placementId) => _ready.TryGetValue(placementId, out var r) && r;
+
+    /// <summary>Shows a placement; the result goes to <paramref name="onFinish"/> (content shows) or to the listeners.</summary>
+    private void Show(string placementId, Action<NetworkBShowResult>? onFinish)
+    {
+        if (!IsReady(placementId))
+        {
+            string message = IsKnown(placementId) ? $"Placement '{placementId}' is not ready." : $"Placement '{placementId}' does not exist.";
+            _clock.Schedule(0, () =>
+            {
+                NotifyError(message);
+                Finish(placementId, NetworkBShowResult.Failed, onFinish);
+            });
+            return;
+        }
+        _ready[placementId] = false;
+        if (Settings.FailToShow)
+        {
+            _clock.Schedule(0, () => Finish(placementId, NetworkBShowResult.Failed, onFinish));
+            LoadPlacement(placementId);
+            return;
+        }
+        if (onFinish == null) _clock.Schedule(0, () => { foreach (var l in Listeners()) l.OnNetworkBDidStart(placementId); });
+        bool rewarded = Settings.RewardedPlacements.Contains(placementId);
+        var presentation = new AdPresentation(
+            DisplayName,
+            rewarded ? AdPresentationKind.RewardedVideo : AdPresentationKind.Card,
+            Initialization?.TestMode ?? false,
+            Settings.VideoSeconds);
+        _presenter.Present(presentation, outcome =>
+        {
+            var result = outcome == AdPresentationOutcome.Skipped ? NetworkBShowResult.Skipped : NetworkBShowResult.Finished;
+            _clock.Schedule(0, () => Finish(placementId, result, onFinish));
+            LoadPlacement(placementId);
+        }, null);
+    }
+
+    private void Finish(string placementId, NetworkBShowResult result, Action<NetworkBShowResult>? onFinish)
+    {
+        if (onFinish != null)
+        {
+            onFinish(result);
+            return;
+        }
+        foreach (var l in Listeners()) l.OnNetworkBDidFinish(placementId, result);
+    }
+
+    private void NotifyError(string message)
+    {
+        foreach (var l in Listeners()) l.OnNetworkBDidError(message);
+    }
+
+    private INetworkBListener[] Listeners()
+    {
+        lock (_lock) return _listeners.ToArray();
+    }
+
+    private sealed class AdvertisementInterface(NetworkBSimulator network) : INetworkBAdvertisement
+    {
+        public bool IsInitialized => network._initialized;
+
+        public void Initialize(string gameId, bool testMode) => network.Initialize(gameId ?? "", testMode);
+
+        public bool IsReady() => network.IsReady();
+
+        public void Show(string placementId) => network.Show(placementId ?? "", null);
+
+        public void AddListener(INetworkBListener listener)
+        {
+            ArgumentNullException.ThrowIfNull(listener);
+            lock (network._lock) network._listeners.Add(listener);
+        }
+
+        public void RemoveListener(INetworkBListener listener)
+        {
+            lock (network._lock) network._listeners.Remove(listener);
+        }
+    }
+
+    private sealed class MonetizationInterface(NetworkBSimulator network) : INetworkBMonetization
+    {
+        public bool IsSupported => network.Settings.MonetizationSupported;
+
+        public void Initialize(string gameId, bool testMode)
+        {
+            if (IsSupported) network.Initialize(gameId ?? "", testMode);
+        }
+
+        public bool IsReady(string placementId) => IsSupported && network.IsReady(placementId);
+
+        public NetworkBPlacementContent? GetPlacementContent(string placementId) =>
+            IsSupported && network.IsKnown(placementId) ? new ShowAdContent(network, placementId) : null;
+    }
+
+    private sealed class ShowAdContent(NetworkBSimulator network, string placementId) : NetworkBShowAdPlacementContent(placementId)
+    {
+        public override bool Ready => network.IsReady(PlacementId);
+
+        public override void Show(Action<NetworkBShowResult> onFinish) =>
+            network.Show(PlacementId, onFinish ?? throw new ArgumentNullException(nameof(onFinish)));
+    }
+}
