@@ -17,4 +17,6 @@ public sealed record GameSettings
     public VolumeSettings Volumes { get; init; } = new();
 
     public DeviceSettings Device { get; init; } = new();
+
+    public AdSettings Ads { get; init; } = new();
 }

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Creakwood.Engine.Core;
+using Creakwood.Engine.Settings;
 
 namespace Creakwood.Game.Platform.Ads;
 
@@ -36,5 +37,5 @@ public sealed class AdServices
     }
 
     public static AdServices For(EngineRuntime runtime) =>
-        Installed.GetValue(runtime, static rt => DesktopAdNetworks.Create(rt, new AdSettings(), new ManualAdClock(), new AdScreenPresenter(rt)).Services);
+        Installed.GetValue(runtime, static rt => DesktopAdNetworks.Create(rt, rt.Settings.Ads, new ManualAdClock(), new AdScreenPresenter(rt)).Services);
 }

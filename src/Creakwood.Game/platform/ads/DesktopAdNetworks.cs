@@ -1,4 +1,5 @@
 using Creakwood.Engine.Core;
+using Creakwood.Engine.Settings;
 
 namespace Creakwood.Game.Platform.Ads;
 

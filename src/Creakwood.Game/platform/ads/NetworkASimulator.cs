@@ -1,3 +1,5 @@
+using Creakwood.Engine.Settings;
+
 namespace Creakwood.Game.Platform.Ads;
 
 /// <summary>

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 
+using Creakwood.Engine.Settings;
+
 namespace Creakwood.Game.Platform.Ads;
 
 /// <summary>

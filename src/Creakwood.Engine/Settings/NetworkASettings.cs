@@ -1,4 +1,6 @@
-namespace Creakwood.Game.Platform.Ads;
+using System.Text.Json.Serialization;
+
+namespace Creakwood.Engine.Settings;
 
 /// <summary>Behaviour of the desktop network A and the identifiers the game uses with it.</summary>
 public sealed record NetworkASettings
@@ -48,8 +50,10 @@ public sealed record NetworkASettings
     public string Keyword { get; init; } = "horror-game";
 
     /// <summary>The game's Android identifiers, falling back to the test ones when none are set.</summary>
+    [JsonIgnore]
     public NetworkAAdUnits EffectiveAndroidUnits => AndroidUnits ?? AndroidTestUnits;
 
+    [JsonIgnore]
     public NetworkAAdUnits EffectiveIosUnits => IosUnits ?? IosTestUnits;
 }
 

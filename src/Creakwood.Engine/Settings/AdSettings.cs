@@ -1,9 +1,8 @@
-namespace Creakwood.Game.Platform.Ads;
+namespace Creakwood.Engine.Settings;
 
 /// <summary>
-/// Everything about the two ad networks that a player or a tester may want to change: how the desktop networks
-/// behave (fill, latency, failures) and the identifiers the game sends them. The app fills it from settings.json;
-/// the defaults let both networks fill after half a second with the test identifiers.
+/// The "ads" section of settings.json: how the desktop ad networks behave (fill, latency, failures) and the
+/// identifiers the game sends them. The defaults let both networks fill after half a second with the test identifiers.
 /// </summary>
 public sealed record AdSettings
 {

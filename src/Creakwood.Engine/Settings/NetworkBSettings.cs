@@ -1,4 +1,6 @@
-namespace Creakwood.Game.Platform.Ads;
+using System.Text.Json.Serialization;
+
+namespace Creakwood.Engine.Settings;
 
 /// <summary>Behaviour of the desktop network B and the game identifiers the game uses with it.</summary>
 public sealed record NetworkBSettings
@@ -34,7 +36,9 @@ public sealed record NetworkBSettings
 
     public string? IosGameId { get; init; }
 
+    [JsonIgnore]
     public string EffectiveAndroidGameId => AndroidGameId ?? AndroidTestGameId;
 
+    [JsonIgnore]
     public string EffectiveIosGameId => IosGameId ?? IosTestGameId;
 }
