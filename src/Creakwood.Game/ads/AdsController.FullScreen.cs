@@ -1,73 +1,158 @@
+using Creakwood.Game.Platform.Ads;
+
 namespace Creakwood.Game;
 
 public partial class AdsController
 {
+    private const float DecisionDelaySeconds = 2f;
+
     public void RequestAndLoadInterstitialAd()
     {
+        string unit = AdUnit(AdKind.Interstitial);
+        interstitialAd?.Destroy();
+        var ad = NetworkA.CreateInterstitialAd(unit);
+        interstitialAd = ad;
+        ad.OnAdLoaded += OnAdLoadedEvent.Invoke;
+        ad.OnAdFailedToLoad += _ => OnAdFailedToLoadEvent.Invoke();
+        ad.OnAdOpening += OnAdOpeningEvent.Invoke;
+        ad.OnAdClosed += OnAdClosedEvent.Invoke;
+        ad.OnAdLeavingApplication += OnAdLeavingApplicationEvent.Invoke;
+        ad.LoadAd(CreateAdRequest());
     }
 
     public void RequestAndLoadRewardedAd()
     {
+        string unit = AdUnit(AdKind.Rewarded);
+        var ad = NetworkA.CreateRewardedAd(unit);
+        rewardedAd = ad;
+        ad.OnAdLoaded += OnAdLoadedEvent.Invoke;
+        ad.OnAdFailedToLoad += _ => OnAdFailedToLoadEvent.Invoke();
+        ad.OnAdOpening += OnAdOpeningEvent.Invoke;
+        ad.OnAdFailedToShow += _ => OnAdFailedToShowEvent.Invoke();
+        ad.OnAdClosed += OnAdClosedEvent.Invoke;
+        ad.OnUserEarnedReward += _ => OnUserEarnedRewardEvent.Invoke();
+        ad.LoadAd(CreateAdRequest());
     }
 
     public void RequestAndLoadRewardedInterstitialAd()
     {
+        string unit = AdUnit(AdKind.RewardedInterstitial);
+        NetworkA.LoadRewardedInterstitialAd(unit, CreateAdRequest(), (ad, error) =>
+        {
+            if (error != null || ad == null) return;
+            rewardedInterstitialAd = ad;
+            ad.OnAdDidDismissFullScreenContent += () => rewardedInterstitialAd = null;
+            ad.OnAdFailedToPresentFullScreenContent += _ => rewardedInterstitialAd = null;
+        });
     }
 
     public void ShowInterstitialAd_NetworkAPriority()
     {
+        if (!GamePlatform.Device.IsInternetReachable) return;
+        MakeScreen(ref ob, AdloadingScreen);
+        StartCoroutine(Int_networkApriority());
     }
 
     public void ShowInterstitialAd_NetworkBPriority()
     {
+        if (!GamePlatform.Device.IsInternetReachable) return;
+        MakeScreen(ref ob, AdloadingScreen);
+        StartCoroutine(Int_networkBpriority());
     }
 
-    public void DestroyInterstitialAd()
-    {
-    }
+    public void DestroyInterstitialAd() => interstitialAd?.Destroy();
 
     public void ShowRewardedAd_NetworkBPriority()
     {
+        if (GamePlatform.Device.IsInternetReachable)
+        {
+            MakeScreen(ref ob, AdloadingScreen);
+            StartCoroutine(reward_networkBpriority());
+            return;
+        }
+        MakeScreen(ref obnointernet, nointernetconnect);
     }
 
     public void ShowRewardedAd_NetworkAPriority()
     {
+        if (GamePlatform.Device.IsInternetReachable)
+        {
+            MakeScreen(ref ob, AdloadingScreen);
+            StartCoroutine(reward_networkApriority());
+            return;
+        }
+        MakeScreen(ref obnointernet, nointernetconnect);
     }
 
     public void ShowRewardedInterstitialAd()
     {
-    }
-
-    public void GivenRewardNetworkB()
-    {
-    }
-
-    public void OnRewardVideoCompleted(int rewardgiven)
-    {
+        if (!GamePlatform.Device.IsInternetReachable) return;
+        MakeScreen(ref obreward_int, reward_intob);
+        StartCoroutine(rewarded_Int());
     }
 
     private IEnumerator Int_networkApriority()
     {
-        yield break;
+        yield return new WaitForSeconds(DecisionDelaySeconds);
+        var ad = interstitialAd;
+        if (ad != null && ad.IsLoaded()) ad.Show();
+        else if (Services.NetworkBAdvertisement.IsReady()) FindObjectOfType<NetworkBPersonlizedADVideo>()?.ShowInterstitialAd();
     }
 
     private IEnumerator Int_networkBpriority()
     {
-        yield break;
+        yield return new WaitForSeconds(DecisionDelaySeconds);
+        var ad = interstitialAd;
+        if (Services.NetworkBAdvertisement.IsReady()) FindObjectOfType<NetworkBPersonlizedADVideo>()?.ShowInterstitialAd();
+        else if (ad != null && ad.IsLoaded()) ad.Show();
     }
 
+    // Both rewarded routines prefer network B: only their names differ.
     private IEnumerator reward_networkApriority()
     {
-        yield break;
+        yield return new WaitForSeconds(DecisionDelaySeconds);
+        ShowRewardedVideo();
     }
 
     private IEnumerator reward_networkBpriority()
     {
-        yield break;
+        yield return new WaitForSeconds(DecisionDelaySeconds);
+        ShowRewardedVideo();
+    }
+
+    private void ShowRewardedVideo()
+    {
+        var ad = rewardedAd;
+        if (Services.NetworkBAdvertisement.IsReady()) FindObjectOfType<NetworkBPersonlizedRewarded>()?.ShowAd();
+        else if (ad != null && ad.IsLoaded()) ad.Show();
+        else MakeScreen(ref obnovideo, novideoload);
     }
 
     private IEnumerator rewarded_Int()
     {
-        yield break;
+        yield return new WaitForSeconds(DecisionDelaySeconds);
+        var ad = rewardedInterstitialAd;
+        if (ad != null) ad.Show(_ => NetworkA.RunOnMainThread(GiveRewardedInterstitialCoins));
+        else if (Services.NetworkBAdvertisement.IsReady()) FindObjectOfType<NetworkBPersonlizedADVideo>()?.ShowInterstitialAd();
+    }
+
+    private void GiveRewardedInterstitialCoins()
+    {
+        if (!this.IsAlive()) return;
+        AddCoins(10);
+        MakeScreen(ref obrewardgiven, rewardgivenob);
+    }
+
+    /// <summary>At most one live screen per template: a copy is made only when the last one is gone.</summary>
+    private void MakeScreen(ref SceneObject? live, SceneObject? template)
+    {
+        if (live.IsAlive() || !template.IsAlive()) return;
+        live = Instantiate(template);
+    }
+
+    private static void AddCoins(int amount)
+    {
+        var prefs = GamePlatform.Preferences;
+        prefs.SetInt(PreferenceKeys.Coins, prefs.GetInt(PreferenceKeys.Coins) + amount);
     }
 }

@@ -1,16 +1,33 @@
 namespace Creakwood.Game;
 
-/// <summary>An event wired in the scene: listeners are attached once and raising it calls them in the order attached.</summary>
+/// <summary>
+/// An event wired in the scene: listeners are attached once and raising it calls them in the order attached.
+/// </summary>
+/// <remarks>
+/// The ad relays raise their events on the ad networks' threads, so attaching and raising may happen on different
+/// threads: a raise calls the listeners attached when it began.
+/// </remarks>
 public sealed class SceneEvent
 {
-    private readonly List<Action> _listeners = new();
+    private Action[] _listeners = [];
+    private readonly object _lock = new();
 
-    public void AddListener(Action listener) => _listeners.Add(listener);
+    public int ListenerCount => Volatile.Read(ref _listeners).Length;
 
-    public void RemoveAllListeners() => _listeners.Clear();
+    public void AddListener(Action listener)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        lock (_lock) _listeners = [.. _listeners, listener];
+    }
+
+    public void RemoveAllListeners()
+    {
+        lock (_lock) _listeners = [];
+    }
 
     public void Invoke()
     {
-        for (int i = 0; i < _listeners.Count; i++) _listeners[i]();
+        var listeners = Volatile.Read(ref _listeners);
+        for (int i = 0; i < listeners.Length; i++) listeners[i]();
     }
 }
