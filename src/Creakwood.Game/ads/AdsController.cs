@@ -213,6 +213,12 @@ public partial class AdsController : Behaviour
 
     internal INetworkABannerView? MainBanner => bannerView;
 
+    internal INetworkAInterstitialAd? InterstitialAd => interstitialAd;
+
+    internal INetworkARewardedAd? RewardedAd => rewardedAd;
+
+    internal INetworkARewardedInterstitialAd? RewardedInterstitialAd => rewardedInterstitialAd;
+
     private IEnumerator rec_banner_delay()
     {
         yield return new WaitForSeconds(2f);
