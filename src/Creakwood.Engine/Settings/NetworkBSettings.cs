@@ -20,11 +20,11 @@ public sealed record NetworkBSettings
     /// <summary>Length of a rewarded video.</summary>
     public double VideoSeconds { get; init; } = 5.0;
 
-    /// <summary>Placements shown as a card that can be closed at once.</summary>
-    public IReadOnlyList<string> InterstitialPlacements { get; init; } = ["video"];
+    /// <summary>The placement shown as a card that can be closed at once.</summary>
+    public string InterstitialPlacement { get; init; } = "video";
 
-    /// <summary>Placements shown as a video that pays when watched to the end.</summary>
-    public IReadOnlyList<string> RewardedPlacements { get; init; } = ["rewardedVideo"];
+    /// <summary>The placement shown as a video that pays when watched to the end.</summary>
+    public string RewardedPlacement { get; init; } = "rewardedVideo";
 
     /// <summary>The game identifiers network B publishes for test mode.</summary>
     public string AndroidTestGameId { get; init; } = "1000001";

@@ -150,9 +150,9 @@ public partial class AdsController
         live = Instantiate(template);
     }
 
-    private static void AddCoins(int amount)
+    private void AddCoins(int amount)
     {
-        var prefs = GamePlatform.Preferences;
+        var prefs = Runtime.Preferences;
         prefs.SetInt(PreferenceKeys.Coins, prefs.GetInt(PreferenceKeys.Coins) + amount);
     }
 }

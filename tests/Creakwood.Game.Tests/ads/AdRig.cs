@@ -132,7 +132,7 @@ internal sealed class AdRig
         return n;
     }
 
-    public int Coins => GamePlatform.Preferences.GetInt(PreferenceKeys.Coins);
+    public int Coins => Runtime.Preferences.GetInt(PreferenceKeys.Coins);
 }
 
 internal static class ScreenNames

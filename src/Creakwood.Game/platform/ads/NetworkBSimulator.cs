@@ -43,8 +43,7 @@ public sealed class NetworkBSimulator
 
     public bool IsInitialized => _initialized;
 
-    private bool IsKnown(string placementId) =>
-        Settings.RewardedPlacements.Contains(placementId) || Settings.InterstitialPlacements.Contains(placementId);
+    private bool IsKnown(string placementId) => placementId == Settings.RewardedPlacement || placementId == Settings.InterstitialPlacement;
 
     private void Initialize(string gameId, bool testMode)
     {
@@ -56,7 +55,8 @@ public sealed class NetworkBSimulator
             return;
         }
         _initialized = true;
-        foreach (var p in Settings.InterstitialPlacements.Concat(Settings.RewardedPlacements)) LoadPlacement(p);
+        LoadPlacement(Settings.InterstitialPlacement);
+        LoadPlacement(Settings.RewardedPlacement);
     }
 
     private void LoadPlacement(string placementId) =>
@@ -98,7 +98,7 @@ public sealed class NetworkBSimulator
             return;
         }
         if (onFinish == null) _clock.Schedule(0, () => { foreach (var l in Listeners()) l.OnNetworkBDidStart(placementId); });
-        bool rewarded = Settings.RewardedPlacements.Contains(placementId);
+        bool rewarded = placementId == Settings.RewardedPlacement;
         var presentation = new AdPresentation(
             DisplayName,
             rewarded ? AdPresentationKind.RewardedVideo : AdPresentationKind.Card,
