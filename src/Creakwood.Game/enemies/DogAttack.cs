@@ -49,39 +49,126 @@ public partial class DogAttack : Behaviour
     public SceneObject? gameCompScrpt;
     public SceneObject? meter;
 
+    /// <summary>Units per second of the straight run at the player.</summary>
+    private const float ChaseSpeed = 6f;
+
+    /// <summary>Agent speed while the hunter roams the navigation mesh.</summary>
+    private const float WanderSpeed = 1.5f;
+
     protected override void Start()
     {
+        itemIgnrDist = 3f;
+        coughtAftComing = 0;
+        coughtAfterKeyFond = 0;
+
+        if (Menu_S.level_Selectr == 2)
+        {
+            HunterScene.SetActive(FindObjectOfType<Events_Scripts>()?.discOuter, true);
+            foreach (var button in dogGlowBtn)
+            {
+                if (button.IsAlive()) button.Tag = "Untagged";
+            }
+            Invoke(nameof(TagDoor10and11), 3f);
+        }
+
+        mainCam = FindWithTag("MainCamera");
+        HunterScene.SetActive(tryScreenGui, false);
+        tryLeftCounter = 4f;
+        if (!_me.IsAlive()) _me = Transform;
+        attackDist = 2.5f;
     }
 
     protected override void Update()
     {
+        HideIgnoredItems();
+
+        var playerObject = Find("Player");
+        if (!playerObject.IsAlive() || !animalForDist.IsAlive() || !_me.IsAlive()) return;
+        player = playerObject.Transform;
+        playerForDist = playerObject.Transform;
+
+        var p = player.Position;
+        float toRadiusPoint = Vector3.Distance(p, animalForDist.Position);
+        float radius = ActivationDistance;
+        var body = GetComponent<Rigidbody>();
+        var agent = GetComponent<NavMeshAgent>();
+        var wander = GetComponent<randommove>();
+
+        if (toRadiusPoint <= radius)
+        {
+            if (Vector3.Distance(_me.Position, p) > attackDist) Chase(body);
+            else Catch(body, agent, wander);
+        }
+
+        if (toRadiusPoint < radius)
+        {
+            // The chase moves the body itself; the agent must not pull it back onto its path.
+            if (agent != null)
+            {
+                if (tryLeftCounter >= 3f) agent.Enabled = false;
+                else agent.Speed = 0f;
+            }
+            if (wander != null) wander.Enabled = false;
+            Freeze(body);
+        }
+
+        if (toRadiusPoint <= radius)
+        {
+            Freeze(body);
+            return;
+        }
+
+        Roam(agent, wander);
     }
 
-    private void Attack()
+    /// <summary>Ignored items near the dog are hidden: shown only when farther than <see cref="itemIgnrDist"/>.</summary>
+    private void HideIgnoredItems()
     {
+        if (!dog.IsAlive()) return;
+        var centre = dog.Transform.Position;
+        foreach (var item in itemIgnored)
+        {
+            if (item.IsAlive()) item.SetActive(Vector3.Distance(item.Transform.Position, centre) > itemIgnrDist);
+        }
     }
 
-    private void LoughingAinmChp2Coming()
+    private void Chase(Rigidbody? body)
     {
+        if (body != null)
+        {
+            body.UseGravity = true;
+            body.Constraints = RigidbodyConstraints.None;
+        }
+        Transform.LookAt(player!);
+        Transform.TranslateWorld(Transform.Forward * (Time.DeltaTime * ChaseSpeed));
+        if (doggy == 1) HunterScene.Play(model, "run");
     }
 
-    public void LeftTriesUi()
+    private void Catch(Rigidbody? body, NavMeshAgent? agent, randommove? wander)
     {
+        if (doggy == 1) HunterScene.Play(model, "walk");
+        attackDist = -1f;
+        Attack();
+        if (agent != null) agent.Speed = 0f;
+        if (wander != null) wander.Enabled = false;
+        Freeze(body);
     }
 
-    public void CheckIfTries()
+    private void Roam(NavMeshAgent? agent, randommove? wander)
     {
+        if (wander != null) wander.Enabled = true;
+        if (agent != null)
+        {
+            agent.Speed = WanderSpeed;
+            agent.Enabled = true;
+        }
+        if (doggy == 1) HunterScene.Play(model, "walk");
+        if (doggy == 0) HunterScene.Stop(model, "Zombie Punching");
+        if (Menu_S.level_Selectr == 1) HunterScene.Play(model, "walk");
     }
 
-    public void AD_ForAnotherChance()
+    private static void Freeze(Rigidbody? body)
     {
-    }
-
-    public void ReversGameAtJial()
-    {
-    }
-
-    public void CoughtAfterComingMons()
-    {
+        if (body != null) body.Constraints = RigidbodyConstraints.FreezeAll;
     }
 }
