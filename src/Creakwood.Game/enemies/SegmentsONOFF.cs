@@ -1,12 +1,19 @@
 namespace Creakwood.Game;
 
-/// <summary>A volume that switches one part of the house on and another off as the player passes.</summary>
+/// <summary>A volume that shows one part of the house and hides another as the player passes, either way; nothing switches back.</summary>
 public class SegmentsONOFF : Behaviour
 {
     public SceneObject? go_ON;
     public SceneObject? go_OFF;
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other) => Switch(other);
+
+    protected override void OnTriggerExit(Collider other) => Switch(other);
+
+    private void Switch(Collider other)
     {
+        if (other.SceneObject.Tag != "Player") return;
+        HunterScene.SetActive(go_ON, true);
+        HunterScene.SetActive(go_OFF, false);
     }
 }
