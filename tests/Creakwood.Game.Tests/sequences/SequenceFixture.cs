@@ -59,6 +59,8 @@ internal sealed class SequenceFixture
             for (int i = 0; i < 4; i++)
             {
                 var sleeper = f.Scene.CreateObject("Sleeper " + i, roomRig.Transform);
+                // Asleep in their room, well beyond the 2 units at which the nearness wakes them.
+                sleeper.Transform.Position = new Vector3(60f + i, 0f, 60f);
                 sleeper.AddComponent<Animation>().AddClip(new AnimationClip("Laughing", WrapMode.Loop) { Length = 1f });
                 room.enmySnorings.Add(sleeper);
             }
