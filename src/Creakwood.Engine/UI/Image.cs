@@ -18,10 +18,16 @@ public sealed class Image : Component
 
     public ImageShape Shape { get; set; } = ImageShape.Rectangle;
 
-    /// <summary>Name of a drawn icon when <see cref="Shape"/> is <see cref="ImageShape.Icon"/> ("hand", "torch", ...).</summary>
+    /// <summary>
+    /// Name of a drawn icon when <see cref="Shape"/> is <see cref="ImageShape.Icon"/>: "hand", "pause", "torch", "key",
+    /// "lock", "coin", "close", "back" or "play"; another name draws a ring with its first letter.
+    /// </summary>
     public string? Icon { get; set; }
 
-    /// <summary>Takes pointer presses (buttons and touch areas); purely decorative images let them through.</summary>
+    /// <summary>
+    /// Takes pointer presses (buttons and touch areas), even when transparent; purely decorative images, and a
+    /// full-screen fade, should let them through by setting this to false.
+    /// </summary>
     public bool RaycastTarget { get; set; } = true;
 
     public float FillAmount

@@ -1,38 +1,122 @@
 using Creakwood.Engine.Core;
+using Creakwood.Raylib.Rendering;
+using Creakwood.Raylib.Ui;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
 
 namespace Creakwood.Raylib.Window;
 
-/// <summary>Options of a windowed run.</summary>
-public sealed record WindowOptions
-{
-    public int Width { get; init; } = 1280;
-    public int Height { get; init; } = 720;
-    public string Title { get; init; } = "Creakwood";
-    public bool Fullscreen { get; init; }
-    public bool VSync { get; init; } = true;
-    /// <summary>Stop after this many frames (null = until the window closes).</summary>
-    public int? Frames { get; init; }
-    /// <summary>Written after the last frame.</summary>
-    public string? ScreenshotPath { get; init; }
-}
-
-/// <summary>Runs a runtime in a native window: input in, frames ticked, the scene and UI drawn.</summary>
+/// <summary>
+/// Runs a runtime in a native window: each frame the input is read into the runtime, the runtime ticks, and the
+/// active camera's view and the UI are drawn. F11 toggles full screen, F3 the frame-rate overlay; Esc does not close
+/// the window (it is the game's pause key).
+/// </summary>
 public sealed class RaylibWindow
 {
     private readonly WindowOptions _options;
 
     public RaylibWindow(WindowOptions options) => _options = options;
 
-    /// <summary>True when a display is reachable; opening a window without one kills the process, so ask first.</summary>
-    public static bool DisplayAvailable() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    /// <summary>Draw calls of the last frame drawn.</summary>
+    public int LastDrawCalls { get; private set; }
 
-    /// <summary>Runs until the window closes or the frame limit; returns the process exit code.</summary>
+    /// <summary>Timing of the frames run so far.</summary>
+    public FrameStats Stats { get; } = new();
+
+    /// <summary>True when a display is reachable; opening a window without one kills the process, so ask first.</summary>
+    public static bool DisplayAvailable()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return true;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display)) return false;
+        // A local display ":N" has its socket in /tmp/.X11-unix; a dead one would crash the window library.
+        if (display.StartsWith(':'))
+        {
+            var number = display[1..].Split('.')[0];
+            return File.Exists($"/tmp/.X11-unix/X{number}");
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Runs until the window closes or the frame limit; returns the process exit code: 0, or 2 when there is no
+    /// display to open a window on.
+    /// </summary>
     public int Run(EngineRuntime runtime)
     {
-        _ = runtime;
-        _ = _options;
-        throw new NotSupportedException("The window backend is not built yet.");
+        if (!DisplayAvailable())
+        {
+            Console.Error.WriteLine("Creakwood needs a display to open its window (DISPLAY is not set or not reachable).");
+            return 2;
+        }
+        var flags = ConfigFlags.ResizableWindow;
+        if (_options.VSync) flags |= ConfigFlags.VSyncHint;
+        SetConfigFlags(flags);
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        InitWindow(_options.Width, _options.Height, _options.Title);
+        try
+        {
+            SetExitKey(KeyboardKey.Null);
+            SetTargetFPS(_options.TargetFps);
+            SetWindowMinSize(320, 180);
+            if (_options.Fullscreen) ToggleBorderlessWindowed();
+            Loop(runtime);
+        }
+        finally
+        {
+            if (IsCursorHidden()) EnableCursor();
+            CloseWindow();
+        }
+        return 0;
+    }
+
+    private void Loop(EngineRuntime runtime)
+    {
+        using var scene = new SceneRenderer();
+        var input = new InputReader();
+        bool overlay = _options.ShowFrameRate;
+        int frame = 0;
+        while (!WindowShouldClose())
+        {
+            float dt = GetFrameTime();
+            if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+            if (IsKeyPressed(KeyboardKey.F3)) overlay = !overlay;
+
+            input.Read(runtime.Input, dt);
+            runtime.Ui.ScreenSize = new System.Numerics.Vector2(GetScreenWidth(), GetScreenHeight());
+            runtime.Tick(dt);
+            ApplyCapture(runtime, input);
+
+            BeginDrawing();
+            LastDrawCalls = scene.Draw(runtime.Rendering);
+            runtime.Rendering.ReportDrawCalls(LastDrawCalls);
+            runtime.Ui.Layout();
+            UiRenderer.Draw(runtime.Ui);
+            if (overlay) DrawOverlay();
+            frame++;
+            bool last = _options.Frames is int limit && frame >= limit;
+            if (last && _options.ScreenshotPath != null) Screenshot.Write(_options.ScreenshotPath);
+            EndDrawing();
+            Stats.FrameEnded();
+            if (last) break;
+        }
+    }
+
+    /// <summary>Captures the mouse while the game wants it and the window has the focus; releases it otherwise.</summary>
+    private static void ApplyCapture(EngineRuntime runtime, InputReader input)
+    {
+        bool want = runtime.Input.WantsCursorCaptured && IsWindowFocused();
+        if (want == IsCursorHidden()) return;
+        if (want) DisableCursor();
+        else EnableCursor();
+        runtime.Input.CursorCaptured = want;
+        input.CaptureChanged();
+    }
+
+    private void DrawOverlay()
+    {
+        var line = $"{Stats.FramesPerSecond:0} FPS  {Stats.MeanFrameMilliseconds:0.0} ms  {LastDrawCalls} draw calls";
+        DrawRectangle(6, 6, MeasureText(line, 20) + 12, 28, new Color(0, 0, 0, 170));
+        DrawText(line, 12, 10, 20, Color.Lime);
     }
 }

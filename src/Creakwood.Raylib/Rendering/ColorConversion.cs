@@ -1,0 +1,15 @@
+using EngineColor = Creakwood.Engine.Rendering.Color;
+
+namespace Creakwood.Raylib.Rendering;
+
+/// <summary>Engine colours (floats 0..1) to raylib's bytes and shader vectors.</summary>
+public static class ColorConversion
+{
+    public static Raylib_cs.Color ToRaylib(this EngineColor c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+
+    public static System.Numerics.Vector3 ToVector3(this EngineColor c) => new(c.R, c.G, c.B);
+
+    public static System.Numerics.Vector4 ToVector4(this EngineColor c) => new(c.R, c.G, c.B, c.A);
+
+    private static byte Byte(float v) => (byte)MathF.Round(Math.Clamp(float.IsNaN(v) ? 0f : v, 0f, 1f) * 255f);
+}

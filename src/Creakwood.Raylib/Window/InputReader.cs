@@ -1,0 +1,60 @@
+using System.Numerics;
+using Creakwood.Engine.Input;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Creakwood.Raylib.Window;
+
+/// <summary>Writes raylib's keyboard, mouse and first gamepad into the engine's input state once per frame.</summary>
+internal sealed class InputReader
+{
+    private static readonly (Key Key, KeyboardKey Raylib)[] Keys =
+    {
+        (Key.W, KeyboardKey.W), (Key.A, KeyboardKey.A), (Key.S, KeyboardKey.S), (Key.D, KeyboardKey.D),
+        (Key.E, KeyboardKey.E), (Key.F, KeyboardKey.F), (Key.Q, KeyboardKey.Q), (Key.R, KeyboardKey.R),
+        (Key.M, KeyboardKey.M), (Key.Space, KeyboardKey.Space), (Key.Escape, KeyboardKey.Escape),
+        (Key.Enter, KeyboardKey.Enter), (Key.LeftShift, KeyboardKey.LeftShift), (Key.Tab, KeyboardKey.Tab),
+        (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
+        (Key.F3, KeyboardKey.F3), (Key.F11, KeyboardKey.F11), (Key.F12, KeyboardKey.F12),
+    };
+
+    private static readonly (Key Key, GamepadButton Button)[] Buttons =
+    {
+        (Key.GamepadA, GamepadButton.RightFaceDown), (Key.GamepadB, GamepadButton.RightFaceRight),
+        (Key.GamepadX, GamepadButton.RightFaceLeft), (Key.GamepadY, GamepadButton.RightFaceUp),
+        (Key.GamepadStart, GamepadButton.MiddleRight),
+    };
+
+    private bool _skipNextDelta = true;
+
+    /// <summary>The mouse was just captured or released: its first delta afterwards is a jump, not a movement.</summary>
+    public void CaptureChanged() => _skipNextDelta = true;
+
+    public void Read(InputState input, float unscaledDelta)
+    {
+        foreach (var (key, rl) in Keys) input.SetKey(key, IsKeyDown(rl));
+
+        input.MousePosition = GetMousePosition();
+        input.MouseDelta = _skipNextDelta ? Vector2.Zero : GetMouseDelta();
+        _skipNextDelta = false;
+        input.MouseLeftDown = IsMouseButtonDown(MouseButton.Left);
+        input.MouseLeftPressed = IsMouseButtonPressed(MouseButton.Left);
+        input.MouseLeftReleased = IsMouseButtonReleased(MouseButton.Left);
+
+        if (IsGamepadAvailable(0))
+        {
+            foreach (var (key, button) in Buttons) input.SetKey(key, IsGamepadButtonDown(0, button));
+            // raylib's stick y grows downwards; the engine's grows forward / up.
+            input.LeftStick = new Vector2(GetGamepadAxisMovement(0, GamepadAxis.LeftX), -GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+            input.RightStick = new Vector2(GetGamepadAxisMovement(0, GamepadAxis.RightX), -GetGamepadAxisMovement(0, GamepadAxis.RightY));
+        }
+        else
+        {
+            foreach (var (key, _) in Buttons) input.SetKey(key, false);
+            input.LeftStick = Vector2.Zero;
+            input.RightStick = Vector2.Zero;
+        }
+
+        input.MapControls(unscaledDelta);
+    }
+}

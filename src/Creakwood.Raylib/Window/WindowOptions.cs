@@ -1,0 +1,20 @@
+namespace Creakwood.Raylib.Window;
+
+/// <summary>Options of a windowed run.</summary>
+public sealed record WindowOptions
+{
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public string Title { get; init; } = "Creakwood";
+    /// <summary>Start full-screen (borderless, at the desktop size); F11 toggles it either way.</summary>
+    public bool Fullscreen { get; init; }
+    public bool VSync { get; init; } = true;
+    /// <summary>Frame-rate cap in frames per second; 0 leaves it to vsync (or uncapped without vsync).</summary>
+    public int TargetFps { get; init; }
+    /// <summary>Show the frame-rate overlay from the start; F3 toggles it.</summary>
+    public bool ShowFrameRate { get; init; }
+    /// <summary>Stop after this many frames (null = until the window closes).</summary>
+    public int? Frames { get; init; }
+    /// <summary>Written after the last frame.</summary>
+    public string? ScreenshotPath { get; init; }
+}

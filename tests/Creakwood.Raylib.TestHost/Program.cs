@@ -1,0 +1,28 @@
+using Creakwood.Engine.Core;
+using Creakwood.Raylib.Window;
+
+namespace Creakwood.Raylib.TestHost;
+
+/// <summary>
+/// Opens the lit test room in a window for a few frames and writes a screenshot:
+/// <c>Creakwood.Raylib.TestHost &lt;screenshot.png&gt; [frames]</c>.
+/// </summary>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        if (args.Length < 1)
+        {
+            Console.Error.WriteLine("usage: Creakwood.Raylib.TestHost <screenshot.png> [frames]");
+            return 64;
+        }
+        int frames = args.Length > 1 && int.TryParse(args[1], out var n) && n > 0 ? n : 5;
+        var runtime = new EngineRuntime(1);
+        runtime.Scenes.Register(LitRoom.SceneName, 0, LitRoom.Build);
+        runtime.LoadSceneNow(LitRoom.SceneName);
+        var window = new RaylibWindow(new WindowOptions { Frames = frames, ScreenshotPath = args[0], VSync = false });
+        int code = window.Run(runtime);
+        if (code == 0) Console.WriteLine($"frames={frames} drawCalls={window.LastDrawCalls}");
+        return code;
+    }
+}
