@@ -1,0 +1,33 @@
+using System.Numerics;
+using Creakwood.Engine.Core;
+using Creakwood.Engine.Rendering;
+using Creakwood.Raylib.Rendering;
+
+namespace Creakwood.Raylib.Tests;
+
+public class LightSelectionTests
+{
+    [Fact]
+    public void The_torch_comes_first_then_the_lamps_nearest_the_camera()
+    {
+        var rt = new EngineRuntime(1);
+        rt.Scenes.Register("L", 0, s =>
+        {
+            for (int i = 0; i < 20; i++)
+            {
+                var o = s.CreateObject($"Lamp{i}");
+                o.Transform.Position = new Vector3(i * 5f, 0, 0);
+                o.AddComponent<Light>().Range = 4f;
+            }
+            var off = s.CreateObject("Dark").AddComponent<Light>();
+            off.Intensity = 0f;
+            var torch = s.CreateObject("Torch");
+            torch.Transform.Position = new Vector3(500, 0, 0);
+            torch.AddComponent<Light>().Kind = LightKind.Spot;
+        });
+        rt.LoadSceneNow("L");
+        var chosen = LightSelection.Select(rt.Rendering.Lights, new Vector3(52, 0, 0), 4);
+        Assert.Equal(new[] { "Torch", "Lamp10", "Lamp11", "Lamp9" }, chosen.Select(l => l.SceneObject.Name));
+        Assert.DoesNotContain(LightSelection.Select(rt.Rendering.Lights, Vector3.Zero, 100), l => l.SceneObject.Name == "Dark");
+    }
+}
