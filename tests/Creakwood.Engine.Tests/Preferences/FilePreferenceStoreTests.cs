@@ -202,6 +202,25 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal(0.5f, doc.RootElement.GetProperty("float").GetProperty("LightLife0").GetSingle());
     }
 
+    [Fact]
+    public void Writes_racing_a_fast_background_flush_all_arrive()
+    {
+        using (var store = new FilePreferenceStore(PrefsPath, _log, TimeSpan.FromMilliseconds(1)))
+        {
+            for (int i = 1; i <= 20_000; i++)
+            {
+                store.SetInt("Frame", i);
+                store.SetFloat("Charge", i / 20_000f);
+                if (i % 1000 == 0) store.SetInt("Counter" + i / 1000, i);
+            }
+        }
+        using var reopened = Open();
+        Assert.Equal(20_000, reopened.GetInt("Frame"));
+        Assert.Equal(1f, reopened.GetFloat("Charge"));
+        Assert.All(Enumerable.Range(1, 20), n => Assert.Equal(n * 1000, reopened.GetInt("Counter" + n)));
+        Assert.Empty(Warnings);
+    }
+
     private int ReadBack(string key)
     {
         using var copy = new FilePreferenceStore(PrefsPath, new DebugLog(), Timeout.InfiniteTimeSpan, _clock);
