@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Creakwood.Engine.Core;
 
@@ -93,15 +94,39 @@ public sealed partial class Animation
     {
         var tracks = s.Clip.Tracks;
         var bindings = s.Bindings;
-        if (bindings == null || bindings.Length != tracks.Count) bindings = s.Bindings = Bind(tracks);
+        if (bindings == null || bindings.Length != tracks.Count)
+        {
+            bindings = s.Bindings = Bind(tracks);
+            s.StartValues = new Vector3[tracks.Count];
+        }
         var channels = CollectionsMarshal.AsSpan(_channels);
+        if (s.CaptureStart) CaptureStart(s, tracks, bindings, channels);
+        var start = s.StartValues!;
         for (int i = 0; i < tracks.Count; i++)
         {
             int c = bindings[i];
             if (c < 0) continue;
             var track = tracks[i];
-            if (track.Property == TrackProperty.Rotation) channels[c].Add(TrackSampler.SampleRotation(track, time), s.Weight);
-            else channels[c].Add(TrackSampler.SampleVector(track, time), s.Weight);
+            Vector3? first = track.FromCurrent ? start[i] : null;
+            if (track.Property == TrackProperty.Rotation) channels[c].Add(TrackSampler.SampleRotation(track, time, first), s.Weight);
+            else channels[c].Add(TrackSampler.SampleVector(track, time, first), s.Weight);
+        }
+    }
+
+    private static void CaptureStart(AnimationState s, List<AnimationTrack> tracks, int[] bindings, Span<AnimationChannel> channels)
+    {
+        s.CaptureStart = false;
+        var start = s.StartValues!;
+        for (int i = 0; i < tracks.Count; i++)
+        {
+            if (!tracks[i].FromCurrent || bindings[i] < 0) continue;
+            var target = channels[bindings[i]].Target;
+            start[i] = tracks[i].Property switch
+            {
+                TrackProperty.Position => target.LocalPosition,
+                TrackProperty.Scale => target.LocalScale,
+                _ => EulerMath.ToEuler(target.LocalRotation),
+            };
         }
     }
 

@@ -117,6 +117,7 @@ public sealed partial class Animation : Component
             // A stopped or finished clip starts over from the end it runs from (the end, when running backwards).
             if (s.Speed >= 0 && s.Time >= s.Length) s.Time = 0f;
             if (s.Speed < 0 && s.Time <= 0f) s.Time = s.Length;
+            s.CaptureStart = true;
         }
         s.Enabled = true;
         s.Weight = weight;

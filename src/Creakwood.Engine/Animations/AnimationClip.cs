@@ -20,6 +20,12 @@ public sealed class AnimationTrack
 
     public TrackProperty Property { get; }
 
+    /// <summary>
+    /// The first key is replaced by the part's own pose when the clip starts, so the clip moves the part from
+    /// wherever it stands (a door told to close when it is already closed stays put).
+    /// </summary>
+    public bool FromCurrent { get; set; }
+
     /// <summary>Times in seconds, ascending.</summary>
     public List<float> Times { get; } = new();
 

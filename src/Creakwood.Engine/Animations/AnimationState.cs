@@ -42,6 +42,12 @@ public sealed class AnimationState
 
     internal bool StopWhenFaded { get; set; }
 
+    /// <summary>Set when the clip starts: the next sample first records the pose of its start-from-current tracks.</summary>
+    internal bool CaptureStart { get; set; }
+
+    /// <summary>Per track, the part's pose recorded at the start (rotations as Euler degrees), for start-from-current tracks.</summary>
+    internal System.Numerics.Vector3[]? StartValues { get; set; }
+
     /// <summary>Channel index of each track of the clip on the owning component (-1: its part is missing).</summary>
     internal int[]? Bindings { get; set; }
 }

@@ -7,24 +7,28 @@ namespace Creakwood.Engine.Animations;
 /// <summary>Reads a track at a time: held before the first key and after the last, linear (slerp for rotations) between.</summary>
 public static class TrackSampler
 {
-    public static Vector3 SampleVector(AnimationTrack track, float time)
+    /// <param name="firstKey">Replaces the value of the first key (a pose recorded when the clip started).</param>
+    public static Vector3 SampleVector(AnimationTrack track, float time, Vector3? firstKey = null)
     {
-        var values = CollectionsMarshal.AsSpan(track.Values);
         int i = Segment(track, time, out float t);
-        if (i < 0) return values.Length == 0 ? Vector3.Zero : values[0];
-        if (t <= 0f || i + 1 >= values.Length) return values[i];
-        return Vector3.Lerp(values[i], values[i + 1], t);
+        if (i < 0) return firstKey ?? Vector3.Zero;
+        var a = Value(track, i, firstKey);
+        if (t <= 0f || i + 1 >= track.Values.Count) return a;
+        return Vector3.Lerp(a, Value(track, i + 1, firstKey), t);
     }
 
-    public static Quaternion SampleRotation(AnimationTrack track, float time)
+    /// <param name="firstKey">Replaces the value of the first key, as Euler degrees.</param>
+    public static Quaternion SampleRotation(AnimationTrack track, float time, Vector3? firstKey = null)
     {
-        var values = CollectionsMarshal.AsSpan(track.Values);
         int i = Segment(track, time, out float t);
-        if (i < 0) return values.Length == 0 ? Quaternion.Identity : EulerMath.FromEuler(values[0]);
-        var a = EulerMath.FromEuler(values[i]);
-        if (t <= 0f || i + 1 >= values.Length) return a;
-        return Quaternion.Slerp(a, EulerMath.FromEuler(values[i + 1]), t);
+        if (i < 0) return firstKey is { } f ? EulerMath.FromEuler(f) : Quaternion.Identity;
+        var a = EulerMath.FromEuler(Value(track, i, firstKey));
+        if (t <= 0f || i + 1 >= track.Values.Count) return a;
+        return Quaternion.Slerp(a, EulerMath.FromEuler(Value(track, i + 1, firstKey)), t);
     }
+
+    private static Vector3 Value(AnimationTrack track, int key, Vector3? firstKey) =>
+        key == 0 && firstKey is { } f ? f : CollectionsMarshal.AsSpan(track.Values)[key];
 
     /// <summary>Index of the key at or before <paramref name="time"/> (-1 before the first) and the fraction to the next.</summary>
     private static int Segment(AnimationTrack track, float time, out float fraction)

@@ -165,3 +165,41 @@ public class AnimationPlaybackTests
         Assert.Equal(45f, Creakwood.Engine.Core.EulerMath.Signed(Creakwood.Engine.Core.EulerMath.ToEuler(leaf.LocalRotation).Y), 0.5f);
     }
 }
+
+public class StartFromCurrentTests
+{
+    /// <summary>"Close All" turns the leaf from wherever it stands back to 0 in 1 s.</summary>
+    private static AnimationFixture Fixture() => new(anim =>
+    {
+        var close = new AnimationClip("Close All");
+        var track = close.Track("Leaf", TrackProperty.Rotation).Key(0f, new Vector3(0f, 90f, 0f)).Key(1f, Vector3.Zero);
+        track.FromCurrent = true;
+        anim.AddClip(close);
+    });
+
+    [Fact]
+    public void Closing_a_closed_door_leaves_it_still()
+    {
+        var f = Fixture();
+        f.Anim.Play("Close All");
+        for (int i = 0; i < 10; i++)
+        {
+            f.Run(0.1f);
+            Assert.Equal(0f, f.LeafYaw, 0.01f);
+        }
+    }
+
+    [Fact]
+    public void Closing_a_half_open_door_swings_it_from_where_it_stands()
+    {
+        var f = Fixture();
+        f.Anim.Play("Open All");
+        f.Run(0.5f);
+        Assert.Equal(45f, f.LeafYaw, 0.5f);
+        f.Anim.Play("Close All");
+        f.Run(0.5f);
+        Assert.Equal(22.5f, f.LeafYaw, 0.5f);
+        f.Run(0.6f);
+        Assert.Equal(0f, f.LeafYaw, 0.01f);
+    }
+}
