@@ -26,6 +26,9 @@ public sealed class AnimationTrack
     /// </summary>
     public bool FromCurrent { get; set; }
 
+    /// <summary>Eases in and out of every key (smoothstep between neighbours) instead of moving at a steady rate.</summary>
+    public bool Smooth { get; set; }
+
     /// <summary>Times in seconds, ascending.</summary>
     public List<float> Times { get; } = new();
 

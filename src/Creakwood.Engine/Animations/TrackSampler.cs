@@ -46,6 +46,7 @@ public static class TrackSampler
         }
         float span = times[hi] - times[lo];
         fraction = span <= 0f ? 1f : (time - times[lo]) / span;
+        if (track.Smooth) fraction = fraction * fraction * (3f - 2f * fraction);
         return lo;
     }
 }

@@ -203,3 +203,19 @@ public class StartFromCurrentTests
         Assert.Equal(0f, f.LeafYaw, 0.01f);
     }
 }
+
+public class TrackSamplerTests
+{
+    [Theory]
+    [InlineData(false, 0.25f, 0.25f)]
+    [InlineData(true, 0.25f, 0.15625f)]
+    [InlineData(true, 0.5f, 0.5f)]
+    [InlineData(true, -1f, 0f)]
+    [InlineData(true, 2f, 1f)]
+    public void Tracks_move_steadily_or_ease_between_keys_and_hold_outside_them(bool smooth, float time, float expected)
+    {
+        var track = new AnimationTrack("", TrackProperty.Position) { Smooth = smooth };
+        track.Key(0f, Vector3.Zero).Key(1f, Vector3.One);
+        Assert.Equal(expected, TrackSampler.SampleVector(track, time).X, 4);
+    }
+}
