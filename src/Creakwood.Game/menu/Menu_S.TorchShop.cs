@@ -1,32 +1,85 @@
+using System.Globalization;
+
 namespace Creakwood.Game;
 
+/// <summary>
+/// The torch shop of the menu: five torches to browse, torch n costing n x 50 coins (torch 0 always free), the
+/// choice carried into the chapters ("Lights"), and coins for a rewarded video.
+/// </summary>
 public partial class Menu_S
 {
+    private const int TorchCount = 5;
+    private const int PricePerTorch = 50;
+
     public void NextTorch()
     {
+        lerpConter = lerpConter + 1 > TorchCount - 1 ? 0 : lerpConter + 1;
+        UnlockTorch();
     }
 
     public void PreviousTorch()
     {
+        lerpConter = lerpConter - 1 < 0 ? TorchCount - 1 : lerpConter - 1;
+        UnlockTorch();
     }
 
     public void UnlockTorch()
     {
+        int n = lerpConter;
+        bool unlocked = n == 0 || Prefs.GetInt(PreferenceKeys.Numbered(PreferenceKeys.UnlockTorch, n)) == 1;
+        SetShown(lock_, !unlocked);
+        SetShown(pricing, !unlocked);
+        SetShown(unlockTorchBtn, !unlocked);
+        var select = cnfrmUnlockBtn.IsAlive() ? cnfrmUnlockBtn.GetComponent<Button>() : null;
+        if (select != null) select.Interactable = unlocked;
+        if (pricingTxt.IsAlive()) pricingTxt.Value = (n * PricePerTorch).ToString(CultureInfo.InvariantCulture);
     }
 
     public void CheckIfSelected()
     {
+        if (!cnfrmUnlockBtn.IsAlive()) return;
+        bool selected = Prefs.GetInt(PreferenceKeys.Lights) == lerpConter;
+        var t = cnfrmUnlockBtn.Transform;
+        if (t.ChildCount > 0) t.GetChild(0).SceneObject.SetActive(!selected);
+        if (t.ChildCount > 1) t.GetChild(1).SceneObject.SetActive(selected);
+        var pulse = cnfrmUnlockBtn.GetComponent<Animator>();
+        if (pulse != null) pulse.Enabled = !selected;
     }
 
     public void LightSelection()
     {
+        Prefs.SetInt(PreferenceKeys.Lights, lerpConter);
+        StartCoroutine(SendMessage(2));
     }
 
     public void SetUnlockTorch()
     {
+        int n = lerpConter;
+        int price = n * PricePerTorch;
+        int balance = Prefs.GetInt(PreferenceKeys.Coins);
+        if (balance >= price)
+        {
+            Prefs.SetInt(PreferenceKeys.Coins, balance - price);
+            Prefs.SetInt(PreferenceKeys.Numbered(PreferenceKeys.UnlockTorch, n), 1);
+            DesignEvents.Count(Runtime, DesignEventTable.TorchUnlock(n));
+            StartCoroutine(SendMessage(1));
+        }
+        else
+        {
+            StartCoroutine(SendMessage(0));
+        }
+        UnlockTorch();
     }
 
     public void WatchVideoToGetCoins()
     {
+        menutarch = 1;
+        AdsController.Instance?.ShowRewardedAd_NetworkBPriority();
+        DesignEvents.Count(Runtime, DesignEventTable.RewardTarchCoins);
+    }
+
+    private static void SetShown(SceneObject? o, bool shown)
+    {
+        if (o.IsAlive()) o.SetActive(shown);
     }
 }

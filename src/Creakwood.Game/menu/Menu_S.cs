@@ -1,3 +1,6 @@
+using System.Globalization;
+using Creakwood.Engine.Preferences;
+
 namespace Creakwood.Game;
 
 /// <summary>The main menu: panels, the connecting bar and demo, chapter loading, enemy selection, sound and music, dialogs and languages.</summary>
@@ -42,85 +45,231 @@ public partial class Menu_S : Behaviour
     private int lerpConter;
     public static int menutarch;
 
-    protected override void Awake()
-    {
-    }
+    private const string Shutter = "Shuttering";
+    private const float ShutterClosedTime = 0.583f;
+    private const int LanguageEntryCount = 7;
+
+    private IPreferenceStore Prefs => Runtime.Preferences;
+
+    protected override void Awake() => LanguageList(0);
 
     protected override void Start()
     {
+        Time.TimeScale = 1f;
+        menutarch = 1;
+        Invoke(nameof(ConnectingToInternet), 3f);
+        FirstRunSetup.Apply(Prefs);
+        UnlockTorch();
+        lerpConter = 0;
+        barFilerContr = 0;
+        MenuItemCounter = 8;
+        CheckIfSelected();
+        AdsController.Instance?.HideRecBannerAd();
     }
 
     protected override void Update()
     {
+        if (coins.IsAlive()) coins.Value = Prefs.GetInt(PreferenceKeys.Coins).ToString(CultureInfo.InvariantCulture);
+        FillConnectingBar();
+        FillLoadingBar();
+        if (mainCam.IsAlive() && walkerToLook.IsAlive()) mainCam.Transform.LookAt(walkerToLook.Transform.Position);
+        for (int i = 0; i < MenuItems.Count; i++)
+        {
+            if (MenuItems[i].IsAlive()) MenuItems[i].SetActive(i == MenuItemCounter);
+        }
+        HideAnsweredDialogs();
+        for (int i = 0; i < chapters.Count; i++)
+        {
+            if (!chapters[i].IsAlive()) continue;
+            chapters[i].Interactable = Prefs.GetInt(PreferenceKeys.Numbered(PreferenceKeys.Chap2Unlock, i)) == 1;
+        }
+        EaseTorchCamera();
+    }
+
+    private void FillConnectingBar()
+    {
+        if (cnnctNetBarContr != 1 || !cnnctNetBar.IsAlive()) return;
+        cnnctNetBar.FillAmount += 0.05f;
+        if (cnnctNetBar.FillAmount < 1f) return;
+        cnnctNetBarContr = 0;
+        MenuItemCounter = -1;
+        EnablePatrol(child);
+        EnablePatrol(enemy);
+        var chaseSound = chasingSondSrce.IsAlive() ? chasingSondSrce.GetComponent<AudioSource>() : null;
+        if (chaseSound != null) chaseSound.Enabled = true;
+    }
+
+    private void FillLoadingBar()
+    {
+        if (barFilerContr != 1 || !barFiller.IsAlive()) return;
+        barFiller.FillAmount += 0.05f;
+        // The bar clamps its fill, so from empty it reads exactly 1 on the 20th frame.
+        if (barFiller.FillAmount != 1f) return;
+        barFilerContr = 0;
+        Invoke(level_Selectr < 3 ? nameof(OnclickNextScene) : nameof(Onclick_UodatedLeves), 2f);
+    }
+
+    private static void EnablePatrol(SceneObject? figure)
+    {
+        var patrol = figure.IsAlive() ? figure.GetComponent<PatrolBehavior>() : null;
+        if (patrol != null) patrol.Enabled = true;
+    }
+
+    private void HideAnsweredDialogs()
+    {
+        if (Prefs.GetInt(PreferenceKeys.RP_Dialogue) == 1)
+        {
+            if (rpBtn.IsAlive()) rpBtn.SetActive(false);
+            if (rpDialogue.IsAlive()) rpDialogue.SetActive(false);
+        }
+        if (Prefs.GetInt(PreferenceKeys.RA_Dialogue) == 1)
+        {
+            if (raBtn.IsAlive()) raBtn.SetActive(false);
+            if (raDialogue.IsAlive()) raDialogue.SetActive(false);
+        }
+    }
+
+    private void EaseTorchCamera()
+    {
+        if (!torchCam.IsAlive() || lerpConter >= trchStyPnts.Count || lerpConter >= trchLookPnts.Count) return;
+        var stand = trchStyPnts[lerpConter];
+        var look = trchLookPnts[lerpConter];
+        if (!stand.IsAlive() || !look.IsAlive()) return;
+        float t = Time.DeltaTime;
+        torchCam.Position = Vector3.Lerp(torchCam.Position, stand.Position, t);
+        var toward = look.Position - torchCam.Position;
+        if (toward.LengthSquared() < 1e-10f) return;
+        torchCam.Rotation = Quaternion.Slerp(torchCam.Rotation, EulerMath.LookRotation(toward), t);
+    }
+
+    private void Click()
+    {
+        if (GameSound.IsAlive() && ButtonSound != null) GameSound.PlayOneShot(ButtonSound, 1f);
     }
 
     public void OnclickMenuItem(int Value)
     {
+        MenuItemCounter = Value;
+        Click();
+        switch (Value)
+        {
+            case 0:
+                AdsController.Instance?.HideRecBannerAd();
+                break;
+            case 3:
+                DesignEvents.Count(Runtime, DesignEventTable.GameExit);
+                AdsController.Instance?.ShowRecBanner();
+                AdsController.Instance?.ShowRewardedInterstitialAd();
+                break;
+            case 4:
+                Runtime.Log.Info("loadingggggggggggggggggggggg");
+                MenuItemCounter = 5;
+                break;
+            case 5:
+                MenuItemCounter = 6;
+                break;
+            case 10:
+                DesignEvents.Count(Runtime, DesignEventTable.LightSelection);
+                break;
+        }
     }
 
-    public void OnclickQuitApplication()
-    {
-    }
+    public void OnclickQuitApplication() => GamePlatform.Device.Quit();
 
-    public void OnclickSoundOFF()
-    {
-    }
+    public void OnclickSoundOFF() => Switch(GameSound, 0f, SoundOff, SoundOn);
 
-    public void OnclickSoundON()
-    {
-    }
+    public void OnclickSoundON() => Switch(GameSound, 1f, SoundOn, SoundOff);
 
-    public void OnclickMusicOFF()
-    {
-    }
+    public void OnclickMusicOFF() => Switch(GameMusic, 0f, musicOff, musicOn);
 
-    public void OnclickMusicON()
+    public void OnclickMusicON() => Switch(GameMusic, 0.7f, musicOn, musicOff);
+
+    private static void Switch(AudioSource? source, float volume, SceneObject? shown, SceneObject? hidden)
     {
+        if (source.IsAlive()) source.Volume = volume;
+        if (shown.IsAlive()) shown.SetActive(true);
+        if (hidden.IsAlive()) hidden.SetActive(false);
     }
 
     public void Onclickloadscene(int lvl_value)
     {
+        if (GameMusic.IsAlive()) GameMusic.Volume = 0f;
+        Click();
+        level_Selectr = lvl_value;
+        if (lvl_value is >= 1 and <= 3) DesignEvents.Count(Runtime, DesignEventTable.Chapter(lvl_value));
+        MenuItemCounter = 4;
+        Invoke(nameof(EnabingBrFillerCounter), 3f);
+        AdsController.Instance?.ShowRewardedInterstitialAd();
     }
 
-    public void OnclickNextScene()
-    {
-    }
+    public void OnclickNextScene() => Runtime.LoadScene("Levels");
 
     public void Onclick_UodatedLeves()
     {
+        level_Selectr = 2;
+        Runtime.LoadScene(2);
     }
 
-    public void Onclick_RA_Dialogue_YES()
+    public void Onclick_RA_Dialogue_YES() => AnswerDialog(PreferenceKeys.RA_Dialogue);
+
+    public void Onclick_RP_Dialogue_YES() => AnswerDialog(PreferenceKeys.RP_Dialogue);
+
+    private void AnswerDialog(string key)
     {
+        Click();
+        MenuItemCounter = 0;
+        Prefs.SetInt(key, 1);
     }
 
-    public void Onclick_RP_Dialogue_YES()
-    {
-    }
+    private void EnabingBrFillerCounter() => barFilerContr = 1;
 
-    private void EnabingBrFillerCounter()
-    {
-    }
-
-    private void ConnectingToInternet()
-    {
-    }
+    private void ConnectingToInternet() => cnnctNetBarContr = 1;
 
     public void Onclick_EnemySelection(int enmySlctCont)
     {
+        var chosen = DesignEventTable.EnemyChosen(enmySlctCont);
+        if (chosen is not DesignEvent designEvent) return;
+        Prefs.SetInt(PreferenceKeys.EnemySelection, enmySlctCont);
+        DesignEvents.Count(Runtime, designEvent);
     }
 
     public void LanguageList(int playDir)
     {
+        var state = lang_List.IsAlive() ? lang_List[Shutter] : null;
+        if (playDir == 1)
+        {
+            if (state != null) state.Speed = 1f;
+            StartCoroutine(OnOff_png(0f, true));
+        }
+        else
+        {
+            StartCoroutine(OnOff_png(0.57f, false));
+            if (state != null)
+            {
+                state.Speed = -1f;
+                state.Time = ShutterClosedTime;
+            }
+            StartCoroutine(SendMessage(4));
+        }
+        if (lang_List.IsAlive()) lang_List.Play(Shutter);
     }
 
     private IEnumerator OnOff_png(float time_, bool enDis)
     {
-        yield break;
+        // Opening shows the entries at once, not a frame later.
+        if (time_ > 0f) yield return new WaitForSeconds(time_);
+        if (!lang_List.IsAlive() || lang_List.Transform.ChildCount < 2) yield break;
+        var entries = lang_List.Transform.GetChild(1);
+        for (int i = 0; i < LanguageEntryCount && i < entries.ChildCount; i++) entries.GetChild(i).SceneObject.SetActive(enDis);
     }
 
     private IEnumerator SendMessage(int wichMsg)
     {
-        yield break;
+        var popUp = wichMsg >= 0 && wichMsg < allMsgs.Count && allMsgs[wichMsg].IsAlive() ? allMsgs[wichMsg] : null;
+        if (popUp == null) yield break;
+        popUp.SceneObject.SetActive(true);
+        popUp.Play("Not Enough Coins");
+        yield return new WaitForSeconds(2f);
+        if (popUp.IsAlive()) popUp.SceneObject.SetActive(false);
     }
 }
