@@ -57,6 +57,23 @@ internal sealed class AdRig
         return new AdRig(runtime, clock, networks, null);
     }
 
+    /// <summary>A "Menu" scene whose ads object holds the controller and only <paramref name="behaviours"/>.</summary>
+    public static AdRig WithControllerAnd(AdSettings settings, params Type[] behaviours)
+    {
+        var runtime = new EngineRuntime(seed: 1);
+        var clock = new ManualAdClock();
+        var networks = DesktopAdNetworks.Create(runtime, settings, clock, new AdScreenPresenter(runtime));
+        AdServices.Install(runtime, networks.Services);
+        runtime.Scenes.Register("Menu", 0, scene =>
+        {
+            var o = scene.CreateObject(AdsObject.Name);
+            o.AddComponent<AdsController>();
+            foreach (var t in behaviours) o.AddComponent(t);
+        });
+        runtime.LoadSceneNow("Menu");
+        return new AdRig(runtime, clock, networks, null);
+    }
+
     /// <summary>The play fixture's scene with an ads controller object in it, started.</summary>
     public static AdRig InPlayScene(AdSettings? settings = null, string sceneName = "Levels", int buildIndex = 1)
     {

@@ -35,7 +35,7 @@ public sealed class RewardedShowTests : GameStaticsTest
         rig.Runtime.RunFor(0.15f);
 
         var ad = rig.RequireAd();
-        Assert.Equal(AdPresentationKind.RewardedVideo, ad.Kind);
+        Assert.Equal((AdPresentationKind.RewardedVideo, "Network B"), (ad.Kind, ad.Network));
         Assert.True(rig.Controller.RewardedAd!.IsLoaded(), "network A's video was not used");
         Assert.Equal(0, rig.LiveScreens(ScreenNames.Loading));
     }
@@ -120,7 +120,7 @@ public sealed class RewardedShowTests : GameStaticsTest
 
         rig.Controller.ShowRewardedAd_NetworkBPriority();
         rig.PassDecision();
-        Assert.False(rig.Controller.RewardedAd!.IsLoaded(), "network A's video is used");
+        Assert.Equal("Network A", rig.RequireAd().Network);
         rig.WatchToTheEnd();
 
         Assert.Equal(1, earned);

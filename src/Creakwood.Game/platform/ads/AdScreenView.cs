@@ -21,6 +21,9 @@ public sealed class AdScreenView : Behaviour
 
     public AdPresentationKind Kind { get; private set; }
 
+    /// <summary>The name of the network whose ad this is, as the screen shows it.</summary>
+    public string Network { get; private set; } = "";
+
     /// <summary>0..1 of the video watched.</summary>
     public float Progress => _progress?.FillAmount ?? 1f;
 
@@ -39,6 +42,7 @@ public sealed class AdScreenView : Behaviour
     {
         _onClosed = onClosed;
         Kind = presentation.Kind;
+        Network = presentation.Network;
         _length = Math.Max(0, presentation.VideoSeconds);
         var root = SceneObject;
         var backdrop = AdUi.Panel(root, "Backdrop", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero, AdUi.Backdrop);
