@@ -259,6 +259,10 @@ public sealed class PlayFixture
         return behaviour;
     }
 
+    /// <summary>The names of the clips played once on the one-shot source (element 6), oldest first.</summary>
+    public List<string> OneShots() =>
+        Runtime.Audio.RecentOneShots.Where(s => s.Source == Ray.allMusicSources[6]).Select(s => s.Clip.Name).ToList();
+
     public static AudioClip Clip(string name) => new(name, new float[64], 22050);
 
     private static SceneObject Hidden(Scene scene, string name, SceneObject parent)
