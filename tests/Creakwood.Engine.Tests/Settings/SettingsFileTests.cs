@@ -23,6 +23,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(new GameSettings(), settings);
         Assert.Equal((1280, 720, true, false), (settings.Display.Width, settings.Display.Height, settings.Display.VSync, settings.Display.Fullscreen));
         Assert.Equal(1f, settings.Volumes.Master);
+        Assert.Null(settings.Device.InternetReachable);
         Assert.True(File.Exists(SettingsPath));
         Assert.Equal(new GameSettings(), Load());
         Assert.Empty(_log.Entries);
@@ -37,6 +38,7 @@ public sealed class SettingsFileTests : IDisposable
               "display": { "fullscreen": true, "width": 1920, "refresh": 144 },
               "controls": { "invertLook": true },
               "volumes": { "music": 0.25, },
+              "device": { "internetReachable": false },
               "someday": { "anything": [1, 2] }
             }
             """);
@@ -49,6 +51,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(new ControlSettings().MouseSensitivity, settings.Controls.MouseSensitivity);
         Assert.Equal(0.25f, settings.Volumes.Music);
         Assert.Equal(1f, settings.Volumes.Master);
+        Assert.False(settings.Device.InternetReachable);
         Assert.Empty(_log.Entries);
         Assert.Equal(new[] { "settings.json" }, _dir.Names());
     }
