@@ -1,0 +1,136 @@
+using System.Numerics;
+using Creakwood.Engine.Core;
+using Creakwood.Engine.UI;
+using Creakwood.Game.Platform.Ads;
+
+namespace Creakwood.Game.Tests.Ads;
+
+/// <summary>The desktop ads as the player sees them, drawn with the game's UI.</summary>
+public sealed class AdScreenTests
+{
+    private readonly EngineRuntime _runtime = new(seed: 1);
+    private readonly AdScreenPresenter _presenter;
+    private readonly List<AdPresentationOutcome> _outcomes = new();
+
+    public AdScreenTests()
+    {
+        _runtime.Scenes.Register("Menu", 0, _ => { });
+        _runtime.Scenes.Register("Levels", 1, _ => { });
+        _runtime.LoadSceneNow("Menu");
+        _presenter = new AdScreenPresenter(_runtime);
+    }
+
+    private AdScreenView Present(AdPresentationKind kind, double seconds = 3, Action? onLeft = null)
+    {
+        _presenter.Present(new AdPresentation("Network B", kind, true, seconds), _outcomes.Add, onLeft);
+        return _runtime.FindObjectOfType<AdScreenView>()!;
+    }
+
+    private static string TextOf(AdScreenView view, string name)
+    {
+        var texts = new List<Text>();
+        view.SceneObject.GetComponentsInChildren(texts);
+        return texts.Single(t => t.SceneObject.Name == name).Value;
+    }
+
+    [Fact]
+    public void A_video_counts_down_on_real_time_and_offers_the_close_button_only_when_done()
+    {
+        var view = Present(AdPresentationKind.RewardedVideo, seconds: 3);
+        _runtime.Time.TimeScale = 0f;
+        Assert.Equal("3", view.Countdown);
+        Assert.True(view.SkipButton!.SceneObject.ActiveSelf);
+        Assert.False(view.CloseButton!.SceneObject.ActiveSelf);
+        Assert.False(view.CloseButton.Click());
+
+        _runtime.RunFor(1.5f);
+        Assert.Equal("2", view.Countdown);
+        Assert.InRange(view.Progress, 0.45f, 0.55f);
+
+        _runtime.RunFor(1.6f);
+        Assert.True(view.IsDone);
+        Assert.Equal(1f, view.Progress);
+        Assert.False(view.SkipButton.SceneObject.ActiveSelf);
+        Assert.True(view.CloseButton.Click());
+        Assert.Equal(new[] { AdPresentationOutcome.Completed }, _outcomes);
+        Assert.False(view.IsAlive());
+    }
+
+    [Fact]
+    public void A_skipped_video_closes_at_once_and_reports_skipped_once()
+    {
+        var view = Present(AdPresentationKind.RewardedVideo);
+        _runtime.RunFor(1f);
+        var skip = view.SkipButton!;
+
+        Assert.True(skip.Click());
+        Assert.False(skip.Click());
+        Assert.Equal(new[] { AdPresentationOutcome.Skipped }, _outcomes);
+        Assert.Null(_runtime.FindObjectOfType<AdScreenView>());
+    }
+
+    [Fact]
+    public void A_card_reads_advertisement_with_its_network_and_closes_with_its_button()
+    {
+        int left = 0;
+        var view = Present(AdPresentationKind.Card, onLeft: () => left++);
+
+        Assert.Equal("Advertisement", TextOf(view, "Title"));
+        Assert.Equal("Network B - Test Ad", TextOf(view, "Network"));
+        Assert.True(view.LinkButton!.Click());
+        Assert.True(view.CloseButton!.Click());
+        Assert.Equal((1, 1), (left, _outcomes.Count));
+        Assert.Equal(AdPresentationOutcome.Closed, _outcomes[0]);
+    }
+
+    [Fact]
+    public void Full_screen_ads_stay_up_across_a_scene_load_above_the_game_screens()
+    {
+        var view = Present(AdPresentationKind.Card);
+        _runtime.LoadScene("Levels");
+        _runtime.Run(1);
+
+        Assert.True(view.IsAlive());
+        Assert.Equal(AdScreenPresenter.ScreenSortOrder, view.GetComponent<Canvas>()!.SortOrder);
+        Assert.True(AdScreenPresenter.ScreenSortOrder > AdScreenPresenter.BannerSortOrder);
+        Assert.True(AdScreenPresenter.BannerSortOrder > AdScreenTemplates.SortOrder);
+    }
+
+    public static TheoryData<NetworkAAdPosition, float, float> Placements => new()
+    {
+        { NetworkAAdPosition.Top, 0.5f, 0f },
+        { NetworkAAdPosition.Bottom, 0.5f, 1f },
+        { NetworkAAdPosition.TopLeft, 0f, 0f },
+        { NetworkAAdPosition.TopRight, 1f, 0f },
+        { NetworkAAdPosition.BottomLeft, 0f, 1f },
+        { NetworkAAdPosition.BottomRight, 1f, 1f },
+        { NetworkAAdPosition.Center, 0.5f, 0.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void A_banner_sits_at_its_network_position_and_a_tap_on_it_is_reported(NetworkAAdPosition position, float x, float y)
+    {
+        int taps = 0;
+        _presenter.ShowBanner(3, new BannerAppearance("Network A", 320, 50, position, false), () => taps++);
+
+        var banner = _runtime.Find("Ad Banner 3")!;
+        var rect = banner.GetComponent<UiRect>()!;
+        Assert.Equal(new Vector2(x, y), rect.AnchorMin);
+        Assert.Equal(new Vector2(x, y), rect.Pivot);
+        Assert.Equal(new Vector2(320, 50), rect.Size);
+        Assert.True(banner.GetComponent<Button>()!.Click());
+        Assert.Equal(1, taps);
+
+        _presenter.HideBanner(3);
+        Assert.Null(_runtime.Find("Ad Banner 3"));
+    }
+
+    [Fact]
+    public void A_smart_banner_spans_the_screen_width()
+    {
+        _presenter.ShowBanner(0, new BannerAppearance("Network A", NetworkAAdSize.SmartBanner.Width, 50, NetworkAAdPosition.Bottom, true), () => { });
+        var rect = _runtime.Find("Ad Banner 0")!.GetComponent<UiRect>()!;
+        Assert.Equal((0f, 1f), (rect.AnchorMin.X, rect.AnchorMax.X));
+    }
+}
