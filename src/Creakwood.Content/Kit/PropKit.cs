@@ -1,0 +1,123 @@
+using System.Numerics;
+using Creakwood.Engine.Animations;
+using Creakwood.Engine.Core;
+using Creakwood.Engine.Physics;
+using Creakwood.Engine.Rendering;
+
+namespace Creakwood.Content.Kit;
+
+/// <summary>The interactive props: keys, glow buttons, destructibles and their broken pieces, locks and lockers.</summary>
+public static class PropKit
+{
+    public const string KeyTag = "key1";
+    public const string GlowButtonTag = "GlowBtns";
+    public const string DestructibleTag = "Others2Distruct";
+    public const string HittableTag = "Others2Hit";
+    public const string PickUpTag = "pickNdrops";
+    public const string DummyKeyTag = "DummyKey";
+
+    /// <summary>A key lying flat, tagged for the key cue, with the box collider the look-at ray finds.</summary>
+    public static SceneObject Key(this HouseKit kit, string name, Transform? parent, Vector3 at, Material? material = null, string tag = KeyTag)
+    {
+        var key = kit.Scene.CreateObject(name, parent);
+        key.Transform.LocalPosition = at;
+        key.Tag = tag;
+        var box = key.AddComponent<BoxCollider>();
+        box.Size = new Vector3(0.34f, 0.08f, 0.16f);
+        KeyShape(kit, key.Transform, material ?? kit.Palette.Brass);
+        return key;
+    }
+
+    /// <summary>The look of a key (bow, shaft, bit) under <paramref name="parent"/>, pointing along local +X.</summary>
+    public static void KeyShape(HouseKit kit, Transform parent, Material material)
+    {
+        kit.Block("bow", parent, new Vector3(-0.11f, 0f, 0f), new Vector3(0.09f, 0.02f, 0.09f), material, solid: false, isStatic: false, mesh: PrimitiveMesh.Cylinder);
+        kit.Block("shaft", parent, new Vector3(0.03f, 0f, 0f), new Vector3(0.2f, 0.02f, 0.025f), material, solid: false, isStatic: false);
+        kit.Block("bit", parent, new Vector3(0.11f, 0f, 0.035f), new Vector3(0.04f, 0.02f, 0.05f), material, solid: false, isStatic: false);
+    }
+
+    /// <summary>A round wall button that glows red until pressed; its own material, so each lights alone.</summary>
+    public static SceneObject GlowButton(this HouseKit kit, string name, Transform? parent, Vector3 at, float yaw, string tag = GlowButtonTag)
+    {
+        var plate = kit.Group(name + " plate", parent, at);
+        plate.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        kit.Block("back plate", plate.Transform, Vector3.Zero, new Vector3(0.3f, 0.3f, 0.04f), kit.Palette.Iron, isStatic: true);
+        var button = kit.Scene.CreateObject(name, plate.Transform);
+        button.Tag = tag;
+        button.Transform.LocalPosition = new Vector3(0f, 0f, -0.04f);
+        button.Transform.LocalScale = new Vector3(0.18f, 0.18f, 0.06f);
+        button.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        var r = button.AddComponent<MeshRenderer>();
+        r.Mesh = PrimitiveMesh.Cylinder;
+        var red = new Color(0.8f, 0.05f, 0.05f);
+        r.Material = new Material(red, name + " glow") { EmissionColor = red };
+        button.AddComponent<BoxCollider>();
+        return button;
+    }
+
+    /// <summary>A breakable crate or vase, tagged for the break cue.</summary>
+    public static SceneObject Destructible(this HouseKit kit, string name, Transform? parent, Vector3 at, bool vase)
+    {
+        var o = kit.Scene.CreateObject(name, parent);
+        o.Tag = DestructibleTag;
+        var size = vase ? new Vector3(0.45f, 0.8f, 0.45f) : new Vector3(0.7f, 0.7f, 0.7f);
+        o.Transform.LocalPosition = at with { Y = at.Y + size.Y / 2f };
+        o.Transform.LocalScale = size;
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = vase ? PrimitiveMesh.Cylinder : PrimitiveMesh.Box;
+        r.Material = vase ? kit.Palette.Pottery : kit.Palette.CrateWood;
+        o.AddComponent<BoxCollider>();
+        return o;
+    }
+
+    /// <summary>
+    /// The template of a broken object: loose pieces that fall and scatter where the copy is made. The template sits
+    /// active under an inactive holder, so copies come out active.
+    /// </summary>
+    public static SceneObject BrokenTemplate(this HouseKit kit, string name, Transform holder, Material material, int pieces)
+    {
+        var t = kit.Group(name, holder);
+        for (int i = 0; i < pieces; i++)
+        {
+            float a = i * MathF.Tau / pieces;
+            var piece = kit.Block("piece " + i, t.Transform, new Vector3(MathF.Cos(a) * 0.18f, 0.15f + 0.12f * (i % 3), MathF.Sin(a) * 0.18f),
+                new Vector3(0.16f + 0.05f * (i % 2), 0.06f, 0.12f), material, solid: false, isStatic: false);
+            piece.Transform.LocalEulerAngles = new Vector3(15f * i, 40f * i, 25f * (i % 3));
+            piece.AddComponent<BoxCollider>();
+            var body = piece.AddComponent<Rigidbody>();
+            body.Mass = 0.2f;
+        }
+        return t;
+    }
+
+    /// <summary>
+    /// A lock or locker: child 0 the open look (hidden), child 1 the closed look, and the clip "Unlocking".
+    /// </summary>
+    public static SceneObject Lock(this HouseKit kit, string name, Transform? parent, Vector3 at, float yaw, Vector3 bodySize, Material body)
+    {
+        var root = kit.Group(name, parent, at);
+        root.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        var open = kit.Group("open", root.Transform);
+        var closed = kit.Group("closed", root.Transform);
+        kit.Block("body", open.Transform, Vector3.Zero, bodySize, body, solid: false, isStatic: false);
+        kit.Block("shackle", open.Transform, new Vector3(-bodySize.X * 0.25f, bodySize.Y * 0.85f, 0f), new Vector3(bodySize.X * 0.12f, bodySize.Y * 0.6f, bodySize.Z * 0.3f), kit.Palette.Iron, solid: false, isStatic: false);
+        kit.Block("body", closed.Transform, Vector3.Zero, bodySize, body, solid: false, isStatic: false);
+        kit.Block("shackle", closed.Transform, new Vector3(0f, bodySize.Y * 0.6f, 0f), new Vector3(bodySize.X * 0.7f, bodySize.Y * 0.25f, bodySize.Z * 0.3f), kit.Palette.Iron, solid: false, isStatic: false);
+        open.SetActive(false);
+        var clip = new AnimationClip(DoorClips.Unlocking);
+        clip.Track("", TrackProperty.Rotation)
+            .Key(0f, new Vector3(0f, yaw, 0f)).Key(0.15f, new Vector3(0f, yaw, 14f)).Key(0.35f, new Vector3(0f, yaw, -10f)).Key(0.6f, new Vector3(0f, yaw, 0f));
+        root.AddComponent<Animation>().AddClip(clip);
+        return root;
+    }
+
+    /// <summary>A hittable object with a rigid body, tagged for the hit cue.</summary>
+    public static SceneObject Hittable(this HouseKit kit, string name, Transform? parent, Vector3 at, Vector3 size, Material material)
+    {
+        var o = kit.Block(name, parent, at, size, material, solid: false, isStatic: false);
+        o.Tag = HittableTag;
+        o.AddComponent<BoxCollider>();
+        o.AddComponent<Rigidbody>().Mass = 4f;
+        return o;
+    }
+}
