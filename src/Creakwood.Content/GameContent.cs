@@ -1,3 +1,4 @@
+using Creakwood.Content.Levels;
 using Creakwood.Engine.Core;
 
 namespace Creakwood.Content;
@@ -7,6 +8,6 @@ public static class GameContent
 {
     public static void RegisterScenes(EngineRuntime runtime)
     {
-        _ = runtime;
+        runtime.Scenes.Register(LevelsScene.Name, LevelsScene.BuildIndex, LevelsScene.Build);
     }
 }

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Creakwood.Content.Kit;
+using Creakwood.Engine.Core;
+using Creakwood.Engine.Navigation;
+using Creakwood.Engine.Physics;
+using Creakwood.Engine.Rendering;
+using Creakwood.Game;
+
+namespace Creakwood.Content.Levels;
+
+/// <summary>The guard dog in the dog's room: the hunter with its wander, its catch camera and the area volume.</summary>
+internal static class DogArea
+{
+    /// <summary>Creates the dog with its behaviours (before the screens, which bind the tries buttons to it).</summary>
+    public static DogAttack CreateDog(HouseKit kit, LevelsParts parts, Transform common)
+    {
+        var dog = Cast.Dog(kit, "Dog", common, new Vector3(3f, 0f, 22.5f), 0f);
+        var capsule = dog.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.35f;
+        capsule.Height = 0.9f;
+        capsule.Center = new Vector3(0f, 0.45f, 0f);
+        var body = dog.AddComponent<Rigidbody>();
+        body.Mass = 30f;
+        body.Constraints = RigidbodyConstraints.FreezeRotation;
+        var agent = dog.AddComponent<NavMeshAgent>();
+        agent.Radius = 0.4f;
+        agent.Speed = 1.5f;
+        dog.AddComponent<randommove>();
+        var attack = dog.AddComponent<DogAttack>();
+        attack.doggy = 1;
+        parts.Dog = dog;
+
+        var cam = kit.Point("Dog catch camera", dog.Transform, new Vector3(0f, 1.1f, -1.6f));
+        cam.Transform.LocalEulerAngles = new Vector3(-20f, 180f, 0f);
+        cam.AddComponent<Camera>().Enabled = false;
+        parts.DogCatchCamera = cam;
+        return attack;
+    }
+
+    public static void BuildArea(HouseKit kit, LevelsParts parts, Transform common)
+    {
+        var r = HouseLayout.Yard;
+        var area = kit.TriggerVolume("Dog area", common, new Vector3(r.CenterX, 1.5f, r.CenterZ), new Vector3(r.X1 - r.X0 - 0.4f, 3f, r.Z1 - r.Z0 - 0.4f));
+        area.AddComponent<dogAreaAmb>();
+        parts.DogArea = area;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Creakwood.Content.Kit;
+using Creakwood.Content.Sounds;
+using Creakwood.Engine.Audio;
+using Creakwood.Engine.Core;
+
+namespace Creakwood.Content.Levels;
+
+/// <summary>The twelve audio sources of the "Levels" scene: each plays while enabled, except the one-shot source 6.</summary>
+internal static class LevelsAudio
+{
+    public static void Build(HouseKit kit, LevelsParts parts, Transform common)
+    {
+        var s = GameSounds.Instance;
+        var group = kit.Group("Sounds", common);
+        Source(parts, group, MusicIndex.IntroMusic, "Intro heartbeat", s.Heartbeat, true, 0.8f);
+        Source(parts, group, MusicIndex.Ambience, "Ambient music", s.HouseDrone, false, 0.5f);
+        Source(parts, group, MusicIndex.Sting, "First door sting", s.Sting, false, 1f, loop: false);
+        Source(parts, group, MusicIndex.ChaseMusic, "Chase music", s.ChaseMusic, false, 0.8f);
+        Source(parts, group, MusicIndex.Punch, "Hit sound", s.Punch, false, 1f, loop: false);
+        Source(parts, group, MusicIndex.HouseDrone, "Fireplace", s.Fire, false, 0.7f, at: new Vector3(13.8f, 0.5f, 12f));
+        Source(parts, group, MusicIndex.OneShots, "One shots", null, true, 1f, loop: false);
+        Source(parts, group, MusicIndex.DogAttack, "Dog attack", s.DogBark, false, 1f);
+        Source(parts, group, MusicIndex.Snoring, "Snoring", s.Snoring, false, 0.9f, at: new Vector3(40.5f, 1f, 14.5f));
+        Source(parts, group, MusicIndex.WakeSting, "Waking roar", s.Roar, false, 1f, loop: false);
+        Source(parts, group, MusicIndex.DogAreaSound, "Baby crying", s.BabyCrying, false, 0.8f);
+        Source(parts, group, MusicIndex.YardGrowl, "Dog growl", s.DogGrowl, true, 0.6f, at: new Vector3(2f, 0.5f, 23f));
+    }
+
+    private static void Source(LevelsParts parts, SceneObject group, int index, string name, AudioClip? clip, bool enabled, float volume,
+        bool loop = true, Vector3? at = null)
+    {
+        var o = group.Scene.CreateObject(name, group.Transform);
+        var a = o.AddComponent<AudioSource>();
+        a.Clip = clip;
+        a.Loop = loop && clip != null;
+        a.Volume = volume;
+        if (at is Vector3 p)
+        {
+            o.Transform.LocalPosition = p;
+            a.Spatial = true;
+            a.MinDistance = 2f;
+            a.MaxDistance = 14f;
+        }
+        a.Enabled = enabled;
+        parts.Music[index] = a;
+    }
+}

@@ -1,0 +1,256 @@
+using System.Numerics;
+using Creakwood.Content.Kit;
+using Creakwood.Engine.Animations;
+using Creakwood.Engine.Core;
+using Creakwood.Engine.Rendering;
+using Creakwood.Engine.UI;
+using Creakwood.Game;
+
+namespace Creakwood.Content.Levels;
+
+/// <summary>
+/// The screens of the "Levels" scene: the play screen with its cues, the fade, and above it the description panels,
+/// pause, clear, tries and hint screens.
+/// </summary>
+internal static class LevelsScreens
+{
+    private static readonly Vector2 Top = new(0.5f, 0f);
+    private static readonly Vector2 TopLeft = new(0f, 0f);
+    private static readonly Vector2 TopRight = new(1f, 0f);
+    private static readonly Vector2 BottomLeft = new(0f, 1f);
+    private static readonly Vector2 BottomRight = new(1f, 1f);
+
+    public static LevelsParts.Ui Build(UiKit ui, LevelsBehaviours b, Transform root)
+    {
+        var s = new LevelsParts.Ui();
+        var play = ui.Canvas("Play canvas", 0, root);
+        BuildPlayScreen(ui, b, s, play.Transform);
+        BuildCues(ui, b, s, play.Transform);
+        BuildDisc(ui, b, s, play.Transform);
+        s.HitOverlay = ui.Fill("Hit overlay", ui.Canvas("Hit canvas", 40, root).Transform, new Color(0.6f, 0f, 0f, 1f), raycastTarget: false);
+        s.HitOverlay.SetActive(false);
+        var fade = ui.Fill("Fade image", ui.Canvas("Fade canvas", 50, root).Transform, Color.Black, raycastTarget: false);
+        s.Fade = fade.GetComponent<Image>()!;
+        var screens = ui.Canvas("Screens canvas", 60, root);
+        BuildDescriptions(ui, s, screens.Transform);
+        BuildPanels(ui, b, s, screens.Transform);
+        BuildTriesScreen(ui, b, s, screens.Transform);
+        BuildHintScreens(ui, b, s, screens.Transform);
+        return s;
+    }
+
+    private static void BuildPlayScreen(UiKit ui, LevelsBehaviours b, LevelsParts.Ui s, Transform canvas)
+    {
+        // The look area comes first so that every button drawn after it is on top of it.
+        s.Touch = ui.Rect("Touch", canvas, new Vector2(-380f, 0f), new Vector2(760f, 720f), new Vector2(1f, 0.5f));
+        var touchImage = s.Touch.AddComponent<Image>();
+        touchImage.Color = Color.Clear;
+        s.Touch.AddComponent<FixedTouchField>();
+
+        s.PlayScreen = ui.Group(canvas, "PlayScreen");
+        var p = s.PlayScreen.Transform;
+        ui.Icon("crosshair", p, "dot", Vector2.Zero, new Vector2(6f, 6f), new Color(1f, 1f, 1f, 0.7f));
+
+        var pause = ui.Button("Pause button", p, "", new Vector2(-50f, 50f), new Vector2(64f, 64f), anchor: TopRight);
+        ui.Icon("icon", pause.Transform, "pause", Vector2.Zero, new Vector2(36f, 36f));
+        pause.Bind(b.Play, nameof(GamePlay.Paused), 0);
+        pause.Shortcut = "Escape";
+
+        s.HintButton = ui.Button("Hint button", p, "Hint", new Vector2(-140f, 50f), new Vector2(96f, 64f), anchor: TopRight).SceneObject;
+        s.HintButton.GetComponent<Button>()!.Bind(b.Hints, nameof(Hints.WatchHintVdeo));
+        s.HintButton.GetComponent<Button>()!.Shortcut = "H";
+        s.Meter = ui.Label("Hint meter", p, "", new Vector2(-140f, 100f), new Vector2(120f, 30f), 22, UiKit.AccentColor, anchor: TopRight);
+        s.Meter.SceneObject.SetActive(false);
+        s.MeterChap3 = ui.Label("Chapter 3 meter", p, "", new Vector2(-140f, 130f), new Vector2(120f, 30f), 22, UiKit.AccentColor, anchor: TopRight);
+        s.MeterChap3.SceneObject.SetActive(false);
+        s.FinalDistance = ui.Label("Exit distance", p, "", new Vector2(0f, 26f), new Vector2(200f, 30f), 20, new Color(0.8f, 0.8f, 0.8f, 0.8f), anchor: Top);
+
+        ui.Label("torch label", p, "Torch", new Vector2(90f, 34f), new Vector2(160f, 24f), 18, anchor: TopLeft);
+        s.BatteryFill = ui.Bar("Battery", p, new Vector2(90f, 58f), new Vector2(160f, 16f), new Color(0.95f, 0.85f, 0.3f), anchor: TopLeft);
+        var video = ui.Button("Battery video button", p, "Recharge (video)", new Vector2(120f, 95f), new Vector2(220f, 40f), 18, anchor: TopLeft);
+        video.Bind(b.Play, nameof(GamePlay.CallRewarVideoBatteryCharge));
+        s.BatteryVideoButton = video.SceneObject;
+        s.BatteryVideoButton.SetActive(false);
+
+        var torch = ui.Button("Torch button", p, "", new Vector2(-70f, -90f), new Vector2(84f, 84f), anchor: BottomRight);
+        ui.Icon("icon", torch.Transform, "torch", Vector2.Zero, new Vector2(48f, 48f));
+        torch.Bind(b.Events, nameof(Events_Scripts.OnclickTorchTurn_ONOFF));
+        torch.Shortcut = "F";
+        s.TorchButton = torch.SceneObject;
+
+        var stickBase = ui.Rect("Joystick", p, new Vector2(140f, -140f), new Vector2(170f, 170f), BottomLeft);
+        var baseImage = stickBase.AddComponent<Image>();
+        baseImage.Shape = ImageShape.Circle;
+        baseImage.Color = new Color(1f, 1f, 1f, 0.18f);
+        var knob = ui.Rect("Joystick knob", stickBase.Transform, Vector2.Zero, new Vector2(70f, 70f));
+        var knobImage = knob.AddComponent<Image>();
+        knobImage.Shape = ImageShape.Circle;
+        knobImage.Color = new Color(1f, 1f, 1f, 0.35f);
+        s.JoyStick.Add(stickBase);
+        s.JoyStick.Add(knob);
+    }
+
+    private static readonly (string Field, string Caption, string Operation, int? Argument)[] CueTable =
+    {
+        ("handgui", "E  Take key", nameof(RayCastingObjects.OnclickHitOnGameObjects), 0),
+        ("doorgui", "E  Open", nameof(RayCastingObjects.OnclickHitOnGameObjects), 1),
+        ("handguiDumy", "E  Take", nameof(RayCastingObjects.HandGuiDummy), null),
+        ("hand4Others", "E  Push", nameof(RayCastingObjects.OnClickHittingOthers), null),
+        ("hand2Distruct", "E  Break", nameof(RayCastingObjects.OnClickDistructibles), null),
+        ("hand2pikdrop", "E  Pick up", nameof(RayCastingObjects.OnclickPicknDrops), null),
+        ("glowHand", "E  Press", nameof(RayCastingObjects.OnclickGlowBtns), null),
+    };
+
+    private static void BuildCues(UiKit ui, LevelsBehaviours b, LevelsParts.Ui s, Transform canvas)
+    {
+        foreach (var (field, caption, op, arg) in CueTable)
+        {
+            var cue = Cue(ui, canvas, field, caption);
+            if (arg is int a) cue.Bind(b.Ray, op, a);
+            else cue.Bind(b.Ray, op);
+            s.Cues[field] = cue.SceneObject;
+        }
+        string[] jailOps = { nameof(JailGlowBtns.OnclickB_Jail_GlowBtns1), nameof(JailGlowBtns.OnclickB_Jail_GlowBtns2), nameof(JailGlowBtns.OnclickB_Jail_GlowBtns3) };
+        for (int i = 0; i < 3; i++)
+        {
+            var cue = Cue(ui, canvas, "jailGlowHand" + (i + 1), $"E  Press button {i + 1}");
+            cue.Bind(b.Jail, jailOps[i]);
+            s.Cues["jailGlowHand" + (i + 1)] = cue.SceneObject;
+        }
+    }
+
+    /// <summary>A hand cue: a centred icon with the action and its key, clickable and pressed by E.</summary>
+    private static Button Cue(UiKit ui, Transform canvas, string name, string caption)
+    {
+        var button = ui.Button(name, canvas, "", new Vector2(0f, 90f), new Vector2(250f, 64f), color: new Color(0.05f, 0.05f, 0.05f, 0.75f));
+        ui.Icon("hand", button.Transform, "hand", new Vector2(-92f, 0f), new Vector2(40f, 40f), UiKit.AccentColor);
+        ui.Label("action", button.Transform, caption, new Vector2(22f, 0f), new Vector2(190f, 50f), 26);
+        button.Shortcut = "E";
+        button.SceneObject.SetActive(false);
+        return button;
+    }
+
+    private static void BuildDisc(UiKit ui, LevelsBehaviours b, LevelsParts.Ui s, Transform canvas)
+    {
+        s.Disc = ui.Rect("Objective disc", canvas, new Vector2(60f, 170f), new Vector2(84f, 84f), TopLeft);
+        var badge = ui.Rect("badge", s.Disc.Transform, Vector2.Zero, new Vector2(84f, 84f));
+        var badgeImage = badge.AddComponent<Image>();
+        badgeImage.Shape = ImageShape.Circle;
+        badgeImage.Color = new Color(0.35f, 0.12f, 0.08f, 0.9f);
+        badgeImage.RaycastTarget = false;
+        var anim = s.Disc.AddComponent<Animation>();
+        anim.AddClip(DiscClip("Disc pop out", 0.8f, 1.15f));
+        anim.AddClip(DiscClip("Disc pop in", 1.15f, 1f));
+        b.Disc = s.Disc.AddComponent<DiscPopInOut>();
+
+        var popIn = ui.Button("Disc pop in", s.Disc.Transform, "Hide", Vector2.Zero, new Vector2(76f, 76f), 20, new Color(0.2f, 0.2f, 0.2f, 0.6f));
+        popIn.Bind(b.Disc, nameof(DiscPopInOut.OnclickDisc_PopIn));
+        popIn.Shortcut = "Tab";
+        var popOut = ui.Button("Disc pop out", s.Disc.Transform, "Goal", Vector2.Zero, new Vector2(76f, 76f), 20, new Color(0.2f, 0.2f, 0.2f, 0.6f));
+        popOut.Bind(b.Disc, nameof(DiscPopInOut.OnclickDisc_PopOut));
+        popOut.Shortcut = "Tab";
+        popOut.SceneObject.SetActive(false);
+        s.DiscPopIn = popIn.SceneObject;
+        s.DiscPopOut = popOut.SceneObject;
+        s.Disc.SetActive(false);
+    }
+
+    private static AnimationClip DiscClip(string name, float from, float to)
+    {
+        var clip = new AnimationClip(name);
+        clip.Track("badge", TrackProperty.Scale).Key(0f, new Vector3(from, from, 1f)).Key(0.25f, new Vector3(to, to, 1f));
+        return clip;
+    }
+
+    private static void BuildDescriptions(UiKit ui, LevelsParts.Ui s, Transform canvas)
+    {
+        for (int i = 0; i < ObjectiveTexts.Count; i++)
+        {
+            var panel = ui.Panel("Description " + i, canvas, new Vector2(0f, 120f), new Vector2(760f, 120f), anchor: Top);
+            ui.Label("text", panel.Transform, ObjectiveTexts.All[i], Vector2.Zero, new Vector2(720f, 100f), 26);
+            panel.SetActive(false);
+            s.Descriptions.Add(panel);
+        }
+    }
+
+    private static void BuildPanels(UiKit ui, LevelsBehaviours b, LevelsParts.Ui s, Transform canvas)
+    {
+        s.Pause = ui.Panel("Pause", canvas, Vector2.Zero, new Vector2(420f, 360f));
+        ui.Label("title", s.Pause.Transform, "Paused", new Vector2(0f, -130f), new Vector2(380f, 50f), 36, UiKit.AccentColor);
+        ui.Button("Resume", s.Pause.Transform, "Resume", new Vector2(0f, -50f), new Vector2(300f, 56f)).Bind(b.Play, nameof(GamePlay.Paused), 1);
+        ui.Button("Restart", s.Pause.Transform, "Restart chapter", new Vector2(0f, 20f), new Vector2(300f, 56f)).Bind(b.Play, nameof(GamePlay.Paused), 2);
+        ui.Button("Give up", s.Pause.Transform, "Back to menu", new Vector2(0f, 90f), new Vector2(300f, 56f)).Bind(b.Play, nameof(GamePlay.Paused), 3);
+        s.Pause.SetActive(false);
+
+        s.Clear = ui.Panel("Clear", canvas, Vector2.Zero, new Vector2(460f, 240f));
+        ui.Label("title", s.Clear.Transform, "Well done!", new Vector2(0f, -60f), new Vector2(420f, 50f), 36, UiKit.AccentColor);
+        var clearOn = ui.Button("Continue", s.Clear.Transform, "E  Continue", new Vector2(0f, 40f), new Vector2(300f, 56f));
+        clearOn.Bind(b.Play, nameof(GamePlay.Paused), 1);
+        clearOn.Shortcut = "E";
+        s.Clear.SetActive(false);
+
+        s.ObjectiveClear = ui.Panel("Objective clear", canvas, Vector2.Zero, new Vector2(460f, 240f));
+        ui.Label("title", s.ObjectiveClear.Transform, "Objective complete!", new Vector2(0f, -60f), new Vector2(420f, 50f), 34, UiKit.AccentColor);
+        var objectiveOn = ui.Button("Continue", s.ObjectiveClear.Transform, "E  Continue", new Vector2(0f, 40f), new Vector2(300f, 56f));
+        var objectiveClear = s.ObjectiveClear;
+        // Resuming play does not hide this panel, so its own button does.
+        objectiveOn.Bind(() => objectiveClear.SetActive(false));
+        objectiveOn.Bind(b.Play, nameof(GamePlay.Paused), 1);
+        objectiveOn.Shortcut = "E";
+        s.ObjectiveClear.SetActive(false);
+
+        var skip = ui.Button("Skip", canvas, "Skip  >", new Vector2(-110f, -60f), new Vector2(180f, 56f), anchor: BottomRight);
+        skip.Bind(b.Events, nameof(Events_Scripts.Onclick_Skip), 0);
+        skip.Shortcut = "Space";
+        skip.SceneObject.Tag = "skipBtn";
+        s.SkipButton = skip.SceneObject;
+    }
+
+    private static void BuildTriesScreen(UiKit ui, LevelsBehaviours b, LevelsParts.Ui s, Transform canvas)
+    {
+        s.TriesScreen = ui.Panel("Tries screen", canvas, Vector2.Zero, new Vector2(520f, 470f));
+        var t = s.TriesScreen.Transform;
+        ui.Label("title", t, "You were caught!", new Vector2(0f, -190f), new Vector2(480f, 50f), 36, new Color(0.9f, 0.2f, 0.15f));
+        ui.Label("hint", t, "Take another chance before the time runs out", new Vector2(0f, -145f), new Vector2(480f, 30f), 20);
+        s.CountDown = ui.Label("Countdown", t, "9", new Vector2(0f, -90f), new Vector2(120f, 60f), 52, UiKit.AccentColor);
+        var second = ui.Button("Second chance", t, "Second chance (video)", new Vector2(0f, -10f), new Vector2(380f, 56f));
+        second.Bind(b.Dog, nameof(DogAttack.AD_ForAnotherChance));
+        var resume = ui.Button("Resume", t, "Resume here (video)", new Vector2(0f, 60f), new Vector2(380f, 56f));
+        resume.Bind(b.Resume, nameof(ResumeAfterFailed.RewardVideo));
+        ui.Button("Restart", t, "Restart chapter", new Vector2(0f, 130f), new Vector2(380f, 56f)).Bind(b.Dog, nameof(DogAttack.RestartComplete));
+        ui.Button("Give up", t, "Give up", new Vector2(0f, 195f), new Vector2(380f, 50f), color: new Color(0.2f, 0.2f, 0.2f, 0.95f))
+            .Bind(b.Play, nameof(GamePlay.Paused), 3);
+        s.TriesScreen.AddComponent<TriesScreenCloser>();
+        s.ResumeNotice = Notice(ui, canvas, "Resume notice", "The last video has not finished yet.");
+        s.ResumeNotice.GetComponentInChildren<Button>()!.Bind(b.Resume, nameof(ResumeAfterFailed.OnCLiclvedio_button));
+    }
+
+    private static void BuildHintScreens(UiKit ui, LevelsBehaviours b, LevelsParts.Ui s, Transform canvas)
+    {
+        s.HintScreen = ui.Panel("Hint screen", canvas, Vector2.Zero, new Vector2(480f, 300f));
+        ui.Label("title", s.HintScreen.Transform, "Stuck?", new Vector2(0f, -105f), new Vector2(440f, 50f), 36, UiKit.AccentColor);
+        ui.Label("text", s.HintScreen.Transform, "Watch a video to see where to go next.", new Vector2(0f, -50f), new Vector2(440f, 40f), 22);
+        ui.Button("Watch", s.HintScreen.Transform, "Watch video", new Vector2(0f, 25f), new Vector2(300f, 56f)).Bind(b.Hints, nameof(Hints.RewardVideo));
+        ui.Button("No thanks", s.HintScreen.Transform, "No thanks", new Vector2(0f, 95f), new Vector2(300f, 50f), color: new Color(0.2f, 0.2f, 0.2f, 0.95f))
+            .Bind(b.Hints, nameof(Hints.OnclickHintNoThanks));
+        s.HintScreen.SetActive(false);
+        s.HintNotice = Notice(ui, canvas, "Hint notice", "The last video has not finished yet.");
+        s.HintNotice.GetComponentInChildren<Button>()!.Bind(b.Hints, nameof(Hints.OnCLiclvedio_button));
+    }
+
+    private static SceneObject Notice(UiKit ui, Transform canvas, string name, string text)
+    {
+        var n = ui.Panel(name, canvas, new Vector2(0f, 200f), new Vector2(460f, 130f));
+        ui.Label("text", n.Transform, text, new Vector2(0f, -25f), new Vector2(420f, 40f), 22);
+        ui.Button("OK", n.Transform, "OK", new Vector2(0f, 30f), new Vector2(140f, 44f));
+        n.SetActive(false);
+        return n;
+    }
+
+    private static SceneObject Group(this UiKit ui, Transform parent, string name)
+    {
+        var o = ui.Scene.CreateObject(name, parent);
+        o.AddComponent<UiRect>().Stretch();
+        return o;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Creakwood.Content.Kit;
+using Creakwood.Engine.Animations;
+using Creakwood.Engine.Audio;
+using Creakwood.Engine.Core;
+using Creakwood.Engine.Physics;
+using Creakwood.Engine.Rendering;
+
+namespace Creakwood.Content.Levels;
+
+/// <summary>
+/// The player: a body named and tagged "Player", the camera tagged "MainCamera" at eye height, and on the camera the
+/// hands, the hold anchor, the dummy key and the torch holder with the five torches.
+/// </summary>
+internal static class PlayerRig
+{
+    public const float EyeHeight = 1.6f;
+    public const string TorchClip = "Torch_ON_OFF";
+
+    /// <summary>Creates the body only (behaviours are added to it before the rest of the scene is built).</summary>
+    public static SceneObject CreateBody(HouseKit kit, Transform? parent, Vector3 at, float yaw)
+    {
+        var player = kit.Scene.CreateObject("Player", parent);
+        player.Tag = "Player";
+        player.Transform.LocalPosition = at;
+        player.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        return player;
+    }
+
+    public static void Build(HouseKit kit, LevelsParts parts)
+    {
+        var player = parts.Player;
+        var camera = kit.Scene.CreateObject("Main Camera", player.Transform);
+        camera.Tag = "MainCamera";
+        camera.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
+        var cam = camera.AddComponent<Camera>();
+        cam.FieldOfView = 62f;
+        // The intro's cameras show first; the skip (or the chapter 2 start) switches this one on.
+        cam.Enabled = false;
+        camera.AddComponent<AudioListener>();
+        parts.Camera = camera;
+
+        parts.Hands = Hands(kit, camera.Transform);
+        parts.Replacer = kit.Point("replacer", camera.Transform, new Vector3(0.22f, -0.22f, -0.55f));
+        parts.Replacer.Transform.LocalEulerAngles = new Vector3(0f, 70f, 0f);
+
+        var dummy = kit.Group("Dummy key", camera.Transform, new Vector3(0.22f, -0.22f, -0.55f));
+        dummy.Transform.LocalEulerAngles = new Vector3(0f, 70f, 0f);
+        PropKit.KeyShape(kit, dummy.Transform, kit.Palette.Brass);
+        dummy.SetActive(false);
+        parts.DummyKey = dummy;
+
+        parts.TorchHolder = TorchHolder(kit, camera.Transform);
+    }
+
+    private static SceneObject Hands(HouseKit kit, Transform camera)
+    {
+        var hands = kit.Group("Hands", camera, new Vector3(0f, -0.32f, -0.45f));
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var arm = kit.Block(side < 0 ? "left forearm" : "right forearm", hands.Transform, new Vector3(0.26f * side, -0.05f, 0.08f),
+                new Vector3(0.08f, 0.08f, 0.34f), kit.Palette.Fabric, solid: false, isStatic: false);
+            arm.Transform.LocalEulerAngles = new Vector3(-12f, -8f * side, 0f);
+            kit.Block(side < 0 ? "left hand" : "right hand", hands.Transform, new Vector3(0.24f * side, -0.02f, -0.1f),
+                new Vector3(0.09f, 0.05f, 0.1f), kit.Palette.Skin, solid: false, isStatic: false);
+        }
+        return hands;
+    }
+
+    private static SceneObject TorchHolder(HouseKit kit, Transform camera)
+    {
+        var holder = kit.Group("Torch holder", camera, new Vector3(-0.24f, -0.2f, -0.4f));
+        for (int i = 0; i < TorchKit.Count; i++) kit.Torch(i, holder.Transform, Vector3.Zero, withLight: true).SetActive(false);
+        var anim = holder.AddComponent<Animation>();
+        // Switching off lowers the torch and turns its beam to the floor; switching on plays this backwards.
+        var clip = new AnimationClip(TorchClip);
+        clip.Track("", TrackProperty.Position).Key(0f, new Vector3(-0.24f, -0.2f, -0.4f)).Key(0.833f, new Vector3(-0.2f, -0.5f, -0.25f));
+        clip.Track("", TrackProperty.Rotation).Key(0f, Vector3.Zero).Key(0.833f, new Vector3(-80f, 0f, 0f));
+        anim.AddClip(clip);
+        return holder;
+    }
+
+    /// <summary>The body's collider and rigid body: an upright capsule that does not tip over.</summary>
+    public static void AddBody(SceneObject player)
+    {
+        var capsule = player.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.35f;
+        capsule.Height = 1.8f;
+        capsule.Center = new Vector3(0f, 0.9f, 0f);
+        var body = player.AddComponent<Rigidbody>();
+        body.Mass = 70f;
+        body.Constraints = RigidbodyConstraints.FreezeRotation;
+    }
+}
