@@ -58,7 +58,7 @@ internal static class LevelsScreens
 
         s.HintButton = ui.Button("Hint button", p, "Hint", new Vector2(-140f, 50f), new Vector2(96f, 64f), anchor: TopRight).SceneObject;
         s.HintButton.GetComponent<Button>()!.Bind(b.Hints, nameof(Hints.WatchHintVdeo));
-        s.HintButton.GetComponent<Button>()!.Shortcut = "H";
+        s.HintButton.GetComponent<Button>()!.Shortcut = "Q";
         s.Meter = ui.Label("Hint meter", p, "", new Vector2(-140f, 100f), new Vector2(120f, 30f), 22, UiKit.AccentColor, anchor: TopRight);
         s.Meter.SceneObject.SetActive(false);
         s.MeterChap3 = ui.Label("Chapter 3 meter", p, "", new Vector2(-140f, 130f), new Vector2(120f, 30f), 22, UiKit.AccentColor, anchor: TopRight);
