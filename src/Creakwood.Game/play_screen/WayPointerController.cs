@@ -1,6 +1,8 @@
+using System.Globalization;
+
 namespace Creakwood.Game;
 
-/// <summary>The distance meter: how far the player's camera is from the current hint object.</summary>
+/// <summary>The distance meters: whole metres from the player's camera to the current hint object.</summary>
 public class WayPointerController : Behaviour
 {
     public Transform? mainCam;
@@ -8,11 +10,31 @@ public class WayPointerController : Behaviour
     public Text? meterChp3;
     public static int PointerControler;
 
-    protected override void Start()
-    {
-    }
+    private Hints? _hints;
+
+    protected override void Start() => PointerControler = 1;
 
     protected override void Update()
     {
+        if (!mainCam.IsAlive()) return;
+        if (!_hints.IsAlive()) _hints = FindObjectOfType<Hints>();
+        if (_hints == null) return;
+        var targets = _hints.hintObjects;
+        int k = Hints.hintCounter + Hints.additer;
+        if (PointerControler == 1 && k >= 0 && k < targets.Count && targets[k].IsAlive() && meter.IsAlive())
+            meter.Value = Metres(targets[k].Transform.Position);
+        if (Runtime.ActiveSceneBuildIndex != 2 || Hints.hintConter3 < 0 || Hints.hintConter3 >= targets.Count) return;
+        int index = Hints.hintConter3;
+        if (index == 3)
+        {
+            int enemy = Runtime.Preferences.GetInt(PreferenceKeys.EnemySelection);
+            if (enemy < 1 || enemy > 3) return;
+            index = 2 + enemy;
+        }
+        if (index < targets.Count && targets[index].IsAlive() && meterChp3.IsAlive()) meterChp3.Value = Metres(targets[index].Transform.Position);
     }
+
+    /// <summary>The whole part of the distance, truncated toward zero, directly followed by "m".</summary>
+    private string Metres(Vector3 target) =>
+        ((int)Vector3.Distance(target, mainCam!.Position)).ToString(CultureInfo.InvariantCulture) + "m";
 }
