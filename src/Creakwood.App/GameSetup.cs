@@ -13,18 +13,20 @@ namespace Creakwood.App;
 /// <summary>
 /// The one place where a runtime is put together for the app: log to the console, settings and preferences from the
 /// data folder, the game's platform (preferences, analytics, device), the scenes, the first scene loaded. Disposing
-/// it saves the preferences.
+/// it writes the analytics still queued and saves the preferences.
 /// </summary>
 internal sealed class GameSetup : IDisposable
 {
     public const string MenuScene = "Menu";
 
     private readonly FilePreferenceStore _preferences;
+    private readonly DesktopAnalyticsClient _analytics;
 
-    private GameSetup(EngineRuntime runtime, FilePreferenceStore preferences, WindowOptions windowOptions)
+    private GameSetup(EngineRuntime runtime, FilePreferenceStore preferences, DesktopAnalyticsClient analytics, WindowOptions windowOptions)
     {
         Runtime = runtime;
         _preferences = preferences;
+        _analytics = analytics;
         WindowOptions = windowOptions;
     }
 
@@ -51,7 +53,8 @@ internal sealed class GameSetup : IDisposable
         runtime.Settings = SettingsFile.Load(dataDirectory, runtime.Log);
         var preferences = FilePreferenceStore.OpenIn(dataDirectory, runtime.Log);
         runtime.Preferences = preferences;
-        GamePlatform.Install(new AnalyticsEventLog(dataDirectory, runtime.Log), new DesktopDevice(runtime, runtime.Settings.Device));
+        var analytics = new DesktopAnalyticsClient(dataDirectory, runtime.Log);
+        GamePlatform.Install(analytics, new DesktopDevice(runtime, runtime.Settings.Device));
 
         ApplySettings(runtime, runtime.Settings);
 
@@ -65,7 +68,7 @@ internal sealed class GameSetup : IDisposable
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath == null ? null : Path.GetFullPath(options.ScreenshotPath),
         };
-        var setup = new GameSetup(runtime, preferences, windowOptions);
+        var setup = new GameSetup(runtime, preferences, analytics, windowOptions);
         runtime.LoadSceneNow(first);
         error = null;
         return setup;
@@ -85,5 +88,9 @@ internal sealed class GameSetup : IDisposable
         runtime.Audio.MusicVolume = settings.Volumes.Music;
     }
 
-    public void Dispose() => _preferences.Dispose();
+    public void Dispose()
+    {
+        _analytics.Dispose();
+        _preferences.Dispose();
+    }
 }

@@ -76,7 +76,7 @@ public sealed class RaylibWindow
         var input = new InputReader();
         bool overlay = _options.ShowFrameRate;
         int frame = 0;
-        while (!WindowShouldClose())
+        while (!WindowShouldClose() && !runtime.QuitRequested)
         {
             float dt = GetFrameTime();
             if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
