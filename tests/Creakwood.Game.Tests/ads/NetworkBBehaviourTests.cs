@@ -37,7 +37,9 @@ public sealed class NetworkBBehaviourTests : GameStaticsTest
             "android-field" => "111",
             _ => "222",
         };
-        Assert.Equal((gameId, test), rig.Networks.NetworkB.Initialization);
+        Assert.Equal(
+            new[] { ("advertisement", gameId, test), ("monetization", gameId, test) },
+            rig.Networks.NetworkB.InitializeRequests);
     }
 
     [Fact]
@@ -46,7 +48,7 @@ public sealed class NetworkBBehaviourTests : GameStaticsTest
         var settings = AdRig.QuickVideos with { NetworkB = AdRig.QuickVideos.NetworkB with { MonetizationSupported = false } };
         var rig = AdRig.WithControllerAnd(settings, typeof(NetworkBPersonlizedRewarded)).Started();
 
-        Assert.Null(rig.Networks.NetworkB.Initialization);
+        Assert.Empty(rig.Networks.NetworkB.InitializeRequests);
         rig.Runtime.FindObjectOfType<NetworkBPersonlizedRewarded>()!.ShowAd();
         rig.Settle();
         Assert.Null(rig.ShownAd);

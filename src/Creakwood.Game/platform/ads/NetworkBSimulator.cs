@@ -18,6 +18,7 @@ public sealed class NetworkBSimulator
     private readonly AdFill _fill;
     private readonly ConcurrentDictionary<string, bool> _ready = new();
     private readonly List<INetworkBListener> _listeners = new();
+    private readonly List<(string Interface, string GameId, bool TestMode)> _initializeRequests = new();
     private readonly object _lock = new();
     private int _initializeRequested;
     private volatile bool _initialized;
@@ -43,10 +44,17 @@ public sealed class NetworkBSimulator
 
     public bool IsInitialized => _initialized;
 
+    /// <summary>Every initialisation asked for, by interface ("advertisement" or "monetization"), the ignored repeats included.</summary>
+    public IReadOnlyList<(string Interface, string GameId, bool TestMode)> InitializeRequests
+    {
+        get { lock (_lock) return _initializeRequests.ToArray(); }
+    }
+
     private bool IsKnown(string placementId) => placementId == Settings.RewardedPlacement || placementId == Settings.InterstitialPlacement;
 
-    private void Initialize(string gameId, bool testMode)
+    private void Initialize(string requestedBy, string gameId, bool testMode)
     {
+        lock (_lock) _initializeRequests.Add((requestedBy, gameId, testMode));
         if (Interlocked.Exchange(ref _initializeRequested, 1) == 1) return;
         Initialization = (gameId, testMode);
         if (gameId.Length == 0 || !gameId.All(char.IsAsciiDigit))
@@ -136,7 +144,7 @@ public sealed class NetworkBSimulator
     {
         public bool IsInitialized => network._initialized;
 
-        public void Initialize(string gameId, bool testMode) => network.Initialize(gameId ?? "", testMode);
+        public void Initialize(string gameId, bool testMode) => network.Initialize("advertisement", gameId ?? "", testMode);
 
         public bool IsReady() => network.IsReady();
 
@@ -160,7 +168,7 @@ public sealed class NetworkBSimulator
 
         public void Initialize(string gameId, bool testMode)
         {
-            if (IsSupported) network.Initialize(gameId ?? "", testMode);
+            if (IsSupported) network.Initialize("monetization", gameId ?? "", testMode);
         }
 
         public bool IsReady(string placementId) => IsSupported && network.IsReady(placementId);
