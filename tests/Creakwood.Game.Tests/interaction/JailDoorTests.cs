@@ -113,6 +113,24 @@ public sealed class JailDoorTests : GameStaticsTest
         Assert.True(System.Numerics.Vector3.Distance(before, box.Transform.Position) > 0.5f);
     }
 
+    [Theory]
+    [InlineData(2, 1, true)]
+    [InlineData(2, 0, false)]
+    [InlineData(1, 1, false)]
+    public void A_push_wakes_the_enemy_only_from_inside_the_chapter_2_room(int chapter, int inRoom, bool wakes)
+    {
+        Menu_S.level_Selectr = chapter;
+        EnmyRoomSilence.enmyAwknConter = inRoom;
+        RayCastingObjects.discHandler = 11;
+        var box = f.AddTarget("box", "Others2Hit", 2f, lateral: 1f);
+        box.AddComponent<Rigidbody>();
+        f.LookAt(box);
+
+        f.Ray.OnClickHittingOthers();
+
+        Assert.Equal(wakes ? 15 : 11, RayCastingObjects.discHandler);
+    }
+
     [Fact]
     public void A_hit_after_the_ray_found_nothing_does_nothing()
     {

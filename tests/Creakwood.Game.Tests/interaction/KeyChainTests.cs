@@ -152,6 +152,30 @@ public sealed class KeyChainTests : GameStaticsTest
         Assert.Contains("doorOpen", f.OneShots());
     }
 
+    [Theory]
+    [InlineData(1, 0, 1, "Broken", true)]
+    [InlineData(1, 0, 0, "Broken", false)]
+    [InlineData(2, 0, 1, "Broken", false)]
+    [InlineData(2, 1, 1, "Broken Chap3", false)]
+    public void Only_in_chapter_1_does_the_fourth_break_reveal_the_key(int chapter, int chapter3Running, int keyStillHidden, string brokenCopy, bool revealed)
+    {
+        Menu_S.level_Selectr = chapter;
+        RayCastingObjects.makeItFALSE = chapter3Running;
+        RayCastingObjects.stopKeyCounter = keyStillHidden;
+        RayCastingObjects.swichsCounter = 6;
+
+        for (int i = 1; i <= 4; i++)
+        {
+            f.LookAt(f.AddTarget("crate " + i, "Others2Distruct", 2f, lateral: i));
+            f.Ray.OnClickDistructibles();
+        }
+
+        Assert.Equal(4, f.Runtime.FindObjectsWithTag("Untagged").Count(o => o.Name == brokenCopy));
+        Assert.Equal(revealed, f.Ray.all_ObjDevics[7].ActiveSelf);
+        Assert.Equal(chapter == 1, f.Ray.all_ObjDevics[6].ActiveSelf);
+        Assert.Equal(revealed ? 3 : 6, RayCastingObjects.swichsCounter);
+    }
+
     [Fact]
     public void A_broken_destructible_leaves_its_broken_copy_where_it_stood()
     {
