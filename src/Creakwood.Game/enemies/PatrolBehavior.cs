@@ -116,6 +116,7 @@ public class PatrolBehavior : Behaviour
 
     public void PlayRandomWalkAnimation()
     {
+        if (patrolWalkAnimationList.Count == 0) return;
         int index = Runtime.Random.Range(0, patrolWalkAnimationList.Count);
         GetComponent<Animation>()?.CrossFade(patrolWalkAnimationList[index].Name, 0.2f);
     }

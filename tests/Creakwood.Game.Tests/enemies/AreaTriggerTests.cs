@@ -112,6 +112,8 @@ public sealed class AreaTriggerTests : GameStaticsTest
             volume.enemyDragPlace = fx.Scene.CreateObject("Drag Place").Transform;
             volume.enemyDragPlace.Position = new Vector3(12f, 0f, 12f);
             var chapter3 = fx.Scene.CreateObject("Chapter 3").AddComponent<Chapter3Handler>();
+            // Only its enemy list and its drop matter here, not chapter 3's own start.
+            chapter3.Enabled = false;
             for (int i = 0; i < 4; i++) chapter3.enemy.Add(HunterRig.Item(fx, "Enemy " + i, new Vector3(-20f - i, 0f, 0f), active: true));
             enemies.AddRange(chapter3.enemy);
             var pendulum = fx.Scene.CreateObject("Pendulum");
