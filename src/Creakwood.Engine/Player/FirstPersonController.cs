@@ -10,7 +10,8 @@ namespace Creakwood.Engine.Player;
 /// walls, falls under gravity and steps over small ledges) and looks by <see cref="m_MouseLook"/> in each view update.
 /// </summary>
 /// <remarks>
-/// The object's position is the capsule's centre; place it <see cref="Height"/> / 2 above the floor. The scene tags
+/// The capsule's centre is <see cref="Center"/> in the object's space: leave it at zero for a pivot at the centre (the
+/// object stands <see cref="Height"/> / 2 above the floor), or set it to (0, Height / 2, 0) for a pivot at the feet. The scene tags
 /// the object "Player": its capsule is the body trigger volumes see. The capsule collider and rigid body are the
 /// object's own when present (configured here), else added at start. Walking uses <see cref="Input.InputState.MoveAxis"/>
 /// plus <see cref="JoystickAxis"/>; looking uses the look axis plus <see cref="Input.InputState.LookDelta"/>. With
@@ -41,6 +42,9 @@ public sealed class FirstPersonController : Behaviour
     /// <summary>Capsule height including both caps.</summary>
     public float Height = 1.8f;
 
+    /// <summary>The capsule's centre in the object's local space.</summary>
+    public Vector3 Center;
+
     /// <summary>Distance walked on the ground between two <see cref="Footstep"/> events.</summary>
     public float StepInterval = 1.6f;
 
@@ -65,7 +69,7 @@ public sealed class FirstPersonController : Behaviour
         var capsule = GetComponent<CapsuleCollider>() ?? SceneObject.AddComponent<CapsuleCollider>();
         capsule.Radius = Radius;
         capsule.Height = Height;
-        capsule.Center = Vector3.Zero;
+        capsule.Center = Center;
         _body = GetComponent<Rigidbody>() ?? SceneObject.AddComponent<Rigidbody>();
         _body.Constraints = RigidbodyConstraints.FreezeRotation;
         _body.NeverSleeps = true;
@@ -123,10 +127,12 @@ public sealed class FirstPersonController : Behaviour
         return right * axis.X + forward * axis.Y;
     }
 
-    private Vector3 Feet => Transform.Position - new Vector3(0f, Height * 0.5f, 0f);
+    private Vector3 CapsuleCenter => Transform.TransformPoint(Center);
+
+    private Vector3 Feet => CapsuleCenter - new Vector3(0f, Height * 0.5f, 0f);
 
     private bool ProbeGround() =>
-        Runtime.Physics.Raycast(Transform.Position, -Vector3.UnitY, out _, Height * 0.5f + 0.08f);
+        Runtime.Physics.Raycast(CapsuleCenter, -Vector3.UnitY, out _, Height * 0.5f + 0.08f);
 
     /// <summary>
     /// A low face ahead with free space above it, no higher than <see cref="StepHeight"/>: lift the capsule onto it.
@@ -136,7 +142,7 @@ public sealed class FirstPersonController : Behaviour
         var physics = Runtime.Physics;
         var feet = Feet;
         float reach = Radius + 0.15f;
-        var lowOrigin = new Vector3(Transform.Position.X, feet.Y + 0.05f, Transform.Position.Z);
+        var lowOrigin = feet + new Vector3(0f, 0.05f, 0f);
         if (!physics.Raycast(lowOrigin, dir, out var face, reach) || MathF.Abs(face.Normal.Y) > 0.5f) return;
         var highOrigin = lowOrigin + new Vector3(0f, StepHeight, 0f);
         if (physics.Raycast(highOrigin, dir, out _, reach + 0.1f)) return;

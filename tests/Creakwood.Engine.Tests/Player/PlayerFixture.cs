@@ -15,8 +15,10 @@ internal sealed class PlayerFixture
     public SceneObject PlayerObject = null!;
     public Transform CameraTransform = null!;
 
-    public PlayerFixture(Action<Scene>? extra = null)
+    /// <summary>With <paramref name="feetPivot"/> the player's object stands on the floor and its capsule sits above it.</summary>
+    public PlayerFixture(Action<Scene>? extra = null, bool feetPivot = false)
     {
+        FloorOffset = feetPivot ? 0f : 0.9f;
         Rt.Scenes.Register("Test", 0, s =>
         {
             var floor = s.CreateObject("Floor");
@@ -24,17 +26,21 @@ internal sealed class PlayerFixture
             floor.AddComponent<BoxCollider>().Size = new Vector3(40, 1, 40);
             PlayerObject = s.CreateObject("Player");
             PlayerObject.Tag = "Player";
-            PlayerObject.Transform.Position = new Vector3(0, 0.9f, 0);
+            PlayerObject.Transform.Position = new Vector3(0, FloorOffset, 0);
             var cam = s.CreateObject("Camera", PlayerObject.Transform);
             cam.Transform.LocalPosition = new Vector3(0, 0.7f, 0);
             cam.AddComponent<Camera>();
             CameraTransform = cam.Transform;
             Controller = PlayerObject.AddComponent<FirstPersonController>();
+            if (feetPivot) Controller.Center = new Vector3(0, Controller.Height / 2f, 0);
             extra?.Invoke(s);
         });
         Rt.LoadSceneNow("Test");
         Rt.RunFor(0.2f);
     }
+
+    /// <summary>Height of the player's object above the floor when it stands.</summary>
+    public readonly float FloorOffset;
 
     public Vector3 Position => PlayerObject.Transform.Position;
 

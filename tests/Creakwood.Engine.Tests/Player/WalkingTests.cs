@@ -33,11 +33,14 @@ public class WalkingTests
         Assert.Equal(3f, f.Position.X, 0.25f);
     }
 
-    [Fact]
-    public void The_player_cannot_walk_through_a_wall()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_player_cannot_walk_through_a_wall(bool feetPivot)
     {
-        var f = new PlayerFixture(s => PlayerFixture.Block(s, "Wall", new Vector3(0, 1.5f, -2f), new Vector3(10, 3, 0.2f)));
+        var f = new PlayerFixture(s => PlayerFixture.Block(s, "Wall", new Vector3(0, 1.5f, -2f), new Vector3(10, 3, 0.2f)), feetPivot);
         f.Walk(new Vector2(0, 1), 3f);
+        Assert.Equal(f.FloorOffset, f.Position.Y, 0.05f);
         // The wall's near face is at z = -1.9; the capsule's radius keeps the centre 0.3 from it.
         Assert.InRange(f.Position.Z, -1.65f, -1.5f);
     }
@@ -51,32 +54,35 @@ public class WalkingTests
         Assert.True(f.Position.X > 3f, $"slid sideways to {f.Position.X}");
     }
 
-    [Fact]
-    public void A_player_in_the_air_falls_to_the_floor()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_in_the_air_falls_to_the_floor(bool feetPivot)
     {
-        var f = new PlayerFixture();
+        var f = new PlayerFixture(feetPivot: feetPivot);
         f.PlayerObject.Transform.Position = new Vector3(0, 4f, 0);
         f.Rt.RunFor(2f);
-        Assert.Equal(0.9f, f.Position.Y, 0.05f);
+        Assert.Equal(f.FloorOffset, f.Position.Y, 0.05f);
         Assert.True(f.Controller.IsGrounded);
     }
 
     [Theory]
-    [InlineData(0.2f, true)]
-    [InlineData(0.6f, false)]
-    public void The_player_steps_onto_a_low_ledge_but_not_a_high_one(float ledge, bool climbs)
+    [InlineData(0.2f, true, false)]
+    [InlineData(0.2f, true, true)]
+    [InlineData(0.6f, false, false)]
+    public void The_player_steps_onto_a_low_ledge_but_not_a_high_one(float ledge, bool climbs, bool feetPivot)
     {
-        var f = new PlayerFixture(s => PlayerFixture.Block(s, "Ledge", new Vector3(0, ledge / 2f, -5f), new Vector3(10, ledge, 6)));
+        var f = new PlayerFixture(s => PlayerFixture.Block(s, "Ledge", new Vector3(0, ledge / 2f, -5f), new Vector3(10, ledge, 6)), feetPivot);
         f.Walk(new Vector2(0, 1), 2.5f);
         if (climbs)
         {
             Assert.True(f.Position.Z < -3f, $"walked on over the ledge, at {f.Position}");
-            Assert.Equal(ledge + 0.9f, f.Position.Y, 0.08f);
+            Assert.Equal(ledge + f.FloorOffset, f.Position.Y, 0.08f);
         }
         else
         {
             Assert.True(f.Position.Z > -2.1f, $"stopped at the ledge, at {f.Position}");
-            Assert.Equal(0.9f, f.Position.Y, 0.08f);
+            Assert.Equal(f.FloorOffset, f.Position.Y, 0.08f);
         }
     }
 
