@@ -17,6 +17,7 @@ public sealed partial class UiSystem
     private readonly List<Canvas> _canvases = new();
     private readonly List<UiDrawItem> _drawList = new();
     private readonly Dictionary<SceneObject, int> _layoutOrder = new();
+    private readonly List<Canvas> _roots = new();
 
     internal UiSystem(EngineRuntime runtime) => _runtime = runtime;
 
@@ -72,12 +73,21 @@ public sealed partial class UiSystem
     /// <summary>Laid out this frame under an enabled canvas, with every ancestor active.</summary>
     public bool IsLaidOut(SceneObject uiObject) => _layoutOrder.ContainsKey(uiObject);
 
-    private IEnumerable<Canvas> RootCanvases()
+    /// <summary>The enabled canvases not inside another one, by sort order then creation; no garbage per frame.</summary>
+    private List<Canvas> RootCanvases()
     {
-        return _canvases
-            .Where(c => c.IsActiveAndEnabled && !HasCanvasAbove(c))
-            .OrderBy(c => c.SortOrder)
-            .ThenBy(c => c.CreationOrder);
+        _roots.Clear();
+        foreach (var c in _canvases)
+        {
+            if (!c.IsActiveAndEnabled || HasCanvasAbove(c)) continue;
+            int i = _roots.Count;
+            while (i > 0 && Compare(_roots[i - 1], c) > 0) i--;
+            _roots.Insert(i, c);
+        }
+        return _roots;
+
+        static int Compare(Canvas a, Canvas b) =>
+            a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.CreationOrder.CompareTo(b.CreationOrder);
 
         static bool HasCanvasAbove(Canvas c)
         {

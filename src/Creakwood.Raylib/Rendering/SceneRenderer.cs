@@ -3,13 +3,13 @@ using Creakwood.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using EngineColor = Creakwood.Engine.Rendering.Color;
-using EngineMaterial = Creakwood.Engine.Rendering.Material;
 
 namespace Creakwood.Raylib.Rendering;
 
 /// <summary>
-/// Draws the active camera's view of the renderers with the house lighting: merged static batches first, then the
-/// other renderers one by one, then everything see-through from far to near. With no camera the frame is black.
+/// Draws the active camera's view of the renderers with the house lighting. What the camera cannot see is skipped;
+/// opaque things are drawn near to far (merged static chunks and single renderers alike) so hidden surfaces are not
+/// shaded, then see-through things far to near. With no camera the frame is black.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -17,7 +17,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Raylib_cs.Material _material;
     private readonly Dictionary<PrimitiveMesh, Mesh> _primitives = new();
     private readonly StaticBatchCache _static = new();
-    private readonly List<(float Distance, MeshRenderer Renderer)> _translucent = new();
+    private readonly List<Drawable> _opaque = new();
+    private readonly List<Drawable> _translucent = new();
 
     public SceneRenderer()
     {
@@ -26,8 +27,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var kind in Enum.GetValues<PrimitiveMesh>()) _primitives[kind] = GpuMesh.Upload(PrimitiveGeometry.Get(kind));
     }
 
-    /// <summary>Draws the 3D view into the current frame; returns the number of draw calls.</summary>
-    public int Draw(RenderState state)
+    /// <summary>Draws the 3D view into the current frame for a screen of <paramref name="aspect"/>; returns the draw calls.</summary>
+    public int Draw(RenderState state, float aspect)
     {
         state.RefreshStaticBatches();
         var camera = state.ActiveCamera;
@@ -39,48 +40,53 @@ internal sealed unsafe class SceneRenderer : IDisposable
         ClearBackground(state.BackgroundColor.ToRaylib());
         var t = camera.Transform;
         var position = t.Position;
-        var view = new Camera3D(position, position + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
-        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
-        BeginMode3D(view);
-        _shader.SetFrame(state, position, LightSelection.Select(state.Lights, position, LightingShaderSource.MaxLights));
+        var forward = t.Forward;
+        var up = t.Up;
+        var frustum = Frustum.FromCamera(position, forward, up, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
 
-        int calls = 0;
-        var batches = _static.Sync(state.StaticBatches);
-        foreach (var (key, meshes) in batches)
-        {
-            if (!key.Translucent) calls += DrawBatch(key, meshes);
-        }
-
+        _opaque.Clear();
         _translucent.Clear();
+        foreach (var chunk in _static.Sync(state.StaticBatches))
+        {
+            if (!frustum.Intersects(chunk.Bounds)) continue;
+            var d = new Drawable(chunk.Bounds.DistanceTo(position), chunk, null);
+            (chunk.Key.Translucent ? _translucent : _opaque).Add(d);
+        }
         foreach (var r in state.DynamicRenderers)
         {
-            if (r.Material.Color.A < 1f) _translucent.Add((Vector3.DistanceSquared(r.Transform.Position, position), r));
-            else calls += DrawRenderer(r);
+            var bounds = StaticChunking.WorldBounds(r);
+            if (!frustum.Intersects(bounds)) continue;
+            var d = new Drawable(bounds.DistanceTo(position), null, r);
+            (r.Material.Color.A < 1f ? _translucent : _opaque).Add(d);
         }
+        _opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        _translucent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
 
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        BeginMode3D(new Camera3D(position, position + forward, up, camera.FieldOfView, CameraProjection.Perspective));
+        _shader.SetFrame(state, position, LightSelection.Select(state.Lights, position, LightingShaderSource.MaxLights));
+        int calls = 0;
+        foreach (var d in _opaque) calls += DrawOne(d);
         Rlgl.DisableDepthMask();
-        foreach (var (key, meshes) in batches)
-        {
-            if (key.Translucent) calls += DrawBatch(key, meshes);
-        }
-        foreach (var (_, r) in _translucent.OrderByDescending(x => x.Distance)) calls += DrawRenderer(r);
+        foreach (var d in _translucent) calls += DrawOne(d);
         Rlgl.EnableDepthMask();
-
         EndMode3D();
         return calls;
     }
 
-    private int DrawBatch(StaticBatchKey key, List<Mesh> meshes)
+    private int DrawOne(Drawable d) => d.Chunk != null ? DrawChunk(d.Chunk) : DrawRenderer(d.Renderer!);
+
+    private int DrawChunk(StaticChunk chunk)
     {
         SetAlbedo(EngineColor.White);
-        _shader.SetEmission(key.Emission.ToVector3());
-        foreach (var m in meshes) DrawMesh(m, _material, Matrix4x4.Identity);
-        return meshes.Count;
+        _shader.SetEmission(chunk.Key.Emission.ToVector3());
+        foreach (var m in chunk.Meshes) DrawMesh(m, _material, Matrix4x4.Identity);
+        return chunk.Meshes.Count;
     }
 
     private int DrawRenderer(MeshRenderer r)
     {
-        EngineMaterial m = r.Material;
+        var m = r.Material;
         SetAlbedo(m.Color);
         _shader.SetEmission(m.EmissionColor.ToVector3());
         var world = r.Transform.LocalToWorld;
@@ -100,4 +106,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var m in _primitives.Values) UnloadMesh(m);
         _shader.Dispose();
     }
+
+    private readonly record struct Drawable(float Distance, StaticChunk? Chunk, MeshRenderer? Renderer);
 }

@@ -88,7 +88,7 @@ public sealed class RaylibWindow
             ApplyCapture(runtime, input);
 
             BeginDrawing();
-            LastDrawCalls = scene.Draw(runtime.Rendering);
+            LastDrawCalls = scene.Draw(runtime.Rendering, GetScreenWidth() / (float)Math.Max(1, GetScreenHeight()));
             runtime.Rendering.ReportDrawCalls(LastDrawCalls);
             runtime.Ui.Layout();
             UiRenderer.Draw(runtime.Ui);

@@ -1,0 +1,42 @@
+using Creakwood.Engine.Core;
+using Creakwood.Raylib.Window;
+
+namespace Creakwood.Bench;
+
+/// <summary>
+/// The frame-time harness: runs the house scene in a 1280 x 720 window, uncapped, and prints frames per second,
+/// frame times and draw calls per frame. <c>render [frames]</c>; run it under a display (xvfb-run on a server).
+/// </summary>
+internal static class RenderHarness
+{
+    public static int Run(string[] args)
+    {
+        int frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 1200;
+        var runtime = new EngineRuntime(1);
+        runtime.Scenes.Register(RenderHouse.SceneName, 0, RenderHouse.Build);
+        runtime.LoadSceneNow(RenderHouse.SceneName);
+        var recorder = runtime.ActiveScene!.CreateObject("Frame Recorder").AddComponent<FrameRecorder>();
+        var window = new RaylibWindow(new WindowOptions { Frames = frames, VSync = false });
+        int code = window.Run(runtime);
+        if (code != 0) return code;
+
+        var times = recorder.FrameMilliseconds.Skip(Math.Min(120, frames / 4)).ToArray();
+        Array.Sort(times);
+        double mean = times.Average();
+        var r = runtime.Rendering;
+        Console.WriteLine($"static renderers: {r.StaticBatches.Sum(b => b.Renderers.Count)} in {r.StaticBatches.Count} batches; " +
+                          $"moving renderers: {r.DynamicRenderers.Count}; lights: {r.Lights.Count}; UI items: {runtime.Ui.DrawList.Count}");
+        Console.WriteLine($"frames measured: {times.Length}; mean FPS: {1000.0 / mean:0}; frame ms mean {mean:0.00}, " +
+                          $"median {times[times.Length / 2]:0.00}, p95 {times[(int)(times.Length * 0.95)]:0.00}, worst {times[^1]:0.00}");
+        Console.WriteLine($"draw calls per frame: {r.DrawCalls}");
+        return 0;
+    }
+
+    /// <summary>Records the real length of every frame.</summary>
+    private sealed class FrameRecorder : Behaviour
+    {
+        public List<double> FrameMilliseconds { get; } = new();
+
+        protected override void Update() => FrameMilliseconds.Add(Time.UnscaledDeltaTime * 1000.0);
+    }
+}
