@@ -13,6 +13,11 @@ public sealed record AdSettings
 
     public NetworkBSettings NetworkB { get; init; } = new();
 
+    /// <summary>
+    /// Game time stands still while a full-screen ad is up, as a phone pauses the game behind an ad.
+    /// </summary>
+    public bool PauseGameDuringAds { get; init; } = true;
+
     /// <summary>Seed of the fill decisions; none draws a fresh one per run.</summary>
     public int? Seed { get; init; }
 }

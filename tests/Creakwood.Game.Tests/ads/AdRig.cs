@@ -43,7 +43,8 @@ internal sealed class AdRig
     {
         var runtime = new EngineRuntime(seed: 1);
         var clock = new ManualAdClock();
-        var networks = DesktopAdNetworks.Create(runtime, settings ?? QuickVideos, clock, new AdScreenPresenter(runtime));
+        settings ??= QuickVideos;
+        var networks = DesktopAdNetworks.Create(runtime, settings, clock, new AdScreenPresenter(runtime, settings.PauseGameDuringAds));
         AdServices.Install(runtime, networks.Services);
         foreach (var (name, index) in new[] { ("Menu", 0), ("Levels", 1) })
         {
@@ -62,7 +63,7 @@ internal sealed class AdRig
     {
         var runtime = new EngineRuntime(seed: 1);
         var clock = new ManualAdClock();
-        var networks = DesktopAdNetworks.Create(runtime, settings, clock, new AdScreenPresenter(runtime));
+        var networks = DesktopAdNetworks.Create(runtime, settings, clock, new AdScreenPresenter(runtime, settings.PauseGameDuringAds));
         AdServices.Install(runtime, networks.Services);
         runtime.Scenes.Register("Menu", 0, scene =>
         {
@@ -81,7 +82,8 @@ internal sealed class AdRig
         DesktopAdNetworks? networks = null;
         var play = PlayFixture.Create(sceneName, buildIndex, f =>
         {
-            networks = DesktopAdNetworks.Create(f.Runtime, settings ?? QuickVideos, clock, new AdScreenPresenter(f.Runtime));
+            settings ??= QuickVideos;
+            networks = DesktopAdNetworks.Create(f.Runtime, settings, clock, new AdScreenPresenter(f.Runtime, settings.PauseGameDuringAds));
             AdServices.Install(f.Runtime, networks.Services);
             AdsObject.Create(f.Scene);
         });

@@ -23,7 +23,7 @@ public sealed class AdScreenTests
     private AdScreenView Present(AdPresentationKind kind, double seconds = 3, Action? onLeft = null)
     {
         _presenter.Present(new AdPresentation("Network B", kind, true, seconds), _outcomes.Add, onLeft);
-        return _runtime.FindObjectOfType<AdScreenView>()!;
+        return _runtime.FindObjectsOfType<AdScreenView>()[^1];
     }
 
     private static string TextOf(AdScreenView view, string name)
@@ -54,6 +54,37 @@ public sealed class AdScreenTests
         Assert.True(view.CloseButton.Click());
         Assert.Equal(new[] { AdPresentationOutcome.Completed }, _outcomes);
         Assert.False(view.IsAlive());
+    }
+
+    [Fact]
+    public void Game_time_stands_still_while_full_screen_ads_are_up_and_runs_at_its_old_pace_after_the_last()
+    {
+        _runtime.Time.TimeScale = 0.5f;
+        var card = Present(AdPresentationKind.Card);
+        var video = Present(AdPresentationKind.RewardedVideo, seconds: 1);
+        Assert.Equal(0f, _runtime.Time.TimeScale);
+
+        card.CloseButton!.Click();
+        Assert.Equal(0f, _runtime.Time.TimeScale);
+        video.SkipButton!.Click();
+        Assert.Equal(0.5f, _runtime.Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_time_scale_the_game_sets_while_an_ad_is_up_is_kept()
+    {
+        var card = Present(AdPresentationKind.Card);
+        _runtime.Time.TimeScale = 2f;
+        card.CloseButton!.Click();
+        Assert.Equal(2f, _runtime.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Without_the_pause_setting_game_time_runs_under_the_ad()
+    {
+        var presenter = new AdScreenPresenter(_runtime, pauseGame: false);
+        presenter.Present(new AdPresentation("Network A", AdPresentationKind.Card, false, 0), _outcomes.Add, null);
+        Assert.Equal(1f, _runtime.Time.TimeScale);
     }
 
     [Fact]

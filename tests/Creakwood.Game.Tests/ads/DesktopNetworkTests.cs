@@ -208,6 +208,21 @@ public sealed class DesktopNetworkTests
     }
 
     [Fact]
+    public void The_real_time_clock_runs_its_work_on_a_thread_pool_thread()
+    {
+        using var done = new ManualResetEventSlim();
+        int thread = 0;
+        new RealTimeAdClock().Schedule(0, () =>
+        {
+            thread = Environment.CurrentManagedThreadId;
+            done.Set();
+        });
+
+        Assert.True(done.Wait(TimeSpan.FromSeconds(10)));
+        Assert.NotEqual(Environment.CurrentManagedThreadId, thread);
+    }
+
+    [Fact]
     public void Network_A_initialisation_completes_after_the_latency_on_a_network_thread()
     {
         var network = NetworkA(new NetworkASettings { LatencySeconds = 0.5 });

@@ -1,3 +1,4 @@
+using Creakwood.Engine.Core;
 using Creakwood.Engine.Settings;
 using Creakwood.Game.Platform.Ads;
 using Creakwood.Game.Tests.Support;
@@ -208,12 +209,15 @@ public sealed class RewardedShowTests : GameStaticsTest
         Assert.Equal(1, rig.LiveScreens(ScreenNames.Loading));
         Assert.Equal(afterFirst + 1, rig.Runtime.Scheduler.RoutineCount);
 
-        // Each routine decides on its own. Network B still reports an ad ready (its interstitial placement) when the
-        // second decides, so it asks network B's rewarded placement again, which has nothing left to show.
-        rig.Runtime.RunFor(2.1f);
-        rig.Settle();
+        // Each routine decides on its own: the first shows network B's video; game time stands still while it is
+        // up, so the second decides half a second after it closes, and shows the placement loaded again.
+        rig.Runtime.RunFor(1.55f);
+        var first = rig.RequireAd();
+        rig.Runtime.RunFor(1f);
         Assert.Single(rig.Runtime.FindObjectsOfType<AdScreenView>());
-        Assert.True(rig.Runtime.Log.Contains("Video failed to show"));
-        Assert.True(rig.Controller.RewardedAd!.IsLoaded());
+        rig.WatchToTheEnd();
+        Assert.False(first.IsAlive());
+        rig.Runtime.RunFor(0.55f);
+        Assert.Equal("Network B", rig.RequireAd().Network);
     }
 }

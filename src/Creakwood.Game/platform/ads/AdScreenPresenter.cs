@@ -6,7 +6,8 @@ namespace Creakwood.Game.Platform.Ads;
 
 /// <summary>
 /// Draws the desktop networks' ads with the game's UI, above everything else and across scene loads: full-screen
-/// ads as <see cref="AdScreenView"/>s, banners as strips at their network position.
+/// ads as <see cref="AdScreenView"/>s, banners as strips at their network position. While a full-screen ad is up
+/// game time can stand still, as it does on a phone, where the game is paused behind the ad.
 /// </summary>
 public sealed class AdScreenPresenter : IAdPresenter
 {
@@ -16,16 +17,43 @@ public sealed class AdScreenPresenter : IAdPresenter
 
     private readonly EngineRuntime _runtime;
     private readonly Dictionary<int, SceneObject> _banners = new();
+    private readonly bool _pauseGame;
+    private int _fullScreenAds;
+    private float _timeScaleBeforeAds;
 
-    public AdScreenPresenter(EngineRuntime runtime) => _runtime = runtime;
+    public AdScreenPresenter(EngineRuntime runtime, bool pauseGame = true)
+    {
+        _runtime = runtime;
+        _pauseGame = pauseGame;
+    }
 
     public void Present(AdPresentation presentation, Action<AdPresentationOutcome> onClosed, Action? onLeftApplication)
     {
+        ArgumentNullException.ThrowIfNull(onClosed);
         var root = _runtime.Survivors.CreateObject("Ad Screen");
         root.AddComponent<UiRect>().Stretch();
         root.AddComponent<Canvas>().SortOrder = ScreenSortOrder;
         var view = root.AddComponent<AdScreenView>();
-        view.Build(presentation, onClosed, onLeftApplication);
+        PauseGame();
+        view.Build(presentation, outcome =>
+        {
+            ResumeGame();
+            onClosed(outcome);
+        }, onLeftApplication);
+    }
+
+    private void PauseGame()
+    {
+        if (!_pauseGame || _fullScreenAds++ > 0) return;
+        _timeScaleBeforeAds = _runtime.Time.TimeScale;
+        _runtime.Time.TimeScale = 0f;
+    }
+
+    private void ResumeGame()
+    {
+        if (!_pauseGame || --_fullScreenAds > 0) return;
+        // Game code that set its own time scale meanwhile keeps it.
+        if (_runtime.Time.TimeScale == 0f) _runtime.Time.TimeScale = _timeScaleBeforeAds;
     }
 
     public void ShowBanner(int id, BannerAppearance appearance, Action onClicked)

@@ -37,5 +37,5 @@ public sealed class AdServices
     }
 
     public static AdServices For(EngineRuntime runtime) =>
-        Installed.GetValue(runtime, static rt => DesktopAdNetworks.Create(rt, rt.Settings.Ads, new ManualAdClock(), new AdScreenPresenter(rt)).Services);
+        Installed.GetValue(runtime, static rt => DesktopAdNetworks.Create(rt, rt.Settings.Ads, new ManualAdClock(), new AdScreenPresenter(rt, rt.Settings.Ads.PauseGameDuringAds)).Services);
 }

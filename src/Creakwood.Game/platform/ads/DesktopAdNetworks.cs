@@ -34,7 +34,7 @@ public sealed class DesktopAdNetworks
     /// <summary>The app's networks: real time, drawn with the game's UI; installed for the runtime.</summary>
     public static DesktopAdNetworks InstallForApp(EngineRuntime runtime, AdSettings settings)
     {
-        var networks = Create(runtime, settings, new RealTimeAdClock(), new AdScreenPresenter(runtime));
+        var networks = Create(runtime, settings, new RealTimeAdClock(), new AdScreenPresenter(runtime, settings.PauseGameDuringAds));
         AdServices.Install(runtime, networks.Services);
         return networks;
     }
