@@ -13,6 +13,9 @@ internal sealed class AgentPath
 
     public bool Registered;
 
+    /// <summary>Where the agent stood (feet) after its last step; a different position means code moved it.</summary>
+    public Vector3 LastPosition;
+
     public void Clear()
     {
         Corners.Clear();

@@ -91,10 +91,37 @@ public sealed partial class NavigationSystem
         if (!path.Registered || _mesh == null || _pathfinder == null || !IsFinite(target)) return false;
         if (!_mesh.Nearest(a.Transform.Position - new Vector3(0f, a.BaseOffset, 0f), SnapDistance, out var start, out int startTri)) return false;
         if (!_mesh.Nearest(target, SnapDistance, out var goal, out int goalTri)) return false;
-        if (!_pathfinder.FindPath(start, startTri, goal, goalTri, path.Corners)) return false;
-        path.Next = path.Corners.Count > 1 ? 1 : 0;
+        return FollowNewPath(a, start, startTri, goal, goalTri);
+    }
+
+    private bool FollowNewPath(NavMeshAgent a, Vector3 start, int startTri, Vector3 goal, int goalTri)
+    {
+        var path = a.PathState;
+        if (!_pathfinder!.FindPath(start, startTri, goal, goalTri, path.Corners))
+        {
+            path.Clear();
+            return false;
+        }
+        var feet = a.Transform.Position - new Vector3(0f, a.BaseOffset, 0f);
+        // Standing off the mesh (within the snap distance), walk onto it first.
+        path.Next = path.Corners.Count > 1 && Flat(path.Corners[0] - feet) <= 0.01f ? 1 : 0;
+        path.LastPosition = feet;
         path.Active = true;
         return true;
+    }
+
+    /// <summary>Code moved the agent since its last step: plan again from where it now stands to the same end.</summary>
+    private bool Replan(NavMeshAgent a)
+    {
+        var path = a.PathState;
+        var end = path.Corners[^1];
+        if (_mesh == null || !_mesh.Nearest(a.Transform.Position - new Vector3(0f, a.BaseOffset, 0f), SnapDistance, out var start, out int startTri)
+            || !_mesh.Nearest(end, SnapDistance, out var goal, out int goalTri))
+        {
+            path.Clear();
+            return false;
+        }
+        return FollowNewPath(a, start, startTri, goal, goalTri);
     }
 
     internal void ClearPath(NavMeshAgent a) => a.PathState.Clear();
@@ -123,13 +150,14 @@ public sealed partial class NavigationSystem
     {
         var path = a.PathState;
         if (!path.Active || a.IsStopped || !(a.Speed > 0f) || !a.IsActiveAndEnabled) return;
+        var t = a.Transform;
+        var offset = new Vector3(0f, a.BaseOffset, 0f);
+        if (Flat(t.Position - offset - path.LastPosition) > 0.01f && !Replan(a)) return;
         if (RemainingDistance(a) <= MathF.Max(a.StoppingDistance, 1e-3f))
         {
             path.Clear();
             return;
         }
-        var t = a.Transform;
-        var offset = new Vector3(0f, a.BaseOffset, 0f);
         var pos = t.Position - offset;
         float budget = a.Speed * dt;
         var heading = Vector3.Zero;
@@ -154,6 +182,7 @@ public sealed partial class NavigationSystem
         float remaining = path.Next >= path.Corners.Count ? 0f : RemainingFrom(path, pos);
         if (remaining <= MathF.Max(a.StoppingDistance, 1e-3f)) path.Clear();
         t.Position = pos + offset;
+        path.LastPosition = pos;
         if (heading != Vector3.Zero)
             t.Rotation = EulerMath.RotateTowards(t.Rotation, EulerMath.LookRotation(heading), a.AngularSpeed * dt);
     }

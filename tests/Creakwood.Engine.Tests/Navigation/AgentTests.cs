@@ -24,6 +24,21 @@ public class AgentTests
     }
 
     [Fact]
+    public void An_agent_moved_by_code_on_its_way_plans_again_from_where_it_stands()
+    {
+        var f = new NavFixture();
+        var goal = new Vector3(0, 0, -5);
+        f.Agent.SetDestination(goal);
+        f.Rt.RunFor(1f);
+        // Put behind the wall, the old next corner (at the wall's end, on the near side) lies through the wall.
+        f.Agent.Transform.Position = new Vector3(3, 0, -3);
+        f.Rt.Run(1);
+        var trail = f.WalkUntilArrived(30f);
+        Assert.DoesNotContain(trail, p => NavFixture.InWall(p, 0.3f));
+        Assert.Equal(goal, f.Position, new Physics.Vector3Comparer(0.05f));
+    }
+
+    [Fact]
     public void The_path_is_a_few_straight_legs_hugging_the_wall_end()
     {
         var f = new NavFixture();
