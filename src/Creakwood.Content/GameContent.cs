@@ -1,4 +1,5 @@
 using Creakwood.Content.Levels;
+using Creakwood.Content.Menu;
 using Creakwood.Engine.Core;
 
 namespace Creakwood.Content;
@@ -8,6 +9,7 @@ public static class GameContent
 {
     public static void RegisterScenes(EngineRuntime runtime)
     {
+        runtime.Scenes.Register(MenuScene.Name, MenuScene.BuildIndex, MenuScene.Build);
         runtime.Scenes.Register(LevelsScene.Name, LevelsScene.BuildIndex, LevelsScene.Build);
     }
 }

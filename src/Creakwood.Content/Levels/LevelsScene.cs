@@ -18,6 +18,7 @@ public static class LevelsScene
 
     internal static LevelsParts BuildParts(Scene scene)
     {
+        Ads.AdsRig.Build(scene);
         var kit = new HouseKit(scene, new Palette());
         var parts = new LevelsParts();
         var house = kit.Group("House");

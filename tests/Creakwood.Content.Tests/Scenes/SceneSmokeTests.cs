@@ -7,6 +7,7 @@ namespace Creakwood.Content.Tests.Scenes;
 public sealed class SceneSmokeTests
 {
     [Theory]
+    [InlineData("Menu", 0)]
     [InlineData("Levels", 1)]
     public void SceneLoadsAndRunsItsFirstSeconds(string scene, int menuSelection)
     {

@@ -1,0 +1,241 @@
+using System.Numerics;
+using Creakwood.Content.Kit;
+using Creakwood.Engine.Animations;
+using Creakwood.Engine.Core;
+using Creakwood.Engine.Rendering;
+using Creakwood.Engine.UI;
+using Creakwood.Game;
+
+namespace Creakwood.Content.Menu;
+
+/// <summary>
+/// The menu's panels by index (0 main, 1 chapters, 2 enemies, 3 quit, 4 loading, 5 settings, 6 language, 7 the
+/// demo's end view, 8 connecting, 9 coins, 10 torch shop), the dialogs, the pop-ups and the coin counter.
+/// </summary>
+internal static class MenuScreens
+{
+    public const int Main = 0, ChapterSelect = 1, EnemySelect = 2, QuitConfirm = 3, Loading = 4, Settings = 5,
+        Language = 6, DemoEnd = 7, Connecting = 8, Coins = 9, TorchShop = 10, PanelCount = 11;
+
+    public static readonly string[] EnemyNames = { "", "The Mutant", "Jason", "The Clown" };
+    public static readonly string[] Languages = { "English", "Deutsch", "Español", "Français", "Italiano", "Português", "Türkçe" };
+
+    private static readonly Vector2 TopRight = new(1f, 0f);
+    private static readonly Vector2 BottomRight = new(1f, 1f);
+    private static readonly Vector2 Top = new(0.5f, 0f);
+
+    public static void Build(UiKit ui, MenuParts parts, Menu_S menu, PatrolBehavior skipper)
+    {
+        var canvas = ui.Canvas("Menu canvas", 0);
+        var t = canvas.Transform;
+        for (int i = 0; i < PanelCount; i++)
+        {
+            var panel = ui.Scene.CreateObject("Panel " + i, t);
+            panel.AddComponent<UiRect>().Stretch();
+            parts.Panels.Add(panel);
+        }
+        MainPanel(ui, parts, menu, parts.Panels[Main].Transform);
+        ChapterPanel(ui, parts, menu, parts.Panels[ChapterSelect].Transform);
+        EnemyPanel(ui, menu, parts.Panels[EnemySelect].Transform);
+        QuitPanel(ui, menu, parts.Panels[QuitConfirm].Transform);
+        parts.LoadingBar = BarPanel(ui, parts.Panels[Loading].Transform, "Loading...");
+        SettingsPanel(ui, parts, menu, parts.Panels[Settings].Transform);
+        LanguagePanel(ui, parts, menu, parts.Panels[Language].Transform);
+        Title(ui, parts.Panels[DemoEnd].Transform);
+        parts.ConnectingBar = BarPanel(ui, parts.Panels[Connecting].Transform, "Connecting...");
+        CoinsPanel(ui, menu, parts.Panels[Coins].Transform);
+        ShopPanel(ui, parts, menu, parts.Panels[TorchShop].Transform);
+
+        parts.Coins = ui.Label("Coins", t, "0", new Vector2(-90f, 40f), new Vector2(140f, 40f), 28, UiKit.AccentColor, TextAlign.Right, TopRight);
+        ui.Icon("coin icon", t, "coin", new Vector2(-30f, 40f), new Vector2(32f, 32f), UiKit.AccentColor, TopRight);
+        var skip = ui.Button("Skip", t, "Skip  >", new Vector2(-110f, -60f), new Vector2(180f, 56f), anchor: BottomRight);
+        skip.Bind(skipper, nameof(PatrolBehavior.OnclickSkip4Menu));
+        skip.Shortcut = "Space";
+        parts.SkipButton = skip.SceneObject;
+        Messages(ui, parts, t);
+
+        parts.Fade = ui.Fill("Fade image", ui.Canvas("Fade canvas", 50).Transform, Color.Black, raycastTarget: false);
+    }
+
+    private static Button MenuButton(UiKit ui, Transform parent, string caption, float y, float x = 0f, float width = 340f) =>
+        ui.Button(caption, parent, caption, new Vector2(x, y), new Vector2(width, 58f), 26);
+
+    private static void Title(UiKit ui, Transform panel)
+    {
+        ui.Label("Title", panel, "CREAKWOOD", new Vector2(0f, 110f), new Vector2(800f, 90f), 72, new Color(0.85f, 0.15f, 0.1f), anchor: Top);
+        ui.Label("Subtitle", panel, "Get out of the house.", new Vector2(0f, 175f), new Vector2(800f, 40f), 26, anchor: Top);
+    }
+
+    private static void MainPanel(UiKit ui, MenuParts parts, Menu_S menu, Transform panel)
+    {
+        Title(ui, panel);
+        MenuButton(ui, panel, "Play", -40f).Bind(menu, nameof(Menu_S.OnclickMenuItem), ChapterSelect);
+        MenuButton(ui, panel, "Choose your enemy", 30f).Bind(menu, nameof(Menu_S.OnclickMenuItem), EnemySelect);
+        MenuButton(ui, panel, "Torch shop", 100f).Bind(menu, nameof(Menu_S.OnclickMenuItem), TorchShop);
+        // Item 4 opens panel 5 (settings); item 5 opens panel 6 (languages).
+        MenuButton(ui, panel, "Settings", 170f).Bind(menu, nameof(Menu_S.OnclickMenuItem), 4);
+        MenuButton(ui, panel, "Quit", 240f).Bind(menu, nameof(Menu_S.OnclickMenuItem), QuitConfirm);
+
+        parts.RpDialogue = Dialog(ui, panel, "Privacy", "Creakwood keeps your progress on this computer only.", menu, nameof(Menu_S.Onclick_RP_Dialogue_YES));
+        parts.RaDialogue = Dialog(ui, panel, "Enjoying Creakwood?", "Tell a friend about the house in the woods!", menu, nameof(Menu_S.Onclick_RA_Dialogue_YES));
+        var rp = ui.Button("Privacy button", panel, "Privacy", new Vector2(110f, -50f), new Vector2(180f, 48f), 22, anchor: new Vector2(0f, 1f));
+        var rpDialogue = parts.RpDialogue;
+        rp.Bind(() => rpDialogue.SetActive(true));
+        var ra = ui.Button("Rate button", panel, "Tell a friend", new Vector2(310f, -50f), new Vector2(200f, 48f), 22, anchor: new Vector2(0f, 1f));
+        var raDialogue = parts.RaDialogue;
+        ra.Bind(() => raDialogue.SetActive(true));
+        parts.RpButton = rp.SceneObject;
+        parts.RaButton = ra.SceneObject;
+    }
+
+    private static SceneObject Dialog(UiKit ui, Transform parent, string title, string text, Menu_S menu, string yes)
+    {
+        var d = ui.Panel(title + " dialog", parent, Vector2.Zero, new Vector2(560f, 260f));
+        ui.Label("title", d.Transform, title, new Vector2(0f, -80f), new Vector2(520f, 50f), 34, UiKit.AccentColor);
+        ui.Label("text", d.Transform, text, new Vector2(0f, -20f), new Vector2(520f, 60f), 22);
+        ui.Button("OK", d.Transform, "OK", new Vector2(-90f, 70f), new Vector2(150f, 52f)).Bind(menu, yes);
+        var dialog = d;
+        ui.Button("Later", d.Transform, "Later", new Vector2(90f, 70f), new Vector2(150f, 52f), color: new Color(0.2f, 0.2f, 0.2f, 0.95f))
+            .Bind(() => dialog.SetActive(false));
+        d.SetActive(false);
+        return d;
+    }
+
+    private static void ChapterPanel(UiKit ui, MenuParts parts, Menu_S menu, Transform panel)
+    {
+        var box = ui.Panel("Chapters", panel, Vector2.Zero, new Vector2(520f, 420f));
+        ui.Label("title", box.Transform, "Choose a chapter", new Vector2(0f, -165f), new Vector2(480f, 50f), 34, UiKit.AccentColor);
+        string[] names = { "Chapter 1: The Locked House", "Chapter 2: The Sleeper", "Chapter 3: The Pendulum" };
+        for (int i = 0; i < names.Length; i++)
+        {
+            var b = ui.Button("Chapter " + (i + 1), box.Transform, names[i], new Vector2(0f, -80f + 75f * i), new Vector2(440f, 60f), 24);
+            b.Bind(menu, nameof(Menu_S.Onclickloadscene), i + 1);
+            parts.Chapters.Add(b);
+        }
+        MenuButton(ui, box.Transform, "Back", 160f, width: 200f).Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
+    }
+
+    private static void EnemyPanel(UiKit ui, Menu_S menu, Transform panel)
+    {
+        var box = ui.Panel("Enemies", panel, Vector2.Zero, new Vector2(560f, 400f));
+        ui.Label("title", box.Transform, "Who hunts you?", new Vector2(0f, -150f), new Vector2(520f, 50f), 34, UiKit.AccentColor);
+        for (int n = 1; n <= 3; n++)
+        {
+            var b = ui.Button(EnemyNames[n], box.Transform, EnemyNames[n], new Vector2(0f, -85f + 70f * n - 70f), new Vector2(400f, 58f), 26);
+            b.Bind(menu, nameof(Menu_S.Onclick_EnemySelection), n);
+            b.Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
+        }
+        MenuButton(ui, box.Transform, "Back", 150f, width: 200f).Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
+    }
+
+    private static void QuitPanel(UiKit ui, Menu_S menu, Transform panel)
+    {
+        var box = ui.Panel("Quit", panel, Vector2.Zero, new Vector2(480f, 240f));
+        ui.Label("title", box.Transform, "Leave Creakwood?", new Vector2(0f, -60f), new Vector2(440f, 50f), 34, UiKit.AccentColor);
+        MenuButton(ui, box.Transform, "Quit", 30f, -110f, 190f).Bind(menu, nameof(Menu_S.OnclickQuitApplication));
+        MenuButton(ui, box.Transform, "Stay", 30f, 110f, 190f).Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
+    }
+
+    private static Image BarPanel(UiKit ui, Transform panel, string caption)
+    {
+        ui.Label("caption", panel, caption, new Vector2(0f, -60f), new Vector2(600f, 50f), 32, anchor: new Vector2(0.5f, 1f));
+        return ui.Bar("bar", panel, new Vector2(0f, -110f), new Vector2(600f, 22f), new Color(0.8f, 0.2f, 0.12f), new Vector2(0.5f, 1f));
+    }
+
+    private static void SettingsPanel(UiKit ui, MenuParts parts, Menu_S menu, Transform panel)
+    {
+        var box = ui.Panel("Settings", panel, Vector2.Zero, new Vector2(480f, 380f));
+        ui.Label("title", box.Transform, "Settings", new Vector2(0f, -145f), new Vector2(440f, 50f), 34, UiKit.AccentColor);
+        var soundOn = MenuButton(ui, box.Transform, "Sound: on", -70f);
+        soundOn.Bind(menu, nameof(Menu_S.OnclickSoundOFF));
+        var soundOff = MenuButton(ui, box.Transform, "Sound: off", -70f);
+        soundOff.Bind(menu, nameof(Menu_S.OnclickSoundON));
+        soundOff.SceneObject.SetActive(false);
+        var musicOn = MenuButton(ui, box.Transform, "Music: on", 0f);
+        musicOn.Bind(menu, nameof(Menu_S.OnclickMusicOFF));
+        var musicOff = MenuButton(ui, box.Transform, "Music: off", 0f);
+        musicOff.Bind(menu, nameof(Menu_S.OnclickMusicON));
+        musicOff.SceneObject.SetActive(false);
+        var language = MenuButton(ui, box.Transform, "Language", 70f);
+        language.Bind(menu, nameof(Menu_S.OnclickMenuItem), 5);
+        language.Bind(menu, nameof(Menu_S.LanguageList), 1);
+        MenuButton(ui, box.Transform, "Back", 145f, width: 200f).Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
+        parts.SoundOn = soundOn.SceneObject;
+        parts.SoundOff = soundOff.SceneObject;
+        parts.MusicOn = musicOn.SceneObject;
+        parts.MusicOff = musicOff.SceneObject;
+    }
+
+    private static void LanguagePanel(UiKit ui, MenuParts parts, Menu_S menu, Transform panel)
+    {
+        // The shutter: child 0 is the sliding board, child 1 holds the seven entries.
+        var list = ui.Rect("Language list", panel, Vector2.Zero, new Vector2(420f, 560f));
+        var board = ui.Panel("board", list.Transform, Vector2.Zero, new Vector2(420f, 560f));
+        var entries = ui.Rect("entries", list.Transform, Vector2.Zero, new Vector2(420f, 560f));
+        var choice = list.AddComponent<LanguageChoice>();
+        for (int i = 0; i < Languages.Length; i++)
+        {
+            var b = ui.Button(Languages[i], entries.Transform, Languages[i], new Vector2(0f, -210f + 62f * i), new Vector2(320f, 52f), 24);
+            int index = i;
+            b.Bind(choice, nameof(LanguageChoice.Choose), index);
+            choice.Entries.Add(b.SceneObject);
+        }
+        var close = ui.Button("Close", list.Transform, "Back", new Vector2(0f, 240f), new Vector2(200f, 50f));
+        close.Bind(menu, nameof(Menu_S.LanguageList), 0);
+        close.Bind(menu, nameof(Menu_S.OnclickMenuItem), 4);
+        var anim = list.AddComponent<Animation>();
+        var clip = new AnimationClip("Shuttering");
+        clip.Track("board", TrackProperty.Scale).Key(0f, new Vector3(1f, 0.05f, 1f)).Key(0.583f, Vector3.One);
+        anim.AddClip(clip);
+        parts.LanguageList = list;
+    }
+
+    private static void CoinsPanel(UiKit ui, Menu_S menu, Transform panel)
+    {
+        var box = ui.Panel("Coins", panel, Vector2.Zero, new Vector2(480f, 260f));
+        ui.Label("title", box.Transform, "Need coins?", new Vector2(0f, -80f), new Vector2(440f, 50f), 34, UiKit.AccentColor);
+        MenuButton(ui, box.Transform, "Watch a video: +50", 0f).Bind(menu, nameof(Menu_S.WatchVideoToGetCoins));
+        MenuButton(ui, box.Transform, "Back", 75f, width: 200f).Bind(menu, nameof(Menu_S.OnclickMenuItem), TorchShop);
+    }
+
+    private static void ShopPanel(UiKit ui, MenuParts parts, Menu_S menu, Transform panel)
+    {
+        ui.Label("title", panel, "Torch shop", new Vector2(0f, 60f), new Vector2(600f, 50f), 40, UiKit.AccentColor, anchor: Top);
+        ui.Button("Previous", panel, "<", new Vector2(80f, 0f), new Vector2(80f, 80f), 40, anchor: new Vector2(0f, 0.5f)).Bind(menu, nameof(Menu_S.PreviousTorch));
+        ui.Button("Next", panel, ">", new Vector2(-80f, 0f), new Vector2(80f, 80f), 40, anchor: new Vector2(1f, 0.5f)).Bind(menu, nameof(Menu_S.NextTorch));
+        var bottom = new Vector2(0.5f, 1f);
+        parts.Lock = ui.Rect("Lock", panel, new Vector2(0f, -230f), new Vector2(60f, 60f), bottom);
+        ui.Icon("icon", parts.Lock.Transform, "lock", Vector2.Zero, new Vector2(56f, 56f), UiKit.AccentColor);
+        parts.Pricing = ui.Panel("Price", panel, new Vector2(0f, -170f), new Vector2(200f, 44f), anchor: bottom);
+        parts.PricingText = ui.Label("price", parts.Pricing.Transform, "0", Vector2.Zero, new Vector2(180f, 40f), 28, UiKit.AccentColor);
+        var unlock = ui.Button("Unlock", panel, "Unlock", new Vector2(-120f, -100f), new Vector2(220f, 58f), anchor: bottom);
+        unlock.Bind(menu, nameof(Menu_S.SetUnlockTorch));
+        parts.UnlockButton = unlock.SceneObject;
+        var select = ui.Button("Select", panel, "", new Vector2(120f, -100f), new Vector2(220f, 58f), anchor: bottom);
+        select.Bind(menu, nameof(Menu_S.LightSelection));
+        select.SceneObject.AddComponent<Animator>();
+        ui.Label("Select", select.Transform, "Select", Vector2.Zero, new Vector2(200f, 50f), 26);
+        ui.Label("Selected", select.Transform, "Selected", Vector2.Zero, new Vector2(200f, 50f), 26, UiKit.AccentColor);
+        parts.SelectButton = select.SceneObject;
+        ui.Button("Get coins", panel, "Get coins", new Vector2(110f, -40f), new Vector2(180f, 48f), 22, anchor: new Vector2(0f, 1f))
+            .Bind(menu, nameof(Menu_S.OnclickMenuItem), Coins);
+        ui.Button("Back", panel, "Back", new Vector2(-110f, -40f), new Vector2(180f, 48f), 22, anchor: new Vector2(1f, 1f))
+            .Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
+    }
+
+    private static void Messages(UiKit ui, MenuParts parts, Transform canvas)
+    {
+        string[] texts = { "Not enough coins.", "Torch unlocked!", "Torch selected.", "Coins added!", "Language: English" };
+        foreach (var text in texts)
+        {
+            var m = ui.Panel(text, canvas, new Vector2(0f, 140f), new Vector2(420f, 64f), anchor: new Vector2(0.5f, 0f));
+            ui.Label("text", m.Transform, text, Vector2.Zero, new Vector2(400f, 56f), 26);
+            var anim = m.AddComponent<Animation>();
+            var clip = new AnimationClip("Not Enough Coins");
+            clip.Track("", TrackProperty.Scale).Key(0f, new Vector3(0.6f, 0.6f, 1f)).Key(0.2f, new Vector3(1.05f, 1.05f, 1f)).Key(0.3f, Vector3.One);
+            anim.AddClip(clip);
+            m.SetActive(false);
+            parts.Messages.Add(m);
+        }
+    }
+}
