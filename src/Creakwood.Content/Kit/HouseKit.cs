@@ -1,5 +1,6 @@
 using System.Numerics;
 using Creakwood.Engine.Core;
+using Creakwood.Engine.Navigation;
 using Creakwood.Engine.Physics;
 using Creakwood.Engine.Rendering;
 using Creakwood.Engine.Scenes;
@@ -16,6 +17,9 @@ public sealed class HouseKit
     public const float WallHeight = 3f;
     public const float WallThickness = 0.2f;
     public const float DoorHeight = 2.2f;
+
+    /// <summary>Solid pieces whose underside is lower than this are obstacles to walkers.</summary>
+    public const float ObstacleReach = 1.2f;
 
     public HouseKit(Scene scene, Palette palette)
     {
@@ -60,7 +64,13 @@ public sealed class HouseKit
             if (mesh == PrimitiveMesh.Sphere) o.AddComponent<SphereCollider>();
             else if (mesh is PrimitiveMesh.Cylinder or PrimitiveMesh.Capsule) o.AddComponent<CapsuleCollider>().Height = mesh == PrimitiveMesh.Capsule ? 2f : 1f;
             else o.AddComponent<BoxCollider>();
-            if (isStatic) _obstacles.Add(o);
+            // Only pieces that reach down to where walkers are cut the navigation mesh: lintels and door heads
+            // above a doorway must not close it.
+            if (isStatic && center.Y - size.Y / 2f < ObstacleReach)
+            {
+                o.AddComponent<NavObstacle>();
+                _obstacles.Add(o);
+            }
         }
         return o;
     }
@@ -77,6 +87,7 @@ public sealed class HouseKit
         r.Material = material;
         r.IsStatic = true;
         floor.AddComponent<BoxCollider>();
+        floor.AddComponent<NavWalkable>();
         _floors.Add(floor);
         if (ceiling)
         {

@@ -57,7 +57,7 @@ internal static class Chapter1Rooms
         parts.Devices[DeviceIndex.JailBench] = bench;
         kit.Block("Jail bucket", common, new Vector3(12.3f, 0.2f, 9.4f), new Vector3(0.35f, 0.4f, 0.35f), p.Iron, mesh: PrimitiveMesh.Cylinder);
         kit.WallLamp("Jail lamp", common, new Vector3(10f, 2.4f, 9.85f), 5f);
-        parts.JailReplacer = kit.Point("Jail replacer", common, new Vector3(10.2f, 0.05f, 8.2f));
+        parts.JailReplacer = kit.Point("Jail replacer", common, new Vector3(10.2f, PlayerRig.CentreHeight, 8.2f));
         parts.Keys.Add(kit.Key("Jail key", set, JailKey));
 
         kit.Stool("Stool by the jail", common, ThroughDoorKey with { Y = 0f });

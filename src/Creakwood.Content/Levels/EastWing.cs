@@ -33,7 +33,7 @@ internal static class EastWing
         kit.GlowButton("Glow button east 2", set, new Vector3(33.88f, 1.3f, 10f), 90f);
         kit.GlowButton("Glow button east 3", set, new Vector3(24.12f, 1.3f, 14f), -90f);
         kit.Hittable("Box", set, new Vector3(27f, 0.3f, 7f), new Vector3(0.6f, 0.6f, 0.6f), p.CrateWood);
-        parts.Chapter2Start = kit.Point("Chapter 2 start", common, new Vector3(19f, 0.05f, 8f));
+        parts.Chapter2Start = kit.Point("Chapter 2 start", common, new Vector3(19f, PlayerRig.CentreHeight, 8f));
 
         kit.CeilingLamp("Key room lamp", common, new Vector3(38f, 0f, 7f), 6f, 0.4f);
         kit.Table("Key room table", common, new Vector3(38f, 0f, 7f), 1.2f, 0.7f);
@@ -85,7 +85,7 @@ internal static class EastWing
     {
         var p = kit.Palette;
         kit.WallLamp("Second jail lamp", common, new Vector3(45f, 2.4f, 15.85f), 5f);
-        parts.JailReplacerChap2 = kit.Point("Second jail replacer", common, new Vector3(45f, 0.05f, 13f));
+        parts.JailReplacerChap2 = kit.Point("Second jail replacer", common, new Vector3(45f, PlayerRig.CentreHeight, 13f));
         var door = kit.Block("Second jail door", common, new Vector3(42f, 1.1f, 13f), new Vector3(0.12f, 2.2f, 1.2f), p.Iron, solid: false, isStatic: false);
         door.AddComponent<BoxCollider>();
         door.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezeAll;

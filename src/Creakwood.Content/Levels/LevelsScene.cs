@@ -12,7 +12,7 @@ public static class LevelsScene
     public const int BuildIndex = 1;
 
     /// <summary>Where the player wakes up in chapter 1: in the bedroom, facing the bed and the bedside table.</summary>
-    public static readonly Vector3 PlayerStart = new(3.4f, 0.05f, 3.4f);
+    public static readonly Vector3 PlayerStart = new(3.4f, PlayerRig.CentreHeight, 3.4f);
 
     public static void Build(Scene scene) => BuildParts(scene);
 
@@ -33,7 +33,7 @@ public static class LevelsScene
         var behaviours = new LevelsBehaviours(game, parts.Player);
         behaviours.Dog = DogArea.CreateDog(kit, parts, common);
         behaviours.Jail = kit.Group("Cage puzzle", common).AddComponent<JailGlowBtns>();
-        PlayerRig.AddBody(parts.Player);
+        PlayerRig.AddController(parts.Player);
         parts.Player.AddComponent<MyScript>();
         PlayerRig.Build(kit, parts);
 

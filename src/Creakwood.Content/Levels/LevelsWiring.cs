@@ -39,6 +39,7 @@ internal static class LevelsWiring
         complete.finalPlayer = parts.Player.Transform;
         complete.gameCompCube = parts.GoalCube.Transform;
 
+        parts.Player.GetComponent<Engine.Player.FirstPersonController>()!.Joystick = parts.Screens.JoyStick[0].GetComponent<Image>();
         parts.Player.GetComponent<MyScript>()!.touchField = parts.Screens.Touch.GetComponent<FixedTouchField>();
         b.Disc.popIn = parts.Screens.DiscPopIn;
         b.Disc.popOut = parts.Screens.DiscPopOut;

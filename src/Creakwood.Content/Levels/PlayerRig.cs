@@ -3,7 +3,7 @@ using Creakwood.Content.Kit;
 using Creakwood.Engine.Animations;
 using Creakwood.Engine.Audio;
 using Creakwood.Engine.Core;
-using Creakwood.Engine.Physics;
+using Creakwood.Engine.Player;
 using Creakwood.Engine.Rendering;
 
 namespace Creakwood.Content.Levels;
@@ -15,6 +15,9 @@ namespace Creakwood.Content.Levels;
 internal static class PlayerRig
 {
     public const float EyeHeight = 1.6f;
+
+    /// <summary>The body's centre above the floor: where the player's object stands (start and jail points).</summary>
+    public const float CentreHeight = 0.95f;
     public const string TorchClip = "Torch_ON_OFF";
 
     /// <summary>Creates the body only (behaviours are added to it before the rest of the scene is built).</summary>
@@ -32,7 +35,7 @@ internal static class PlayerRig
         var player = parts.Player;
         var camera = kit.Scene.CreateObject("Main Camera", player.Transform);
         camera.Tag = "MainCamera";
-        camera.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
+        camera.Transform.LocalPosition = new Vector3(0f, EyeHeight - CentreHeight, 0f);
         var cam = camera.AddComponent<Camera>();
         cam.FieldOfView = 62f;
         // The intro's cameras show first; the skip (or the chapter 2 start) switches this one on.
@@ -80,15 +83,11 @@ internal static class PlayerRig
         return holder;
     }
 
-    /// <summary>The body's collider and rigid body: an upright capsule that does not tip over.</summary>
-    public static void AddBody(SceneObject player)
+    /// <summary>The walking body: the first-person controller with its capsule, gated by the on-screen joystick.</summary>
+    public static FirstPersonController AddController(SceneObject player)
     {
-        var capsule = player.AddComponent<CapsuleCollider>();
-        capsule.Radius = 0.35f;
-        capsule.Height = 1.8f;
-        capsule.Center = new Vector3(0f, 0.9f, 0f);
-        var body = player.AddComponent<Rigidbody>();
-        body.Mass = 70f;
-        body.Constraints = RigidbodyConstraints.FreezeRotation;
+        var controller = player.AddComponent<FirstPersonController>();
+        controller.WalkSpeed = 3.2f;
+        return controller;
     }
 }
