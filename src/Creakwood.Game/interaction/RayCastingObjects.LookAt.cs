@@ -147,11 +147,5 @@ public partial class RayCastingObjects
         all_Doors[door].Tag = "Untagged";
     }
 
-    private void PlayDoorClip(int door, string clip) => all_Doors[door].GetComponent<Animation>()?.Play(clip);
-
-    /// <summary>Plays a shared clip once at full volume on the one-shot source.</summary>
-    private void PlayOnce(AudioClip? clip)
-    {
-        if (clip != null) allMusicSources[6].PlayOneShot(clip, 1f);
-    }
+    private void PlayDoorClip(int door, string clip) => PlayClip(Door(door), clip);
 }

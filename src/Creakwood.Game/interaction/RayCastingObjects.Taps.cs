@@ -6,7 +6,7 @@ public partial class RayCastingObjects
     public void OnclickHitOnGameObjects(int gui_value)
     {
         discSwicher = 0;
-        PlayOnce(clickSound);
+        PlayOnOneShotSource(clickSound);
         var events = FindObjectOfType<Events_Scripts>();
         events?.OnClick_DiscPopIN();
         events?.OnClick_DiscPopOut();
@@ -100,7 +100,7 @@ public partial class RayCastingObjects
         if (swichsCounter <= 4) hints?.hintBtn?.SetActive(true);
 
         int doorCase = door_Controller;
-        if (doorCase is >= 2 and <= 8) PlayOnce(doorOpSound);
+        if (doorCase is >= 2 and <= 8) PlayOnOneShotSource(doorOpSound);
         if (doorCase is 1 or 2 or 3 or 5 or 6 or >= 8) Runtime.Destroy(goInfoKey1);
 
         switch (doorCase)
@@ -112,8 +112,8 @@ public partial class RayCastingObjects
                 Gui_OFF();
                 events?.discOuter?.SetActive(false);
                 handsNew?.SetActive(false);
-                SetCamera(maiCam?.SceneObject, false);
-                SetCamera(all_ObjDevics[1], true);
+                SetCameraEnabled(maiCam?.SceneObject, false);
+                SetCameraEnabled(all_ObjDevics[1], true);
                 allMusicSources[1].Enabled = false;
                 allMusicSources[2].Enabled = true;
                 Invoke(nameof(SwitchigLerpCam), 2f);
@@ -196,7 +196,7 @@ public partial class RayCastingObjects
     {
         var o = hit.SceneObject;
         if (!o.IsAlive()) return;
-        PlayOnce(clickSound);
+        PlayOnOneShotSource(clickSound);
         hand2pikdrop?.SetActive(false);
         TakeIntoHand(o);
         goInfo = o;
@@ -211,7 +211,7 @@ public partial class RayCastingObjects
             hints?.hintParticleEffct?.SetActive(false);
             Invoke(nameof(RemovingRigidBody), 2f);
             o.Tag = "key1";
-            PlayOnce(keyFallSound);
+            PlayOnOneShotSource(keyFallSound);
         }
         Invoke(nameof(ThrowObjects), 0.2f);
     }
@@ -219,7 +219,7 @@ public partial class RayCastingObjects
     /// <summary>Lets the picked-up object fall from the hand where it is; it keeps its tag, so it can be picked up again.</summary>
     public void ThrowObjects()
     {
-        PlayOnce(clickSound);
+        PlayOnOneShotSource(clickSound);
         if (!goInfo.IsAlive()) return;
         goInfo.Transform.SetParent(null, worldPositionStays: true);
         var body = goInfo.GetComponent<Rigidbody>();
@@ -246,7 +246,7 @@ public partial class RayCastingObjects
         var o = hit.SceneObject;
         if (!o.IsAlive()) return;
         discSwicher = 1;
-        PlayOnce(distrucSound);
+        PlayOnOneShotSource(distrucSound);
 
         if (jail2Enabled <= 7)
         {
@@ -290,7 +290,7 @@ public partial class RayCastingObjects
         if (!o.IsAlive()) return;
         hand2Distruct?.SetActive(false);
         keyFondContr++;
-        PlayOnce(distrucSound);
+        PlayOnOneShotSource(distrucSound);
 
         destroyedObj = o;
         Instantiate(distructibles[makeItFALSE == 1 ? 1 : 0], o.Transform.Position, o.Transform.Rotation);
@@ -300,7 +300,7 @@ public partial class RayCastingObjects
         if (keyFondContr == 3) all_ObjDevics[6].SetActive(true);
         if (stopKeyCounter == 1 && keyFondContr == 4)
         {
-            PlayOnce(keyFallSound);
+            PlayOnOneShotSource(keyFallSound);
             all_ObjDevics[7].SetActive(true);
             swichsCounter = 3;
         }
@@ -317,7 +317,7 @@ public partial class RayCastingObjects
         if (Menu_S.level_Selectr == 2) LightChapter2Switches(hints);
 
         hints?.hintParticleEffct?.SetActive(false);
-        PlayOnce(clickSound);
+        PlayOnOneShotSource(clickSound);
         dgDrOpCntr++;
 
         var o = hit.SceneObject;
@@ -401,7 +401,7 @@ public partial class RayCastingObjects
                 DesignEvents.Count(Runtime, DesignEventTable.LevelTask4);
                 break;
         }
-        PlayOnce(doorOpSound);
+        PlayOnOneShotSource(doorOpSound);
     }
 
     /// <summary>Shows this try's key box of the chapter 2 put-back sets.</summary>
@@ -441,11 +441,5 @@ public partial class RayCastingObjects
         if (replacer == null) return;
         o.Transform.Position = replacer.Transform.Position;
         o.Transform.Rotation = replacer.Transform.Rotation;
-    }
-
-    private static void SetCamera(SceneObject? o, bool on)
-    {
-        var camera = o.IsAlive() ? o.GetComponent<Camera>() : null;
-        if (camera != null) camera.Enabled = on;
     }
 }
