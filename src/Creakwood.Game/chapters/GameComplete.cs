@@ -8,35 +8,81 @@ public class GameComplete : Behaviour
     public static int counter;
     public static int finalDist;
 
+    // Entering the volume again while the ending plays must not pay, unlock or count a second time.
+    private bool _completed;
+
     protected override void Start()
     {
+        finalDist = -1;
+        counter = 0;
     }
 
     protected override void Update()
     {
+        if (!finalPlayer.IsAlive() || !gameCompCube.IsAlive()) return;
+        if (Vector3.Distance(finalPlayer.Position, gameCompCube.Position) <= finalDist) GameClear();
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
+        if (other.SceneObject.Tag == "Player") GameClear();
     }
 
     private void GameClear()
     {
+        finalDist = -1;
+        if (_completed) return;
+        _completed = true;
+        DesignEvents.Count(Runtime, DesignEventTable.Level2Completed);
+        AdsController.Instance?.ShowInterstitialAd_NetworkAPriority();
+        var prefs = Runtime.Preferences;
+        prefs.SetInt(PreferenceKeys.Numbered(PreferenceKeys.Chap2Unlock, 2), 1);
+        prefs.SetInt(PreferenceKeys.Coins, prefs.GetInt(PreferenceKeys.Coins) + 100);
+        var events = FindObjectOfType<Events_Scripts>();
+        if (events?.discOuter.IsAlive() == true) events.discOuter.SetActive(false);
+        var ray = FindObjectOfType<RayCastingObjects>();
+        if (ray != null)
+        {
+            for (int i = 0; i <= 10 && i < ray.allMusicSources.Count; i++)
+            {
+                if (ray.allMusicSources[i].IsAlive()) ray.allMusicSources[i].Enabled = false;
+            }
+            ray.Gui_OFF();
+        }
+        Finalizing();
     }
 
     public void Finalizing()
     {
+        FadeManager.fadeIn = 1;
+        Show(6);
+        Invoke(nameof(DiscriptionSwitchTo), 5f);
     }
 
     private void DiscriptionSwitchTo()
     {
+        CloseAll();
+        Invoke(nameof(DiscriptionSwitchFrom), 3f);
+        if (counter != 1) return;
+        Show(8);
+        Invoke(nameof(Finished), 6f);
     }
 
     private void DiscriptionSwitchFrom()
     {
+        CloseAll();
+        if (counter == 0) Show(7);
+        Invoke(nameof(DiscriptionSwitchTo), 3f);
+        counter += 1;
     }
 
-    private void Finished()
+    private void Finished() => Runtime.LoadScene("Menu");
+
+    private void CloseAll() => FindObjectOfType<Events_Scripts>()?.Onclick_Close_All_Events();
+
+    private void Show(int panel)
     {
+        var panels = FindObjectOfType<Events_Scripts>()?.Discriptions;
+        if (panels != null && panel < panels.Count && panels[panel].IsAlive()) panels[panel].SetActive(true);
     }
 }
