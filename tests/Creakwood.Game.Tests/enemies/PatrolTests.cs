@@ -97,7 +97,8 @@ public sealed class PatrolTests : GameStaticsTest
         Assert.True(Vector3.Distance(atEnd.Value, walk.patrolPoints[9].Position) < 0.5f);
         Assert.False(On(cams[0]));
         Assert.False(On(cams[1]));
-        Assert.True(On(cams[2]));
+        // The end of the walk is the intro's skip: every event camera goes off for the play camera.
+        Assert.False(On(cams[2]));
         Assert.Equal(1, FadeManager.fadeIn);
         Assert.False(f.Ray.allMusicSources[0].Enabled);
         // The walk was an intro only: the enemy does not become a hunter in chapter 1.
