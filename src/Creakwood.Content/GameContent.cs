@@ -11,5 +11,6 @@ public static class GameContent
     {
         runtime.Scenes.Register(MenuScene.Name, MenuScene.BuildIndex, MenuScene.Build);
         runtime.Scenes.Register(LevelsScene.Name, LevelsScene.BuildIndex, LevelsScene.Build);
+        Gallery.GalleryScene.Register(runtime);
     }
 }

@@ -19,7 +19,7 @@ internal static class TorchHandsRig
     public const string HolderName = "TorchHolder";
     public const float TorchClipLength = 0.833f;
 
-    private static readonly Vector3 HolderPosition = new(0f, 0f, -0.12f);
+    private static readonly Vector3 HolderPosition = new(0f, -0.015f, 0.03f);
 
     public static SceneObject Build(Scene scene, SceneObject root)
     {
@@ -27,21 +27,22 @@ internal static class TorchHandsRig
         var sleeve = Paint(0.22f, 0.24f, 0.2f, "jacket sleeve");
         var skin = Paint(0.85f, 0.68f, 0.55f, "hand skin");
 
-        var armR = parts.Joint("ArmR", root.Transform, new Vector3(0.2f, -0.3f, -0.1f));
-        armR.LocalEulerAngles = new Vector3(-70f, 8f, 0f);
-        parts.Mesh("SleeveR", armR, PrimitiveMesh.Capsule, new Vector3(0f, -0.1f, 0f), new Vector3(0.09f, 0.16f, 0.09f), sleeve);
-        var handR = parts.Joint("HandR", armR, new Vector3(0f, 0.1f, 0f));
-        parts.Mesh("FistR", handR, PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.09f, 0.1f, 0.1f), skin);
+        // Each arm joint sits at the fist, low in the view, with its sleeve running back and down out of sight.
+        var armR = parts.Joint("ArmR", root.Transform, new Vector3(0.16f, -0.17f, -0.4f));
+        armR.LocalEulerAngles = new Vector3(-56f, 10f, 0f);
+        parts.Mesh("SleeveR", armR, PrimitiveMesh.Capsule, new Vector3(0f, -0.24f, 0f), new Vector3(0.08f, 0.2f, 0.08f), sleeve);
+        var handR = parts.Joint("HandR", armR, Vector3.Zero);
+        parts.Mesh("FistR", handR, PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.08f, 0.09f, 0.1f), skin);
 
-        var armL = parts.Joint("ArmL", root.Transform, new Vector3(-0.24f, -0.36f, -0.12f));
-        armL.LocalEulerAngles = new Vector3(-60f, -10f, 0f);
-        parts.Mesh("SleeveL", armL, PrimitiveMesh.Capsule, new Vector3(0f, -0.1f, 0f), new Vector3(0.09f, 0.16f, 0.09f), sleeve);
-        parts.Mesh("FistL", armL, PrimitiveMesh.Sphere, new Vector3(0f, 0.09f, 0f), new Vector3(0.09f, 0.1f, 0.1f), skin);
+        var armL = parts.Joint("ArmL", root.Transform, new Vector3(-0.22f, -0.22f, -0.38f));
+        armL.LocalEulerAngles = new Vector3(-50f, -12f, 0f);
+        parts.Mesh("SleeveL", armL, PrimitiveMesh.Capsule, new Vector3(0f, -0.24f, 0f), new Vector3(0.08f, 0.2f, 0.08f), sleeve);
+        parts.Mesh("FistL", armL, PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.08f, 0.09f, 0.1f), skin);
 
         // The holder points the torches along the eye's forward, whatever the tilt of the hand holding it.
-        var holderAnchor = parts.Joint("Grip", handR, Vector3.Zero);
-        holderAnchor.LocalEulerAngles = new Vector3(70f, -8f, 0f);
-        var holder = parts.Joint(HolderName, holderAnchor, HolderPosition);
+        var grip = parts.Joint("Grip", handR, Vector3.Zero);
+        grip.LocalRotation = Quaternion.Inverse(armR.LocalRotation);
+        var holder = parts.Joint(HolderName, grip, HolderPosition);
         for (int n = 0; n < 5; n++) Torch(parts, holder, n);
 
         var anim = holder.SceneObject.AddComponent<Animation>();

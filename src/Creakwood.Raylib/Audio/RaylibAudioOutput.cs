@@ -82,8 +82,8 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         foreach (int voice in _streamVoices.Keys.ToList()) Stop(voice);
         foreach (var sound in _sounds.Values) UnloadSound(sound);
         _sounds.Clear();
+        if (IsReady) CloseAudioDevice();
         IsReady = false;
-        CloseAudioDevice();
     }
 
     private unsafe void StartSound(int voice, AudioClip clip, float volume)

@@ -56,6 +56,8 @@ public sealed class RaylibWindow
         InitWindow(_options.Width, _options.Height, _options.Title);
         try
         {
+            using var audio = Audio.RaylibAudioOutput.Create();
+            runtime.Audio.Output = audio;
             SetExitKey(KeyboardKey.Null);
             SetTargetFPS(_options.TargetFps);
             SetWindowMinSize(320, 180);

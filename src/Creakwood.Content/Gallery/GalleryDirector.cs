@@ -1,0 +1,84 @@
+using System.Numerics;
+using Creakwood.Engine.Animations;
+using Creakwood.Engine.Audio;
+using Creakwood.Engine.Core;
+using Creakwood.Engine.UI;
+
+namespace Creakwood.Content.Gallery;
+
+/// <summary>
+/// Tours the gallery: the camera glides to each exhibit in turn, which plays each of its clips while the clip's
+/// name is on screen; after the last exhibit the tour starts again.
+/// </summary>
+internal sealed class GalleryDirector : Behaviour
+{
+    private const float GlideSeconds = 1.2f;
+
+    public List<GalleryExhibit> Exhibits = new();
+    public Transform? Eye;
+    public Text? Title;
+    public Text? ClipLabel;
+    public AudioSource? Speaker;
+
+    private int _exhibit;
+    private int _step = -1;
+    private float _remaining;
+    private float _glide;
+    private Vector3 _fromPosition, _fromTarget;
+
+    protected override void Start()
+    {
+        if (Exhibits.Count == 0 || Eye == null) return;
+        Eye.Position = Exhibits[0].ViewFrom;
+        Eye.LookAt(Exhibits[0].LookAt);
+        _fromPosition = Exhibits[0].ViewFrom;
+        _fromTarget = Exhibits[0].LookAt;
+        _glide = GlideSeconds;
+        NextStep();
+    }
+
+    protected override void Update()
+    {
+        if (Exhibits.Count == 0 || Eye == null) return;
+        float dt = Time.DeltaTime;
+        var exhibit = Exhibits[_exhibit];
+        if (_glide < GlideSeconds)
+        {
+            _glide = MathF.Min(GlideSeconds, _glide + dt);
+            float k = _glide / GlideSeconds;
+            k = k * k * (3f - 2f * k);
+            Eye.Position = Vector3.Lerp(_fromPosition, exhibit.ViewFrom, k);
+            Eye.LookAt(Vector3.Lerp(_fromTarget, exhibit.LookAt, k));
+        }
+        _remaining -= dt;
+        if (_remaining <= 0f) NextStep();
+    }
+
+    private void NextStep()
+    {
+        var exhibit = Exhibits[_exhibit];
+        _step++;
+        if (_step >= exhibit.Steps.Count)
+        {
+            _fromPosition = exhibit.ViewFrom;
+            _fromTarget = exhibit.LookAt;
+            _exhibit = (_exhibit + 1) % Exhibits.Count;
+            exhibit = Exhibits[_exhibit];
+            _step = 0;
+            _glide = 0f;
+        }
+        var step = exhibit.Steps[_step];
+        var state = exhibit.Animation[step.Clip]!;
+        state.Speed = step.Speed;
+        state.Time = step.Speed < 0f ? state.Length : 0f;
+        exhibit.Animation.Play(step.Clip);
+        if (step.Sound != null) Speaker?.PlayOneShot(step.Sound, 0.8f);
+        _remaining = Duration(state) + (_step == 0 ? GlideSeconds : 0f);
+        if (Title != null) Title.Value = $"{exhibit.Title}   ({_exhibit + 1}/{Exhibits.Count})";
+        if (ClipLabel != null) ClipLabel.Value = step.Note.Length == 0 ? $"\"{step.Clip}\"" : $"\"{step.Clip}\"  {step.Note}";
+    }
+
+    /// <summary>A clip played once is shown to its end and a moment more; a loop a few times round.</summary>
+    private static float Duration(AnimationState state) =>
+        state.WrapMode == WrapMode.Once ? state.Length / MathF.Abs(state.Speed) + 1f : Math.Clamp(state.Length * 3f, 2.5f, 5f);
+}

@@ -1,0 +1,11 @@
+using System.Numerics;
+using Creakwood.Engine.Animations;
+using Creakwood.Engine.Audio;
+
+namespace Creakwood.Content.Gallery;
+
+/// <summary>One clip shown in the gallery: played at a speed (negative: backwards from its end), with a sound.</summary>
+internal sealed record GalleryStep(string Clip, float Speed = 1f, AudioClip? Sound = null, string Note = "");
+
+/// <summary>A rig on show: its animation, the steps played in turn, and where the camera stands to watch it.</summary>
+internal sealed record GalleryExhibit(string Title, Animation Animation, IReadOnlyList<GalleryStep> Steps, Vector3 ViewFrom, Vector3 LookAt);
