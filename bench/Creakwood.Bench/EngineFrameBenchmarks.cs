@@ -2,19 +2,24 @@ using System.Collections;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Creakwood.Engine.Core;
+using Creakwood.Engine.Physics;
+using Creakwood.Engine.Rendering;
 using Creakwood.Engine.Timing;
 
 namespace Creakwood.Bench;
 
 /// <summary>
-/// One engine frame of a scene of 2,000 objects (200 rooms of ten) with 200 behaviours that move, turn, look up
-/// other objects, run a delayed call and a routine. Reports time and managed bytes per frame; the aim is zero bytes
-/// once the scene has warmed up.
+/// One engine frame of a scene of 2,000 objects (200 rooms of a root, eight props and a walker) with 200 behaviours
+/// that move, turn, look at a prop, look up other behaviours, run a delayed call and a routine; furnished, every prop
+/// also carries a static box renderer and collider. Reports time and managed bytes per frame; the aim is zero bytes once the scene has warmed up.
 /// </summary>
 [MemoryDiagnoser]
 public class EngineFrameBenchmarks
 {
     private EngineRuntime _runtime = null!;
+
+    [Params(false, true)]
+    public bool Furnished { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -27,8 +32,15 @@ public class EngineFrameBenchmarks
                 var root = scene.CreateObject($"Room {room}");
                 root.Transform.Position = new Vector3(room % 20 * 4f, 0f, room / 20 * 4f);
                 SceneObject? last = null;
-                for (int i = 0; i < 9; i++) last = scene.CreateObject($"Prop {room}.{i}", root.Transform);
-                var walker = root.AddComponent<Walker>();
+                for (int i = 0; i < 8; i++)
+                {
+                    last = scene.CreateObject($"Prop {room}.{i}", root.Transform);
+                    last.Transform.LocalPosition = new Vector3(i % 3, 0.5f, i / 3);
+                    if (!Furnished) continue;
+                    last.AddComponent<MeshRenderer>().IsStatic = true;
+                    last.AddComponent<BoxCollider>();
+                }
+                var walker = scene.CreateObject($"Walker {room}", root.Transform).AddComponent<Walker>();
                 walker.Target = last!.Transform;
             }
         });
@@ -55,7 +67,7 @@ public class EngineFrameBenchmarks
         protected override void Update()
         {
             Transform.Rotate(0f, 30f * Time.DeltaTime, 0f);
-            if (Target.IsAlive()) Target.LocalPosition += new Vector3(0f, 0.01f * Time.DeltaTime, 0f);
+            Transform.LocalPosition = new Vector3(1f, 0.5f + 0.1f * MathF.Sin((float)Time.TimeAsDouble), 1f);
         }
 
         protected override void LateUpdate()
