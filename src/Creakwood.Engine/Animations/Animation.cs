@@ -55,7 +55,8 @@ public sealed partial class Animation : Component
 
     /// <summary>
     /// Fades the clip in over <paramref name="fadeLength"/> seconds and the others out, stopping them when faded.
-    /// Every weight reaches its target at the same moment, so weights that summed to 1 keep summing to 1.
+    /// Weights move at one steady rate (a full fade per <paramref name="fadeLength"/>), so calling it again every
+    /// frame, as followers do, neither restarts nor slows the fade.
     /// </summary>
     public void CrossFade(string name, float fadeLength = 0.3f)
     {
@@ -69,14 +70,14 @@ public sealed partial class Animation : Component
         {
             if (s == state || !s.Enabled) continue;
             s.FadeTarget = 0f;
-            s.FadeRate = s.Weight / fadeLength;
+            s.FadeRate = 1f / fadeLength;
             s.StopWhenFaded = true;
             if (s.Weight <= 0f) StopState(s);
         }
         if (!state.Enabled) StartState(state, 0f);
         state.StopWhenFaded = false;
         state.FadeTarget = 1f;
-        state.FadeRate = (1f - state.Weight) / fadeLength;
+        state.FadeRate = 1f / fadeLength;
     }
 
     public void Stop()

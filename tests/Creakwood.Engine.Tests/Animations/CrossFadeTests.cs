@@ -80,3 +80,20 @@ public class CrossFadeTests
         Assert.Equal(2f, f.Door.Transform.LocalPosition.X, 3);
     }
 }
+
+public class RepeatedCrossFadeTests
+{
+    [Fact]
+    public void Cross_fading_again_every_frame_still_finishes_within_the_fade_length()
+    {
+        var f = new AnimationFixture();
+        f.Anim.Play("Open All");
+        for (int frame = 0; frame < 30; frame++)
+        {
+            f.Anim.CrossFade("Slide", 0.3f);
+            f.Run(0.01f);
+        }
+        Assert.False(f.Anim.IsPlaying("Open All"));
+        Assert.Equal(1f, f.State("Slide").Weight);
+    }
+}
