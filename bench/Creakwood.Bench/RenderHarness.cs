@@ -5,7 +5,8 @@ namespace Creakwood.Bench;
 
 /// <summary>
 /// The frame-time harness: runs the house scene in a 1280 x 720 window, uncapped, and prints frames per second,
-/// frame times and draw calls per frame. <c>render [frames]</c>; run it under a display (xvfb-run on a server).
+/// frame times and draw calls per frame. <c>render [frames] [screenshot.png]</c>; run it under a display (xvfb-run on a
+/// server). The machine's load is printed too: the renderer on a CPU rasteriser shares the cores with everything else.
 /// </summary>
 internal static class RenderHarness
 {
@@ -16,7 +17,8 @@ internal static class RenderHarness
         runtime.Scenes.Register(RenderHouse.SceneName, 0, RenderHouse.Build);
         runtime.LoadSceneNow(RenderHouse.SceneName);
         var recorder = runtime.ActiveScene!.CreateObject("Frame Recorder").AddComponent<FrameRecorder>();
-        var window = new RaylibWindow(new WindowOptions { Frames = frames, VSync = false });
+        var screenshot = args.Length > 1 ? args[1] : null;
+        var window = new RaylibWindow(new WindowOptions { Frames = frames, VSync = false, ScreenshotPath = screenshot });
         int code = window.Run(runtime);
         if (code != 0) return code;
 
@@ -29,6 +31,7 @@ internal static class RenderHarness
         Console.WriteLine($"frames measured: {times.Length}; mean FPS: {1000.0 / mean:0}; frame ms mean {mean:0.00}, " +
                           $"median {times[times.Length / 2]:0.00}, p95 {times[(int)(times.Length * 0.95)]:0.00}, worst {times[^1]:0.00}");
         Console.WriteLine($"draw calls per frame: {r.DrawCalls}");
+        if (File.Exists("/proc/loadavg")) Console.WriteLine($"load average (1, 5, 15 min): {string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3))} on {Environment.ProcessorCount} cores");
         return 0;
     }
 

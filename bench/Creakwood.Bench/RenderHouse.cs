@@ -41,6 +41,12 @@ internal static class RenderHouse
                 lamps++;
             }
         }
+        // Outer walls on the far sides close the house.
+        for (int i = 0; i < 3; i++)
+        {
+            Box(s, new Vector3(3 * Room, Height / 2, (i + 0.5f) * Room), new Vector3(0.2f, Height, Room), Palette[1]);
+            Box(s, new Vector3((i + 0.5f) * Room, Height / 2, 3 * Room), new Vector3(Room, Height, 0.2f), Palette[1]);
+        }
         var hall = s.CreateObject("Lamp 9");
         hall.Transform.Position = new Vector3(Room * 1.5f, 2.4f, Room * 1.5f);
         hall.AddComponent<Light>().Range = 7f;

@@ -5,15 +5,22 @@ using static Raylib_cs.Raylib;
 
 namespace Creakwood.Raylib.Rendering;
 
-/// <summary>The loaded lighting shader and its uniforms: the frame's lights and fog, and each draw's emission.</summary>
+/// <summary>
+/// The loaded lighting shader and its uniforms: the frame's fog and ambient, and for each draw its emission and the
+/// lights that can reach it (spot lights always; point lights whose range touches the drawn bounds), so that a pixel
+/// pays only for the lamps near it.
+/// </summary>
 internal sealed class LightingShader : IDisposable
 {
+    private const int Max = LightingShaderSource.MaxLights;
     private readonly int _viewPos, _ambient, _emission, _fogColor, _fogRange, _lightCount;
     private readonly int _lightPosRange, _lightColor, _lightDirCone, _lightInner;
-    private readonly Vector4[] _posRange = new Vector4[LightingShaderSource.MaxLights];
-    private readonly Vector3[] _colors = new Vector3[LightingShaderSource.MaxLights];
-    private readonly Vector4[] _dirCone = new Vector4[LightingShaderSource.MaxLights];
-    private readonly float[] _inner = new float[LightingShaderSource.MaxLights];
+    private readonly FrameLight[] _frame = new FrameLight[Max];
+    private int _frameCount;
+    private readonly Vector4[] _posRange = new Vector4[Max];
+    private readonly Vector3[] _colors = new Vector3[Max];
+    private readonly Vector4[] _dirCone = new Vector4[Max];
+    private readonly float[] _inner = new float[Max];
 
     public LightingShader()
     {
@@ -33,31 +40,31 @@ internal sealed class LightingShader : IDisposable
 
     public Shader Shader { get; }
 
-    /// <summary>Uploads what is the same for every draw of the frame.</summary>
+    /// <summary>Uploads what is the same for every draw of the frame and takes the frame's lights.</summary>
     public void SetFrame(RenderState state, Vector3 cameraPosition, IReadOnlyList<Light> lights)
     {
         SetShaderValue(Shader, _viewPos, cameraPosition, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, _ambient, state.AmbientColor.ToVector3(), ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, _fogColor, state.FogColor.ToVector3(), ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, _fogRange, new Vector2(state.FogStart, state.FogEnd), ShaderUniformDataType.Vec2);
-        int count = Math.Min(lights.Count, LightingShaderSource.MaxLights);
-        for (int i = 0; i < count; i++)
+        _frameCount = Math.Min(lights.Count, Max);
+        for (int i = 0; i < _frameCount; i++) _frame[i] = FrameLight.Of(lights[i]);
+    }
+
+    /// <summary>Uploads the emission and the lights that reach <paramref name="bounds"/> for the next draw.</summary>
+    public void SetDraw(Vector3 emission, Bounds bounds)
+    {
+        SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Vec3);
+        int count = 0;
+        for (int i = 0; i < _frameCount; i++)
         {
-            var l = lights[i];
-            var t = l.Transform;
-            _posRange[i] = new Vector4(t.Position, l.Range);
-            _colors[i] = l.Color.ToVector3() * l.Intensity;
-            if (l.Kind == LightKind.Spot)
-            {
-                float half = Math.Clamp(l.SpotAngle, 1f, 179f) * 0.5f * MathF.PI / 180f;
-                _dirCone[i] = new Vector4(Vector3.Normalize(t.Forward), MathF.Cos(half));
-                _inner[i] = MathF.Cos(half * 0.7f);
-            }
-            else
-            {
-                _dirCone[i] = new Vector4(0, 0, 0, -2f);
-                _inner[i] = 0f;
-            }
+            var l = _frame[i];
+            if (!l.IsSpot && bounds.DistanceTo(l.Position) > l.Range) continue;
+            _posRange[count] = new Vector4(l.Position, l.Range);
+            _colors[count] = l.Color;
+            _dirCone[count] = l.DirCone;
+            _inner[count] = l.CosInner;
+            count++;
         }
         SetShaderValue(Shader, _lightCount, count, ShaderUniformDataType.Int);
         if (count == 0) return;
@@ -67,7 +74,18 @@ internal sealed class LightingShader : IDisposable
         SetShaderValueV(Shader, _lightInner, _inner, ShaderUniformDataType.Float, count);
     }
 
-    public void SetEmission(Vector3 emission) => SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Vec3);
-
     public void Dispose() => UnloadShader(Shader);
+
+    /// <summary>A light as the shader takes it: colour times intensity; a spot's direction and cone cosines.</summary>
+    private readonly record struct FrameLight(Vector3 Position, float Range, Vector3 Color, Vector4 DirCone, float CosInner, bool IsSpot)
+    {
+        public static FrameLight Of(Light l)
+        {
+            var t = l.Transform;
+            var color = l.Color.ToVector3() * l.Intensity;
+            if (l.Kind != LightKind.Spot) return new FrameLight(t.Position, l.Range, color, new Vector4(0, 0, 0, -2f), 0f, false);
+            float half = Math.Clamp(l.SpotAngle, 1f, 179f) * 0.5f * MathF.PI / 180f;
+            return new FrameLight(t.Position, l.Range, color, new Vector4(Vector3.Normalize(t.Forward), MathF.Cos(half)), MathF.Cos(half * 0.7f), true);
+        }
+    }
 }

@@ -49,14 +49,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var chunk in _static.Sync(state.StaticBatches))
         {
             if (!frustum.Intersects(chunk.Bounds)) continue;
-            var d = new Drawable(chunk.Bounds.DistanceTo(position), chunk, null);
+            var d = new Drawable(chunk.Bounds.DistanceTo(position), chunk.Bounds, chunk, null);
             (chunk.Key.Translucent ? _translucent : _opaque).Add(d);
         }
         foreach (var r in state.DynamicRenderers)
         {
             var bounds = StaticChunking.WorldBounds(r);
             if (!frustum.Intersects(bounds)) continue;
-            var d = new Drawable(bounds.DistanceTo(position), null, r);
+            var d = new Drawable(bounds.DistanceTo(position), bounds, null, r);
             (r.Material.Color.A < 1f ? _translucent : _opaque).Add(d);
         }
         _opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
@@ -74,21 +74,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return calls;
     }
 
-    private int DrawOne(Drawable d) => d.Chunk != null ? DrawChunk(d.Chunk) : DrawRenderer(d.Renderer!);
+    private int DrawOne(Drawable d) => d.Chunk != null ? DrawChunk(d.Chunk) : DrawRenderer(d.Renderer!, d.Bounds);
 
     private int DrawChunk(StaticChunk chunk)
     {
         SetAlbedo(EngineColor.White);
-        _shader.SetEmission(chunk.Key.Emission.ToVector3());
+        _shader.SetDraw(chunk.Key.Emission.ToVector3(), chunk.Bounds);
         foreach (var m in chunk.Meshes) DrawMesh(m, _material, Matrix4x4.Identity);
         return chunk.Meshes.Count;
     }
 
-    private int DrawRenderer(MeshRenderer r)
+    private int DrawRenderer(MeshRenderer r, Bounds bounds)
     {
         var m = r.Material;
         SetAlbedo(m.Color);
-        _shader.SetEmission(m.EmissionColor.ToVector3());
+        _shader.SetDraw(m.EmissionColor.ToVector3(), bounds);
         var world = r.Transform.LocalToWorld;
         // A mirrored object turns its triangles inside out; draw both sides rather than lose its front.
         bool mirrored = world.GetDeterminant() < 0;
@@ -107,5 +107,5 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _shader.Dispose();
     }
 
-    private readonly record struct Drawable(float Distance, StaticChunk? Chunk, MeshRenderer? Renderer);
+    private readonly record struct Drawable(float Distance, Bounds Bounds, StaticChunk? Chunk, MeshRenderer? Renderer);
 }
