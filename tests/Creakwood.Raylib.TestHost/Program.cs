@@ -5,7 +5,7 @@ namespace Creakwood.Raylib.TestHost;
 
 /// <summary>
 /// Opens the lit test room in a window for a few frames and writes a screenshot:
-/// <c>Creakwood.Raylib.TestHost &lt;screenshot.png&gt; [frames]</c>.
+/// <c>Creakwood.Raylib.TestHost &lt;screenshot.png&gt; [frames] [--overlay]</c> (the overlay shows the frame rate).
 /// </summary>
 internal static class Program
 {
@@ -20,7 +20,13 @@ internal static class Program
         var runtime = new EngineRuntime(1);
         runtime.Scenes.Register(LitRoom.SceneName, 0, LitRoom.Build);
         runtime.LoadSceneNow(LitRoom.SceneName);
-        var window = new RaylibWindow(new WindowOptions { Frames = frames, ScreenshotPath = args[0], VSync = false });
+        var window = new RaylibWindow(new WindowOptions
+        {
+            Frames = frames,
+            ScreenshotPath = args[0],
+            VSync = false,
+            ShowFrameRate = args.Contains("--overlay"),
+        });
         int code = window.Run(runtime);
         if (code == 0) Console.WriteLine($"frames={frames} drawCalls={window.LastDrawCalls}");
         return code;

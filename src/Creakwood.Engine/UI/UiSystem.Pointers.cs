@@ -17,7 +17,7 @@ public sealed partial class UiSystem
 
     /// <summary>
     /// While the cursor is captured for looking, a left click presses the visible button with this shortcut (the hand
-    /// cue) instead of pointing at the screen.
+    /// cue) instead of pointing at the screen; the gamepad's A button presses it too.
     /// </summary>
     public Key CapturedClickKey { get; set; } = Key.E;
 
@@ -32,13 +32,18 @@ public sealed partial class UiSystem
 
     public bool IsHovered(Button button) => _hovered == button;
 
-    /// <summary>The topmost object that takes presses at <paramref name="point"/> (an image that is a raycast target).</summary>
+    /// <summary>
+    /// The topmost object that takes presses at <paramref name="point"/>: an image that is a raycast target, or the
+    /// text of a button that has no image.
+    /// </summary>
     public SceneObject? HitTest(Vector2 point)
     {
         for (int i = _drawList.Count - 1; i >= 0; i--)
         {
             var item = _drawList[i];
-            if (item.Image is { RaycastTarget: true } && item.Rect.Contains(point)) return item.Object;
+            bool target = item.Image is { RaycastTarget: true }
+                || (item.Image == null && item.Text != null && item.Object.GetComponent<Button>() is { IsActiveAndEnabled: true });
+            if (target && item.Rect.Contains(point)) return item.Object;
         }
         return null;
     }
@@ -148,6 +153,7 @@ public sealed partial class UiSystem
             if (input.MouseLeftReleased || (!input.MouseLeftDown && _presses.ContainsKey(MousePointerId))) PointerUp(MousePointerId, mouse);
         }
         if (input.PressedKeys.Count > 0) foreach (var key in input.PressedKeys.ToArray()) PressShortcut(key);
+        if (input.WasPressed(Key.GamepadA) && !input.WasPressed(CapturedClickKey)) PressShortcut(CapturedClickKey);
         FeedJoysticks(input);
     }
 

@@ -86,28 +86,30 @@ public class PointerAndShortcutTests
         return (f, cue, rec);
     }
 
-    public static TheoryData<string, bool, bool, bool, bool, int> Cue => new()
+    public static TheoryData<string, bool, bool, Key?, bool, int> Cue => new()
     {
-        // case, cue shown, cursor captured, E pressed, left click, presses
-        { "E on a shown cue", true, true, true, false, 1 },
-        { "E on a shown cue, menu cursor", true, false, true, false, 1 },
-        { "captured left click", true, true, false, true, 1 },
-        { "E and click together press once", true, true, true, true, 1 },
-        { "E with the cue hidden", false, true, true, false, 0 },
-        { "captured click with the cue hidden", false, true, false, true, 0 },
-        { "free-cursor click away from the cue", true, false, false, true, 0 },
+        // case, cue shown, cursor captured, key pressed, left click, presses
+        { "E on a shown cue", true, true, Key.E, false, 1 },
+        { "E on a shown cue, menu cursor", true, false, Key.E, false, 1 },
+        { "gamepad A on a shown cue", true, true, Key.GamepadA, false, 1 },
+        { "captured left click", true, true, null, true, 1 },
+        { "E and click together press once", true, true, Key.E, true, 1 },
+        { "another key", true, true, Key.F, false, 0 },
+        { "E with the cue hidden", false, true, Key.E, false, 0 },
+        { "captured click with the cue hidden", false, true, null, true, 0 },
+        { "free-cursor click away from the cue", true, false, null, true, 0 },
     };
 
     [Theory]
     [MemberData(nameof(Cue))]
-    public void E_or_a_captured_left_click_presses_the_visible_hand_cue(string name, bool shown, bool captured, bool e, bool click, int presses)
+    public void E_or_a_captured_left_click_presses_the_visible_hand_cue(string name, bool shown, bool captured, Key? key, bool click, int presses)
     {
         var (f, cue, rec) = CueFixture();
         cue.SetActive(shown);
         var input = f.Runtime.Input;
         input.CursorCaptured = captured;
         input.MousePosition = new Vector2(10, 10);
-        if (e) input.SetKey(Key.E, true);
+        if (key is Key k) input.SetKey(k, true);
         input.MouseLeftPressed = click;
         input.MouseLeftDown = click;
         f.Runtime.Tick(1f / 60f);
@@ -128,6 +130,17 @@ public class PointerAndShortcutTests
         Assert.Same(b, f.Ui.PressShortcut(Key.E));
         Assert.Empty(rec.Calls);
         Assert.Single(other.Calls);
+    }
+
+    [Fact]
+    public void A_button_drawn_only_as_text_takes_clicks()
+    {
+        var (f, _, rec) = CueFixture();
+        var o = f.Add("Skip", Vector2.One, Vector2.One, new Vector2(-20, -20), new Vector2(180, 50), image: false);
+        o.AddComponent<Text>().Value = "Skip";
+        o.AddComponent<Button>().Bind(rec, "Chose", 7);
+        Assert.True(f.Ui.Click(o));
+        Assert.Equal(new[] { "Chose 7" }, rec.Calls);
     }
 
     [Fact]
