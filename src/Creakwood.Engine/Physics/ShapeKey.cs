@@ -17,7 +17,7 @@ internal readonly record struct ShapeKey(ShapeKind Kind, Vector3 Dimensions, Vec
         return Kind == other.Kind
                && Vector3.DistanceSquared(Dimensions, other.Dimensions) < eps * eps
                && Vector3.DistanceSquared(Offset, other.Offset) < eps * eps
-               && MathF.Abs(Quaternion.Dot(OffsetRotation, other.OffsetRotation)) > 1f - eps * eps;
+               && MathF.Abs(Quaternion.Dot(OffsetRotation, other.OffsetRotation)) >= 1f - 1e-6f;
     }
 
     public bool HasOffset =>

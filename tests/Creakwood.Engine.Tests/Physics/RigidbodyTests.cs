@@ -19,6 +19,7 @@ public class RigidbodyTests
         Assert.InRange(crate.Transform.Position.Y, 0.45f, 0.52f);
         Assert.True(crate.GetComponent<Rigidbody>()!.Velocity.Length() < 0.05f);
         Assert.InRange(crate.Transform.Position.X, -0.01f, 0.01f);
+        Assert.True(crate.GetComponent<Rigidbody>()!.IsSleeping, "a body at rest goes to sleep");
     }
 
     [Theory]
