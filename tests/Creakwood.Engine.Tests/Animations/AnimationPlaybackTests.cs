@@ -128,6 +128,20 @@ public class AnimationPlaybackTests
     }
 
     [Fact]
+    public void A_looping_clip_at_negative_speed_keeps_running_backwards_round_the_loop()
+    {
+        var f = new AnimationFixture();
+        var slide = f.State("Slide");
+        slide.Speed = -1f;
+        slide.Time = 0.5f;
+        f.Anim.Play("Slide");
+        f.Run(1f);
+        Assert.True(f.Anim.IsPlaying("Slide"));
+        Assert.Equal(1.5f, slide.Time, 3);
+        Assert.Equal(0.5f, f.Door.Transform.LocalPosition.X, 3);
+    }
+
+    [Fact]
     public void A_state_wrap_mode_does_not_change_the_shared_clip()
     {
         var f = new AnimationFixture();
