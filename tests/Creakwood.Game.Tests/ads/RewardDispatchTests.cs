@@ -1,4 +1,6 @@
 using Creakwood.Engine.Diagnostics;
+using Creakwood.Game.Platform.Ads;
+using Creakwood.Game.Tests.menu;
 using Creakwood.Game.Tests.Support;
 
 namespace Creakwood.Game.Tests.Ads;
@@ -49,6 +51,35 @@ public sealed class RewardDispatchTests : GameStaticsTest
         rig.WatchToTheEnd();
         Assert.Equal(50, rig.Coins);
         Assert.Equal(0, Hints.hint_bool);
+    }
+
+    [Fact]
+    public void After_a_real_menu_visit_the_next_video_that_pays_in_the_chapter_adds_fifty_coins()
+    {
+        var menu = MenuFixture.Create();
+        var runtime = menu.Runtime;
+        var clock = new ManualAdClock();
+        var networks = DesktopAdNetworks.Create(runtime, AdRig.QuickVideos, clock, new AdScreenPresenter(runtime));
+        AdServices.Install(runtime, networks.Services);
+        var ads = AdsObject.Create(runtime.ActiveScene!);
+        menu.Start();
+        Assert.Equal(1, Menu_S.menutarch);
+        int coinsInMenu = runtime.Preferences.GetInt(PreferenceKeys.Coins);
+
+        runtime.LoadScene("Levels");
+        runtime.Run(1);
+        GamePlay.counterBatteryLife = 1;
+        ads.ShowRewardedAd_NetworkBPriority();
+        for (int i = 0; i < 3; i++) { clock.Advance(1); runtime.Run(1); }
+        runtime.RunFor(2.05f);
+        runtime.RunFor(0.3f);
+        Assert.True(runtime.FindObjectOfType<AdScreenView>()!.CloseButton!.Click());
+        clock.RunDue();
+        runtime.Run(1);
+
+        Assert.Equal(coinsInMenu + 50, runtime.Preferences.GetInt(PreferenceKeys.Coins));
+        Assert.Equal(0, Menu_S.menutarch);
+        Assert.Equal(1, GamePlay.counterBatteryLife); // no play screen in this scene: still owed
     }
 
     [Fact]
