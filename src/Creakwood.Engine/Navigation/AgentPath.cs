@@ -16,10 +16,27 @@ internal sealed class AgentPath
     /// <summary>Where the agent stood (feet) after its last step; a different position means code moved it.</summary>
     public Vector3 LastPosition;
 
+    /// <summary>Progress check: where the agent stood when the current window began, the way its steps have asked
+    /// for since, and the window's length in seconds.</summary>
+    public Vector3 WindowStart;
+
+    public float WindowAsked;
+
+    public float WindowTime;
+
+    public void RestartWindow(Vector3 at)
+    {
+        WindowStart = at;
+        WindowAsked = 0f;
+        WindowTime = 0f;
+    }
+
     public void Clear()
     {
         Corners.Clear();
         Next = 0;
         Active = false;
+        WindowAsked = 0f;
+        WindowTime = 0f;
     }
 }

@@ -22,6 +22,12 @@ public sealed partial class NavigationSystem
     private NavMeshData? _mesh;
     private NavMeshPathfinder? _pathfinder;
 
+    /// <summary>An agent found this far (flat) from where its last step left it was moved by code: it plans again.</summary>
+    private const float ReplanDistance = 0.25f;
+
+    /// <summary>How often an agent's progress is checked; held back over one such window, it drops the path.</summary>
+    private const float BlockedSeconds = 1f;
+
     internal NavigationSystem(EngineRuntime runtime) => _runtime = runtime;
 
     /// <summary>How far the mesh keeps agent centres from walls and obstacles; takes effect at the next bake.</summary>
@@ -106,6 +112,7 @@ public sealed partial class NavigationSystem
         // Standing off the mesh (within the snap distance), walk onto it first.
         path.Next = path.Corners.Count > 1 && Flat(path.Corners[0] - feet) <= 0.01f ? 1 : 0;
         path.LastPosition = feet;
+        path.RestartWindow(feet);
         path.Active = true;
         return true;
     }
@@ -152,13 +159,21 @@ public sealed partial class NavigationSystem
         if (!path.Active || a.IsStopped || !(a.Speed > 0f) || !a.IsActiveAndEnabled) return;
         var t = a.Transform;
         var offset = new Vector3(0f, a.BaseOffset, 0f);
-        if (Flat(t.Position - offset - path.LastPosition) > 0.01f && !Replan(a)) return;
+        var pos = t.Position - offset;
+        if (Flat(pos - path.LastPosition) > ReplanDistance)
+        {
+            if (!Replan(a)) return;
+        }
+        else if (IsBlocked(path, pos))
+        {
+            path.Clear();
+            return;
+        }
         if (RemainingDistance(a) <= MathF.Max(a.StoppingDistance, 1e-3f))
         {
             path.Clear();
             return;
         }
-        var pos = t.Position - offset;
         float budget = a.Speed * dt;
         var heading = Vector3.Zero;
         while (budget > 0f && path.Next < path.Corners.Count)
@@ -183,8 +198,23 @@ public sealed partial class NavigationSystem
         if (remaining <= MathF.Max(a.StoppingDistance, 1e-3f)) path.Clear();
         t.Position = pos + offset;
         path.LastPosition = pos;
+        path.WindowAsked += a.Speed * dt - budget;
+        path.WindowTime += dt;
         if (heading != Vector3.Zero)
             t.Rotation = EulerMath.RotateTowards(t.Rotation, EulerMath.LookRotation(heading), a.AngularSpeed * dt);
+    }
+
+    /// <summary>
+    /// Checks the agent's progress once per <see cref="BlockedSeconds"/>: covering less than a quarter of the way its
+    /// steps asked for means something solid (a closed door, a body) holds it, so it gives up the path rather than
+    /// push forever.
+    /// </summary>
+    private static bool IsBlocked(AgentPath path, Vector3 pos)
+    {
+        if (path.WindowTime < BlockedSeconds) return false;
+        bool held = Flat(pos - path.WindowStart) < 0.25f * path.WindowAsked;
+        path.RestartWindow(pos);
+        return held;
     }
 
     private static float RemainingFrom(AgentPath path, Vector3 pos)

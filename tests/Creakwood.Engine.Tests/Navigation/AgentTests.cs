@@ -1,6 +1,7 @@
 using System.Numerics;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Navigation;
+using Creakwood.Engine.Physics;
 
 namespace Creakwood.Engine.Tests.Navigation;
 
@@ -36,6 +37,27 @@ public class AgentTests
         var trail = f.WalkUntilArrived(30f);
         Assert.DoesNotContain(trail, p => NavFixture.InWall(p, 0.3f));
         Assert.Equal(goal, f.Position, new Physics.Vector3Comparer(0.05f));
+    }
+
+    [Fact]
+    public void An_agent_body_held_by_a_closed_door_gives_up_its_path()
+    {
+        var f = new NavFixture(s =>
+        {
+            // A door is solid but not cut out of the mesh, so that agents pass it once it opens.
+            var door = s.CreateObject("Door");
+            door.Transform.Position = new Vector3(0, 1, 7);
+            door.AddComponent<BoxCollider>().Size = new Vector3(20, 2, 0.2f);
+        });
+        var body = f.Agent.SceneObject;
+        body.AddComponent<CapsuleCollider>().Center = new Vector3(0, 1, 0);
+        body.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezeRotation;
+        Assert.True(f.Agent.SetDestination(new Vector3(0, 0, 9)));
+        f.Rt.RunFor(0.9f);
+        Assert.True(f.Agent.HasPath, "still trying while it walks up to the door");
+        f.Rt.RunFor(2f);
+        Assert.False(f.Agent.HasPath);
+        Assert.True(f.Position.Z < 6.5f, $"held in front of the door at {f.Position}");
     }
 
     [Fact]
