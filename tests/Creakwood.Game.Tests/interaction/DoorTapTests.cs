@@ -29,13 +29,21 @@ public sealed class DoorTapTests : GameStaticsTest
 
         f.Ray.OnclickHitOnGameObjects(1);
 
-        Assert.True(f.Events.Discriptions[2].ActiveSelf);
+        Assert.Equal(new[] { 2, 26 }, VisiblePanels(f));
         Assert.False(AnyDoorMoves(f));
         Assert.All(f.Ray.all_Doors, d => Assert.Equal("Door1", d.Tag));
         Assert.Equal("Door1", door.Tag);
         Assert.Equal((0, 2, 1, -1), (RayCastingObjects.discHandler, RayCastingObjects.swichsCounter, RayCastingObjects.discSwicher, RayCastingObjects.door_Controller));
         Assert.Empty(SentEvents);
+
+        f.Runtime.RunFor(2.9f);
+        Assert.Equal(new[] { 2, 26 }, VisiblePanels(f));
+        f.Runtime.RunFor(0.2f);
+        Assert.Empty(VisiblePanels(f));
     }
+
+    private static int[] VisiblePanels(PlayFixture f) =>
+        Enumerable.Range(0, f.Events.Discriptions.Count).Where(i => f.Events.Discriptions[i].ActiveSelf).ToArray();
 
     [Fact]
     public void A_second_door_tap_with_the_same_key_finds_no_key()
@@ -72,6 +80,7 @@ public sealed class DoorTapTests : GameStaticsTest
         f.Ray.OnclickHitOnGameObjects(guiValue);
 
         Assert.Equal(new[] { "click" }, f.OneShots());
+        Assert.Equal(new[] { 26 }, VisiblePanels(f));
         Assert.False(f.Cues["handgui"].ActiveSelf);
         Assert.False(f.Cues["doorgui"].ActiveSelf);
         Assert.False(f.Hints.hintBtn.ActiveSelf);
