@@ -11,6 +11,6 @@ public class MyScript : Behaviour
     {
         var controller = GetComponent<FirstPersonController>();
         if (controller == null || touchField == null) return;
-        controller.m_MouseLook.loolAxis = new Vector2(touchField.TouchDist.X, touchField.TouchDist.Y);
+        controller.m_MouseLook.loolAxis = touchField.TouchDist;
     }
 }
