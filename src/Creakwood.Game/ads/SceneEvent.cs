@@ -12,8 +12,6 @@ public sealed class SceneEvent
     private Action[] _listeners = [];
     private readonly object _lock = new();
 
-    public int ListenerCount => Volatile.Read(ref _listeners).Length;
-
     public void AddListener(Action listener)
     {
         ArgumentNullException.ThrowIfNull(listener);

@@ -6,16 +6,12 @@ public interface INetworkBAdvertisement
     /// <summary>Starts the network for a game identifier (decimal digits); once per run, later calls are ignored.</summary>
     void Initialize(string gameId, bool testMode);
 
-    bool IsInitialized { get; }
-
     /// <summary>True when some placement has an ad ready.</summary>
     bool IsReady();
 
     void Show(string placementId);
 
     void AddListener(INetworkBListener listener);
-
-    void RemoveListener(INetworkBListener listener);
 }
 
 /// <summary>Network B's advertisement callbacks.</summary>

@@ -20,8 +20,6 @@ public abstract class NetworkBPlacementContent
     protected NetworkBPlacementContent(string placementId) => PlacementId = placementId;
 
     public string PlacementId { get; }
-
-    public abstract bool Ready { get; }
 }
 
 /// <summary>A placement that shows an ad; the finish callback gets the result on a network thread.</summary>

@@ -11,18 +11,6 @@ public sealed class ManualAdClock : IAdClock
     private double _now;
     private long _sequence;
 
-    /// <summary>Seconds advanced so far.</summary>
-    public double Now
-    {
-        get { lock (_lock) return _now; }
-    }
-
-    /// <summary>Scheduled work not yet run.</summary>
-    public int PendingCount
-    {
-        get { lock (_lock) return _queue.Count; }
-    }
-
     /// <summary>The managed thread id the last batch of work ran on.</summary>
     public int LastWorkThreadId { get; private set; }
 

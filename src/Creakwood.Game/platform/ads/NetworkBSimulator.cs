@@ -142,8 +142,6 @@ public sealed class NetworkBSimulator
 
     private sealed class AdvertisementInterface(NetworkBSimulator network) : INetworkBAdvertisement
     {
-        public bool IsInitialized => network._initialized;
-
         public void Initialize(string gameId, bool testMode) => network.Initialize("advertisement", gameId ?? "", testMode);
 
         public bool IsReady() => network.IsReady();
@@ -154,11 +152,6 @@ public sealed class NetworkBSimulator
         {
             ArgumentNullException.ThrowIfNull(listener);
             lock (network._lock) network._listeners.Add(listener);
-        }
-
-        public void RemoveListener(INetworkBListener listener)
-        {
-            lock (network._lock) network._listeners.Remove(listener);
         }
     }
 
@@ -179,8 +172,6 @@ public sealed class NetworkBSimulator
 
     private sealed class ShowAdContent(NetworkBSimulator network, string placementId) : NetworkBShowAdPlacementContent(placementId)
     {
-        public override bool Ready => network.IsReady(PlacementId);
-
         public override void Show(Action<NetworkBShowResult> onFinish) =>
             network.Show(PlacementId, onFinish ?? throw new ArgumentNullException(nameof(onFinish)));
     }
