@@ -15,12 +15,21 @@ public class Levels : Behaviour
         mainCamL2 = FindWithTag("MainCamera");
         skipBtnL2 = FindWithTag("skipBtn");
         player = FindWithTag("Player");
+        // The chapter settings are applied along the walk over the sets, once per set; a second time changes nothing.
         for (int i = 0; i < lvls.Count; i++)
         {
             if (lvls[i].IsAlive()) lvls[i].SetActive(Menu_S.level_Selectr == i + 1);
             if (Menu_S.level_Selectr == 2) StartChapter2();
-            else Events_Scripts.jailCounter = 1.3f;
+            else StartChapter1();
         }
+    }
+
+    private void StartChapter1()
+    {
+        Events_Scripts.jailCounter = 1.3f;
+        // Chapter 2's glow-button stage must not outlive it: chapter 1 after chapter 2 in the same run would otherwise
+        // open chapter 2's doors at the third glow press and never door 5.
+        doorOpnrCntr = 0;
     }
 
     private void StartChapter2()

@@ -101,6 +101,7 @@ public sealed class ChapterEndsTests : GameStaticsTest
     [Fact]
     public void Chapter_1_keeps_its_set_and_the_jail_goal()
     {
+        Creakwood.Game.Levels.doorOpnrCntr = 2;
         var (play, levels) = Levels(1);
         Assert.Equal(new[] { true, false }, levels.lvls.Select(l => l.ActiveSelf));
         Assert.Equal(1.3f, Events_Scripts.jailCounter);
