@@ -57,8 +57,6 @@ internal sealed class NavMeshData
 
     public Vector2 Corner(int tri, int k) => Vertices[Triangles[tri * 3 + k]];
 
-    public Vector2 Centroid(int tri) => (Corner(tri, 0) + Corner(tri, 1) + Corner(tri, 2)) / 3f;
-
     public float Area => SumArea();
 
     /// <summary>The triangle containing <paramref name="p"/> (on its edges counts), or -1.</summary>

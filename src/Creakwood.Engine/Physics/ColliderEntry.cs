@@ -38,7 +38,5 @@ internal sealed class ColliderEntry
 
     public JQuaternion TriggerOrientation = JQuaternion.Identity;
 
-    public bool IsTrigger => Collider.IsTrigger;
-
     public SceneObject Owner => Collider.SceneObject;
 }
