@@ -19,7 +19,9 @@ internal static class RenderHarness
         var recorder = runtime.ActiveScene!.CreateObject("Frame Recorder").AddComponent<FrameRecorder>();
         var screenshot = args.Length > 1 ? args[1] : null;
         var window = new RaylibWindow(new WindowOptions { Frames = frames, VSync = false, ScreenshotPath = screenshot });
+        var cpuBefore = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
         int code = window.Run(runtime);
+        var cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
         if (code != 0) return code;
 
         var times = recorder.FrameMilliseconds.Skip(Math.Min(120, frames / 4)).ToArray();
@@ -31,6 +33,8 @@ internal static class RenderHarness
         Console.WriteLine($"frames measured: {times.Length}; mean FPS: {1000.0 / mean:0}; frame ms mean {mean:0.00}, " +
                           $"median {times[times.Length / 2]:0.00}, p95 {times[(int)(times.Length * 0.95)]:0.00}, worst {times[^1]:0.00}");
         Console.WriteLine($"draw calls per frame: {r.DrawCalls}");
+        // CPU time of all threads (the rasteriser's too) per frame: steadier than wall time on a busy machine.
+        Console.WriteLine($"CPU time per frame, all threads: {cpu.TotalMilliseconds / frames:0.0} ms");
         if (File.Exists("/proc/loadavg")) Console.WriteLine($"load average (1, 5, 15 min): {string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3))} on {Environment.ProcessorCount} cores");
         return 0;
     }

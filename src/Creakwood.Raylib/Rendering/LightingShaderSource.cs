@@ -2,7 +2,7 @@ namespace Creakwood.Raylib.Rendering;
 
 /// <summary>
 /// GLSL of the house lighting: a dim ambient term, up to <see cref="MaxLights"/> point and spot lights with a smooth
-/// range falloff, distance fog, emission on top, and output converted from linear colour to the screen's gamma.
+/// range falloff, distance fog, emission on top, and output converted from linear colour to the screen's gamma (2).
 /// </summary>
 internal static class LightingShaderSource
 {
@@ -31,6 +31,8 @@ internal static class LightingShaderSource
         }
         """;
 
+    // Written for a CPU rasteriser as much as for a GPU: no texture fetch (the renderer draws untextured surfaces),
+    // the specular power by repeated squaring, and gamma 2 (a square root) instead of a power of 1/2.2.
     public const string Fragment = """
         #version 330
         #define MAX_LIGHTS 16
@@ -38,7 +40,6 @@ internal static class LightingShaderSource
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragNormal;
-        uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
         uniform vec3 ambient;
@@ -53,10 +54,12 @@ internal static class LightingShaderSource
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 base = colDiffuse * fragColor;
             vec3 N = normalize(fragNormal);
             if (!gl_FrontFacing) N = -N;
-            vec3 V = normalize(viewPos - fragPosition);
+            vec3 toView = viewPos - fragPosition;
+            float viewDistance = length(toView);
+            vec3 V = toView / max(viewDistance, 0.0001);
             vec3 diffuse = ambient;
             vec3 specular = vec3(0.0);
             for (int i = 0; i < lightCount; i++)
@@ -68,14 +71,19 @@ internal static class LightingShaderSource
                 float k = fall * fall;
                 if (lightDirCone[i].w > -1.5)
                     k *= smoothstep(lightDirCone[i].w, lightInner[i], dot(-L, lightDirCone[i].xyz));
-                float nl = max(dot(N, L), 0.0);
-                diffuse += lightColor[i] * nl * k;
-                specular += lightColor[i] * pow(max(dot(N, normalize(L + V)), 0.0), 32.0) * 0.2 * k * step(0.0001, nl);
+                float nl = dot(N, L);
+                if (nl > 0.0 && k > 0.0)
+                {
+                    diffuse += lightColor[i] * (nl * k);
+                    float h = max(dot(N, normalize(L + V)), 0.0);
+                    h *= h; h *= h; h *= h; h *= h; h *= h;
+                    specular += lightColor[i] * (h * 0.2 * k);
+                }
             }
             vec3 color = base.rgb * diffuse + specular + emission;
-            float fog = clamp((length(viewPos - fragPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
+            float fog = clamp((viewDistance - fogRange.x) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
             color = mix(color, fogColor, fog);
-            finalColor = vec4(pow(max(color, vec3(0.0)), vec3(1.0 / 2.2)), base.a);
+            finalColor = vec4(sqrt(max(color, vec3(0.0))), base.a);
         }
         """;
 }
