@@ -6,6 +6,7 @@ using Creakwood.Engine.Core;
 using Creakwood.Engine.Preferences;
 using Creakwood.Engine.Settings;
 using Creakwood.Game;
+using Creakwood.Game.Platform.Ads;
 using Creakwood.Raylib.Window;
 
 namespace Creakwood.App;
@@ -55,6 +56,7 @@ internal sealed class GameSetup : IDisposable
         runtime.Preferences = preferences;
         var analytics = new DesktopAnalyticsClient(dataDirectory, runtime.Log);
         GamePlatform.Install(analytics, new DesktopDevice(runtime, runtime.Settings.Device));
+        DesktopAdNetworks.InstallForApp(runtime, runtime.Settings.Ads);
 
         ApplySettings(runtime, runtime.Settings);
 
