@@ -56,8 +56,7 @@ public class EnmyRoomSilence : Behaviour
 
     protected override void Update()
     {
-        var ray = FindObjectOfType<RayCastingObjects>();
-        if (RayCastingObjects.babyLerpCamContr == 1) MoveBabyCamera(ray);
+        if (RayCastingObjects.babyLerpCamContr == 1) MoveBabyCamera();
 
         var enemy = SelectedEnemy;
         if (!enemy.IsAlive() || !this_Player.IsAlive()) return;
@@ -69,14 +68,14 @@ public class EnmyRoomSilence : Behaviour
         }
 
         if (slerpCounter == 1) TurnToPlayer(enemy);
-        if (run2Player == 1) RunAtPlayer(enemy, ray);
+        if (run2Player == 1) RunAtPlayer(enemy, FindObjectOfType<RayCastingObjects>());
     }
 
-    private void MoveBabyCamera(RayCastingObjects? ray)
+    private void MoveBabyCamera()
     {
         // One delayed call per frame of the glide: the first one ends it.
         Invoke(nameof(EnemyComing), 5f);
-        var babyCam = ray?.all_ObjDevics[BabyCamera];
+        var babyCam = FindObjectOfType<RayCastingObjects>()?.all_ObjDevics[BabyCamera];
         if (!babyCam.IsAlive() || !babyLerpPoint.IsAlive()) return;
         float t = Math.Clamp(Time.DeltaTime * TurnRate, 0f, 1f);
         babyCam.Transform.Position = Vector3.Lerp(babyCam.Transform.Position, babyLerpPoint.Transform.Position, t);
