@@ -39,7 +39,7 @@ internal static class Program
         // Opening a window without a display kills the process outright, so this is checked first.
         if (!options.Headless && !RaylibWindow.DisplayAvailable())
         {
-            return Fail("no display found (DISPLAY and WAYLAND_DISPLAY are unset); run it under xvfb-run, e.g. "
+            return Fail("no display found (DISPLAY and WAYLAND_DISPLAY are unset or unreachable); run it under xvfb-run, e.g. "
                         + "xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run --project src/Creakwood.App -c Release, or pass --headless");
         }
 
