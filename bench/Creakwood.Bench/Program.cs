@@ -4,10 +4,14 @@ namespace Creakwood.Bench;
 
 internal static class Program
 {
-    private static int Main(string[] args)
+    /// <summary>"frames [SCENE...]" runs the frame-time harness; anything else goes to BenchmarkDotNet.</summary>
+    private static void Main(string[] args)
     {
-        if (args.Length > 0 && args[0] == "render") return RenderHarness.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "frames")
+        {
+            FrameTimeHarness.Run(args[1..]);
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
-        return 0;
     }
 }
