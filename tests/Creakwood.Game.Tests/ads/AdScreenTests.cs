@@ -145,11 +145,11 @@ public sealed class AdScreenTests
         int taps = 0;
         _presenter.ShowBanner(3, new BannerAppearance("Network A", 320, 50, position, false), () => taps++);
 
-        var banner = _runtime.Find("Ad Banner 3")!;
-        var rect = banner.GetComponent<UiRect>()!;
-        Assert.Equal(new Vector2(x, y), rect.AnchorMin);
-        Assert.Equal(new Vector2(x, y), rect.Pivot);
-        Assert.Equal(new Vector2(320, 50), rect.Size);
+        var banner = _runtime.Find("Ad Banner 3")!.Transform.Find("Banner")!.SceneObject;
+        _runtime.Ui.ScreenSize = new Vector2(1280, 720);
+        _runtime.Ui.Layout();
+        var onScreen = _runtime.Ui.RectOf(banner)!.Value;
+        Assert.Equal((x * (1280 - 320), y * (720 - 50), 320f, 50f), (onScreen.X, onScreen.Y, onScreen.Width, onScreen.Height));
         Assert.True(banner.GetComponent<Button>()!.Click());
         Assert.Equal(1, taps);
 
@@ -161,7 +161,10 @@ public sealed class AdScreenTests
     public void A_smart_banner_spans_the_screen_width()
     {
         _presenter.ShowBanner(0, new BannerAppearance("Network A", NetworkAAdSize.SmartBanner.Width, 50, NetworkAAdPosition.Bottom, true), () => { });
-        var rect = _runtime.Find("Ad Banner 0")!.GetComponent<UiRect>()!;
-        Assert.Equal((0f, 1f), (rect.AnchorMin.X, rect.AnchorMax.X));
+        var strip = _runtime.Find("Ad Banner 0")!.Transform.Find("Banner")!.SceneObject;
+        _runtime.Ui.ScreenSize = new Vector2(1280, 720);
+        _runtime.Ui.Layout();
+        var onScreen = _runtime.Ui.RectOf(strip)!.Value;
+        Assert.Equal((0f, 670f, 1280f, 50f), (onScreen.X, onScreen.Y, onScreen.Width, onScreen.Height));
     }
 }

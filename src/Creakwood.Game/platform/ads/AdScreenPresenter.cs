@@ -59,8 +59,11 @@ public sealed class AdScreenPresenter : IAdPresenter
     public void ShowBanner(int id, BannerAppearance appearance, Action onClicked)
     {
         HideBanner(id);
+        // A canvas always covers the screen, so the banner strip is a child placed inside it.
         var root = _runtime.Survivors.CreateObject($"Ad Banner {id}");
-        var rect = root.AddComponent<UiRect>();
+        root.AddComponent<Canvas>().SortOrder = BannerSortOrder;
+        var strip = _runtime.CreateObject("Banner", root.Transform);
+        var rect = strip.AddComponent<UiRect>();
         var (anchor, pivot) = Placement(appearance.Position);
         rect.AnchorMin = anchor;
         rect.AnchorMax = anchor;
@@ -72,11 +75,10 @@ public sealed class AdScreenPresenter : IAdPresenter
             rect.AnchorMin = anchor with { X = 0f };
             rect.AnchorMax = anchor with { X = 1f };
         }
-        root.AddComponent<Canvas>().SortOrder = BannerSortOrder;
-        var image = root.AddComponent<Image>();
+        var image = strip.AddComponent<Image>();
         image.Color = AdUi.Card;
-        root.AddComponent<Button>().Bind(onClicked);
-        AdUi.Label(root, "Caption", Vector2.Zero, rect.Size with { X = Math.Max(rect.Size.X, 320f) },
+        strip.AddComponent<Button>().Bind(onClicked);
+        AdUi.Label(strip, "Caption", Vector2.Zero, rect.Size with { X = Math.Max(rect.Size.X, 320f) },
             appearance.TestAd ? $"{appearance.Network} - Test Ad" : appearance.Network, 18, AdUi.Muted);
         _banners[id] = root;
     }
