@@ -32,18 +32,25 @@ internal static class RenderHarness
                           $"moving renderers: {r.DynamicRenderers.Count}; lights: {r.Lights.Count}; UI items: {runtime.Ui.DrawList.Count}");
         Console.WriteLine($"frames measured: {times.Length}; mean FPS: {1000.0 / mean:0}; frame ms mean {mean:0.00}, " +
                           $"median {times[times.Length / 2]:0.00}, p95 {times[(int)(times.Length * 0.95)]:0.00}, worst {times[^1]:0.00}");
-        Console.WriteLine($"draw calls per frame: {r.DrawCalls}");
+        var calls = recorder.DrawCalls.Skip(1).ToArray();
+        Console.WriteLine($"draw calls per frame: mean {calls.Average():0}, least {calls.Min()}, most {calls.Max()}");
         // CPU time of all threads (the rasteriser's too) per frame: steadier than wall time on a busy machine.
         Console.WriteLine($"CPU time per frame, all threads: {cpu.TotalMilliseconds / frames:0.0} ms");
         if (File.Exists("/proc/loadavg")) Console.WriteLine($"load average (1, 5, 15 min): {string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3))} on {Environment.ProcessorCount} cores");
         return 0;
     }
 
-    /// <summary>Records the real length of every frame.</summary>
+    /// <summary>Records the real length of every frame and the draw calls of the frame drawn before it.</summary>
     private sealed class FrameRecorder : Behaviour
     {
         public List<double> FrameMilliseconds { get; } = new();
 
-        protected override void Update() => FrameMilliseconds.Add(Time.UnscaledDeltaTime * 1000.0);
+        public List<int> DrawCalls { get; } = new();
+
+        protected override void Update()
+        {
+            FrameMilliseconds.Add(Time.UnscaledDeltaTime * 1000.0);
+            DrawCalls.Add(Runtime.Rendering.DrawCalls);
+        }
     }
 }

@@ -164,7 +164,8 @@ public sealed partial class UiSystem
         var axis = Vector2.Zero;
         foreach (var p in _presses.Values)
         {
-            if (p.Joystick is not { IsActiveAndEnabled: true, FeedsMoveAxis: true } j) continue;
+            if (p.Joystick is not { IsActiveAndEnabled: true, FeedsMoveAxis: true } j || !IsLaidOut(j.SceneObject)
+                || j.SceneObject.GetComponent<Image>() is not { Enabled: true }) continue;
             held = true;
             axis += j.Value;
         }
@@ -178,6 +179,19 @@ public sealed partial class UiSystem
             input.MoveAxis = Vector2.Zero;
         }
         _joystickWasFeeding = held;
+    }
+
+    /// <summary>End of frame: forget destroyed objects a press or the hover still points at.</summary>
+    internal void EndFrame()
+    {
+        if (_hovered is { IsDestroyed: true }) _hovered = null;
+        foreach (var p in _presses.Values)
+        {
+            if (p.Button is { IsDestroyed: true }) p.Button = null;
+            if (p.Joystick is { IsDestroyed: true }) p.Joystick = null;
+            if (p.DownReceiver is { IsDestroyed: true }) p.DownReceiver = null;
+            if (p.UpReceiver is { IsDestroyed: true }) p.UpReceiver = null;
+        }
     }
 
     private void ReleaseWithoutClick(int pointerId)

@@ -131,6 +131,4 @@ public sealed partial class UiSystem
     }
 
     private static Color Multiply(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
-
-    internal void EndFrame() { }
 }

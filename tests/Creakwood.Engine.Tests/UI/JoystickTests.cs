@@ -67,6 +67,19 @@ public class JoystickTests
     }
 
     [Fact]
+    public void Turning_the_stick_image_off_mid_drag_stops_the_walk()
+    {
+        var (f, stick) = Fixture();
+        var input = f.Runtime.Input;
+        Press(input, new Vector2(250, 520));
+        f.Runtime.Tick(1f / 60f);
+        Assert.Equal(new Vector2(0.5f, 0), input.MoveAxis);
+        stick.GetComponent<Image>()!.Enabled = false;
+        f.Runtime.Tick(1f / 60f);
+        Assert.Equal(Vector2.Zero, input.MoveAxis);
+    }
+
+    [Fact]
     public void A_stick_whose_image_is_off_takes_no_presses()
     {
         var (f, stick) = Fixture();
