@@ -198,12 +198,17 @@ internal static class RenderHouse
         t.FontSize = size;
     }
 
-    /// <summary>Walks the camera round the middle of the house, turning as it goes.</summary>
+    /// <summary>
+    /// Walks the camera round the middle of the house, turning as it goes; a fixed step per frame, so every run sees
+    /// the same views whatever its frame rate (one lap in 600 frames).
+    /// </summary>
     private sealed class HouseWalker : Behaviour
     {
+        private int _frame;
+
         protected override void Update()
         {
-            float t = (float)Time.UnscaledTime * 0.25f;
+            float t = _frame++ * MathF.Tau / 600f;
             Transform.Position = new Vector3(Room * 1.5f + MathF.Cos(t) * Room, 1.6f, Room * 1.5f + MathF.Sin(t) * Room);
             Transform.EulerAngles = new Vector3(-5f, -t * 180f / MathF.PI * 1.5f, 0f);
         }
