@@ -4,14 +4,19 @@ namespace Creakwood.Bench;
 
 internal static class Program
 {
-    /// <summary>"frames [SCENE...]" runs the frame-time harness; anything else goes to BenchmarkDotNet.</summary>
-    private static void Main(string[] args)
+    /// <summary>
+    /// "frames [SCENE...]" runs the headless frame-time harness; "render [frames] [screenshot.png]" the windowed
+    /// rendering harness; anything else goes to BenchmarkDotNet.
+    /// </summary>
+    private static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "frames")
         {
             FrameTimeHarness.Run(args[1..]);
-            return;
+            return 0;
         }
+        if (args.Length > 0 && args[0] == "render") return RenderHarness.Run(args[1..]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
     }
 }

@@ -28,7 +28,8 @@ internal static class RenderHarness
         Array.Sort(times);
         double mean = times.Average();
         var r = runtime.Rendering;
-        Console.WriteLine($"static renderers: {r.StaticBatches.Sum(b => b.Renderers.Count)} in {r.StaticBatches.Count} batches; " +
+        Console.WriteLine($"static renderers: {r.StaticBatches.Sum(b => b.Renderers.Count)} in {r.StaticBatches.Count} batches " +
+                          $"of {r.StaticBatches.Sum(b => Raylib.Rendering.StaticChunking.Split(b.Renderers).Count)} cells; " +
                           $"moving renderers: {r.DynamicRenderers.Count}; lights: {r.Lights.Count}; UI items: {runtime.Ui.DrawList.Count}");
         Console.WriteLine($"frames measured: {times.Length}; mean FPS: {1000.0 / mean:0}; frame ms mean {mean:0.00}, " +
                           $"median {times[times.Length / 2]:0.00}, p95 {times[(int)(times.Length * 0.95)]:0.00}, worst {times[^1]:0.00}");

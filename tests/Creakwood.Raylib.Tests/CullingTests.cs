@@ -44,15 +44,15 @@ public class CullingTests
     }
 
     [Fact]
-    public void Static_renderers_are_split_by_world_cell()
+    public void Static_renderers_are_split_by_ground_cell_whatever_their_height()
     {
         var rt = new EngineRuntime(1);
         rt.Scenes.Register("C", 0, s =>
         {
-            foreach (var x in new[] { 1f, 3f, 9f, 17f, 18f })
+            foreach (var (x, y) in new[] { (1f, -0.05f), (3f, 12f), (9f, 1f), (17f, 1f), (18f, 1f) })
             {
                 var o = s.CreateObject($"Box {x}");
-                o.Transform.Position = new Vector3(x, 1, 1);
+                o.Transform.Position = new Vector3(x, y, 1);
                 o.AddComponent<MeshRenderer>().IsStatic = true;
             }
         });

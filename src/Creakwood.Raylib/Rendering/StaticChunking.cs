@@ -4,8 +4,9 @@ using Creakwood.Engine.Rendering;
 namespace Creakwood.Raylib.Rendering;
 
 /// <summary>
-/// Splits a batch's renderers into cells of the world grid, so that merged geometry can be culled and drawn near to
-/// far by cell (a few draw calls per batch, far less shading of hidden walls).
+/// Splits a batch's renderers into columns of a square grid on the ground plane, so that merged geometry can be culled
+/// and drawn near to far by cell (a few draw calls per batch, far less shading of hidden walls). A room's floor,
+/// walls and ceiling fall in the same column.
 /// </summary>
 public static class StaticChunking
 {
@@ -13,12 +14,12 @@ public static class StaticChunking
 
     public static List<List<MeshRenderer>> Split(IReadOnlyList<MeshRenderer> renderers, float cellSize = CellSize)
     {
-        var cells = new Dictionary<(int, int, int), List<MeshRenderer>>();
+        var cells = new Dictionary<(int, int), List<MeshRenderer>>();
         var order = new List<List<MeshRenderer>>();
         foreach (var r in renderers)
         {
             var c = WorldBounds(r).Center / cellSize;
-            var key = ((int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Floor(c.Z));
+            var key = ((int)MathF.Floor(c.X), (int)MathF.Floor(c.Z));
             if (!cells.TryGetValue(key, out var list))
             {
                 cells[key] = list = new List<MeshRenderer>();
