@@ -81,7 +81,9 @@ public partial class Menu_S : Behaviour
         for (int i = 0; i < chapters.Count; i++)
         {
             if (!chapters[i].IsAlive()) continue;
-            chapters[i].Interactable = Prefs.GetInt(PreferenceKeys.Numbered(PreferenceKeys.Chap2Unlock, i)) == 1;
+            bool unlocked = Prefs.GetInt(PreferenceKeys.Numbered(PreferenceKeys.Chap2Unlock, i)) == 1;
+            chapters[i].Interactable = unlocked;
+            if (unlocked) chapters[i].Transition = ButtonTransition.ColorTint;
         }
         EaseTorchCamera();
     }

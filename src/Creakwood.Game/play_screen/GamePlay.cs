@@ -42,6 +42,7 @@ public class GamePlay : Behaviour
         countDown = 9f;
         Time.TimeScale = 1f;
         CallClear = 1;
+        CallFail = 1;
         Invoke(nameof(TouchOn), 1f);
         SetActive(PlayScreen, false);
         SetJoystick(false);

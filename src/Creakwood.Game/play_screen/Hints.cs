@@ -29,6 +29,7 @@ public class Hints : Behaviour
         hint_boolChp3 = 0;
         additer = Menu_S.level_Selectr == 1 ? 0 : 11;
         hintController = 1;
+        finalDisConter = 0;
         Invoke(nameof(ForAwHILE), 3f);
     }
 

@@ -1,4 +1,5 @@
 using Creakwood.Engine.Preferences;
+using Creakwood.Engine.UI;
 using Creakwood.Game.Tests.Support;
 
 namespace Creakwood.Game.Tests.menu;
@@ -24,6 +25,19 @@ public sealed class MenuTests : GameStaticsTest
         again.Runtime.Run(1);
         Assert.Equal(0.25f, prefs.GetFloat("LightLife2"));
         Assert.Equal(new[] { true, true, false }, again.Menu.chapters.Select(c => c.Interactable));
+    }
+
+    [Fact]
+    public void An_unlocked_chapter_button_gets_the_colour_tint_and_a_locked_one_keeps_its_look()
+    {
+        var prefs = new InMemoryPreferenceStore();
+        prefs.SetInt("Chap2Unlock1", 1);
+        var f = MenuFixture.Create(prefs);
+        foreach (var button in f.Menu.chapters) button.Transition = ButtonTransition.None;
+        f.Start();
+        Assert.Equal(
+            new[] { ButtonTransition.ColorTint, ButtonTransition.ColorTint, ButtonTransition.None },
+            f.Menu.chapters.Select(c => c.Transition));
     }
 
     [Fact]

@@ -35,6 +35,24 @@ public sealed class PlayScreenTests : GameStaticsTest
     }
 
     [Fact]
+    public void A_scene_start_resets_the_play_screen_and_hint_statics_left_by_an_earlier_scene()
+    {
+        GamePlay.counDownCntroler = 1;
+        GamePlay.lightLifeCntroler = 0;
+        GamePlay.countDown = 2.5f;
+        GamePlay.CallClear = 0;
+        GamePlay.CallFail = 0;
+        Hints.hint_bool = 1;
+        Hints.hint_boolChp3 = 1;
+        Hints.hintConter3 = 7;
+        Hints.hintController = 0;
+        Hints.finalDisConter = 4;
+        Chapter(2);
+        Assert.Equal((0, 1, 9f, 1, 1), (GamePlay.counDownCntroler, GamePlay.lightLifeCntroler, GamePlay.countDown, GamePlay.CallClear, GamePlay.CallFail));
+        Assert.Equal((0, 0, 0, 1, 0, 11), (Hints.hint_bool, Hints.hint_boolChp3, Hints.hintConter3, Hints.hintController, Hints.finalDisConter, Hints.additer));
+    }
+
+    [Fact]
     public void The_countdown_gives_up_after_15_s_and_returns_to_the_menu_3_s_later()
     {
         var f = Chapter(1);
