@@ -67,9 +67,6 @@ public sealed partial class UiSystem
         return rect;
     }
 
-    /// <summary>The canvas scale (window pixels per reference pixel) that <paramref name="canvas"/> has now.</summary>
-    public float ScaleOf(Canvas canvas) => UiLayout.CanvasScale(ScreenSize, canvas.ReferenceResolution, canvas.MatchWidthOrHeight);
-
     /// <summary>Laid out this frame under an enabled canvas, with every ancestor active.</summary>
     public bool IsLaidOut(SceneObject uiObject) => _layoutOrder.ContainsKey(uiObject);
 

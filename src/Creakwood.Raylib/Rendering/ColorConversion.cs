@@ -9,7 +9,5 @@ public static class ColorConversion
 
     public static System.Numerics.Vector3 ToVector3(this EngineColor c) => new(c.R, c.G, c.B);
 
-    public static System.Numerics.Vector4 ToVector4(this EngineColor c) => new(c.R, c.G, c.B, c.A);
-
     private static byte Byte(float v) => (byte)MathF.Round(Math.Clamp(float.IsNaN(v) ? 0f : v, 0f, 1f) * 255f);
 }

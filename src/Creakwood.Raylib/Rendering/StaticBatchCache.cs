@@ -30,6 +30,7 @@ internal sealed class StaticBatchCache : IDisposable
             }
             _chunks.AddRange(entry.Chunks);
         }
+        if (_entries.Count == _seen.Count) return _chunks;
         foreach (var gone in _entries.Keys.Where(k => !_seen.Contains(k)).ToList())
         {
             Unload(_entries[gone]);
