@@ -21,6 +21,10 @@ public static class AdsRig
         var ui = new UiKit(scene);
         var rig = scene.CreateObject("Ads controller");
         var ads = rig.AddComponent<AdsController>();
+        // The desktop's banner views are drawn as canvases of their own, which fill the screen and take every click;
+        // until they are laid out as strips, the scene asks for no banners.
+        ads.BannerPosition = AdsController.BannerAdPosition.Custom;
+        ads.BannerPositionRec = AdsController.BannerAdPositionRec.Custom;
         rig.AddComponent<NetworkBPersonlizedADVideo>();
         rig.AddComponent<NetworkBPersonlizedRewarded>();
         rig.AddComponent<NetworkBRewardedAD>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Creakwood.Engine.Animations;
 using Creakwood.Engine.Core;
+using Creakwood.Engine.Navigation;
 using Creakwood.Engine.Physics;
 using Creakwood.Engine.Rendering;
 
@@ -33,6 +34,8 @@ public static class DoorKit
         box.Center = new Vector3(width / 2f, (h - 0.02f) / 2f, 0f);
         box.Size = new Vector3(width - 0.02f, h - 0.02f, 0.08f);
         DoorClips.AddTo(hinge.AddComponent<Animation>(), swing);
+        // The leaf is an obstacle where it stands (see DoorwayNavigation, which bakes again when a door swings).
+        hinge.AddComponent<NavObstacle>();
 
         var leafMaterial = barred ? p.Iron : p.DoorWood;
         if (barred)

@@ -26,6 +26,7 @@ public static class LevelsScene
         parts.Chapter1 = kit.Group("Chapter 1 set", common);
         parts.Chapter2 = kit.Group("Chapter 2 set", common);
         parts.Doors = HouseShell.Build(kit, common);
+        house.AddComponent<DoorwayNavigation>().doors.AddRange(parts.Doors);
 
         // The behaviours come first: the screens bind their buttons to them.
         var game = kit.Group("Game");

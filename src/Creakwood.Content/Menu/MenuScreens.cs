@@ -32,6 +32,8 @@ internal static class MenuScreens
         {
             var panel = ui.Scene.CreateObject("Panel " + i, t);
             panel.AddComponent<UiRect>().Stretch();
+            // The menu shows its panel from its first frame on.
+            panel.SetActive(false);
             parts.Panels.Add(panel);
         }
         MainPanel(ui, parts, menu, parts.Panels[Main].Transform);
@@ -48,7 +50,11 @@ internal static class MenuScreens
 
         parts.Coins = ui.Label("Coins", t, "0", new Vector2(-90f, 40f), new Vector2(140f, 40f), 28, UiKit.AccentColor, TextAlign.Right, TopRight);
         ui.Icon("coin icon", t, "coin", new Vector2(-30f, 40f), new Vector2(32f, 32f), UiKit.AccentColor, TopRight);
-        var skip = ui.Button("Skip", t, "Skip  >", new Vector2(-110f, -60f), new Vector2(180f, 56f), anchor: BottomRight);
+        var demoControls = ui.Scene.CreateObject("Demo controls", t);
+        demoControls.AddComponent<UiRect>().Stretch();
+        demoControls.SetActive(false);
+        canvas.AddComponent<DemoControls>().controls = demoControls;
+        var skip = ui.Button("Skip", demoControls.Transform, "Skip  >", new Vector2(-110f, -60f), new Vector2(180f, 56f), anchor: BottomRight);
         skip.Bind(skipper, nameof(PatrolBehavior.OnclickSkip4Menu));
         skip.Shortcut = "Space";
         parts.SkipButton = skip.SceneObject;

@@ -6,6 +6,12 @@ public sealed partial class EngineRuntime
     public int MaxPhysicsStepsPerFrame { get; set; } = 8;
 
     private double _physicsAccumulator;
+
+    /// <summary>
+    /// Raised first thing in <see cref="Tick"/>, after the host has written the frame's input: a driver that plays
+    /// the game (the autoplay bot) writes its own input here, in a window as headless.
+    /// </summary>
+    public event Action<EngineRuntime>? FrameStarting;
     private Action<Action>? _runPosted;
 
     /// <summary>
@@ -26,6 +32,7 @@ public sealed partial class EngineRuntime
     /// </summary>
     public void Tick(float realDeltaSeconds)
     {
+        FrameStarting?.Invoke(this);
         Time.Advance(realDeltaSeconds);
         Input.BeginFrame();
         Ui.ProcessInput();
