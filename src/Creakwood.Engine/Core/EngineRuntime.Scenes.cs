@@ -40,6 +40,7 @@ public sealed partial class EngineRuntime
     private Scene Load(SceneDefinition definition)
     {
         UnloadAll();
+        Rendering.OnSceneLoading();
         var scene = new Scene(this, definition.Name, definition.BuildIndex);
         _loadedScenes.Add(scene);
         ActiveScene = scene;

@@ -16,16 +16,27 @@ public sealed partial class RenderState
 
     internal RenderState(EngineRuntime runtime) => _runtime = runtime;
 
-    public Color AmbientColor { get; set; } = new(0.08f, 0.08f, 0.1f);
+    public static readonly Color DefaultAmbient = new(0.08f, 0.08f, 0.1f);
 
-    public Color FogColor { get; set; } = new(0.02f, 0.02f, 0.03f);
+    public static readonly Color DefaultFog = new(0.02f, 0.02f, 0.03f);
+
+    public const float DefaultFogStart = 6f;
+
+    public const float DefaultFogEnd = 30f;
+
+    /// <summary>The scene's lighting settings below go back to these defaults when a scene starts loading, so each
+    /// scene sets its own and none leaks into the next.</summary>
+    public Color AmbientColor { get; set; } = DefaultAmbient;
+
+    public Color FogColor { get; set; } = DefaultFog;
 
     /// <summary>Distance where fog starts and where it is total.</summary>
-    public float FogStart { get; set; } = 6f;
+    public float FogStart { get; set; } = DefaultFogStart;
 
-    public float FogEnd { get; set; } = 30f;
+    public float FogEnd { get; set; } = DefaultFogEnd;
 
-    public Color BackgroundColor { get; set; } = Color.Black;
+    /// <summary>What shows where there is no geometry; the fog colour by default, so open space fades like distance.</summary>
+    public Color BackgroundColor { get; set; } = DefaultFog;
 
     /// <summary>The camera the frame is drawn from: the last one enabled that is still enabled, or null (a black frame).</summary>
     public Camera? ActiveCamera => _enabledCameras.Count == 0 ? null : _enabledCameras[^1];
@@ -48,6 +59,15 @@ public sealed partial class RenderState
     }
 
     internal void CameraDisabled(Camera c) => _enabledCameras.Remove(c);
+
+    internal void OnSceneLoading()
+    {
+        AmbientColor = DefaultAmbient;
+        FogColor = DefaultFog;
+        FogStart = DefaultFogStart;
+        FogEnd = DefaultFogEnd;
+        BackgroundColor = DefaultFog;
+    }
 
     internal void OnSceneLoaded(Scene scene) => RefreshStaticBatches();
 

@@ -7,6 +7,10 @@ public static class ColorConversion
 {
     public static Raylib_cs.Color ToRaylib(this EngineColor c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
 
+    /// <summary>A linear scene colour as the lighting shader writes it to the screen (gamma 2), for the background.</summary>
+    public static Raylib_cs.Color ToDisplay(this EngineColor c) =>
+        new EngineColor(MathF.Sqrt(Math.Max(0f, c.R)), MathF.Sqrt(Math.Max(0f, c.G)), MathF.Sqrt(Math.Max(0f, c.B)), c.A).ToRaylib();
+
     public static System.Numerics.Vector3 ToVector3(this EngineColor c) => new(c.R, c.G, c.B);
 
     private static byte Byte(float v) => (byte)MathF.Round(Math.Clamp(float.IsNaN(v) ? 0f : v, 0f, 1f) * 255f);

@@ -37,7 +37,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             ClearBackground(Raylib_cs.Color.Black);
             return 0;
         }
-        ClearBackground(state.BackgroundColor.ToRaylib());
+        ClearBackground(state.BackgroundColor.ToDisplay());
         var t = camera.Transform;
         var position = t.Position;
         var forward = t.Forward;

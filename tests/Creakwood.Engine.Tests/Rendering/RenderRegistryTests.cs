@@ -93,6 +93,25 @@ public class RenderRegistryTests
     }
 
     [Fact]
+    public void Each_scene_starts_from_the_default_lighting_and_keeps_what_it_sets()
+    {
+        var rt = new EngineRuntime(1);
+        rt.Scenes.Register("Gallery", 0, s =>
+        {
+            s.Runtime.Rendering.AmbientColor = Color.White;
+            s.Runtime.Rendering.FogEnd = 90f;
+        });
+        rt.Scenes.Register("House", 1, _ => { });
+        rt.LoadSceneNow("Gallery");
+        Assert.Equal(Color.White, rt.Rendering.AmbientColor);
+        Assert.Equal(90f, rt.Rendering.FogEnd);
+        rt.LoadScene("House");
+        rt.Tick(1f / 60f);
+        Assert.Equal(RenderState.DefaultAmbient, rt.Rendering.AmbientColor);
+        Assert.Equal(RenderState.DefaultFogEnd, rt.Rendering.FogEnd);
+    }
+
+    [Fact]
     public void The_draw_call_count_is_what_the_backend_reported()
     {
         var rt = Load(_ => { });
