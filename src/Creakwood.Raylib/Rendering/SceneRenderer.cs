@@ -54,6 +54,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         foreach (var r in state.DynamicRenderers)
         {
+            if (r.Material.Color.A <= 0f) continue;
             var bounds = StaticChunking.WorldBounds(r);
             if (!frustum.Intersects(bounds)) continue;
             var d = new Drawable(bounds.DistanceTo(position), bounds, null, r);
