@@ -35,6 +35,7 @@ internal static class Program
             return 0;
         }
         if (options.Headless && options.ScreenshotPath != null) return Fail("--screenshot needs a window and cannot be used with --headless");
+        if (options.MapPath != null) return Content.Mapping.HouseMap.WriteFile(options.MapPath, Console.Out);
 
         // Opening a window without a display kills the process outright, so this is checked first.
         if (!options.Headless && !RaylibWindow.DisplayAvailable())
@@ -46,9 +47,11 @@ internal static class Program
         using var game = GameSetup.Create(options, out error);
         if (game == null) return Fail(error!);
         using var stop = StopSignals.Install(game.Runtime);
-        return options.Headless
-            ? HeadlessLoop.Run(game.Runtime, options.Frames)
+        var bot = options.Autoplay ? Content.Autoplay.AutoplaySession.Start(game.Runtime) : null;
+        int code = options.Headless
+            ? HeadlessLoop.Run(game.Runtime, options.Frames ?? (bot != null ? Content.Autoplay.AutoplaySession.FrameLimit : null))
             : new RaylibWindow(game.WindowOptions).Run(game.Runtime);
+        return bot == null || code != 0 ? code : bot.ExitCode(Console.Error);
     }
 
     private static int Fail(string message)

@@ -20,6 +20,12 @@ internal sealed class AppOptions
 
     public int? Seed { get; set; }
 
+    /// <summary>The bot plays chapter 1 from the menu (headless: as fast as it can, then exits).</summary>
+    public bool Autoplay { get; set; }
+
+    /// <summary>Write the top-down map of the "Levels" house to this PNG file and exit.</summary>
+    public string? MapPath { get; set; }
+
     public static OptionParser<AppOptions> CreateParser() => new OptionParser<AppOptions>()
         .Flag("--headless", "run without a window, in frames of 1/60 s", o => o.Headless = true)
         .Int("--frames", "N", "stop after N frames (preferences are saved, exit code 0)", (o, n) => o.Frames = n, minimum: 1)
@@ -27,6 +33,8 @@ internal sealed class AppOptions
         .Value("--screenshot", "FILE", "write a PNG of the last frame to FILE", (o, v) => Set(v, s => o.ScreenshotPath = s, "--screenshot"))
         .Value("--data-dir", "DIR", "keep preferences and settings in DIR (also CREAKWOOD_DATA_DIR)", (o, v) => Set(v, s => o.DataDirectory = s, "--data-dir"))
         .Int("--seed", "N", "seed the game's random numbers with N", (o, n) => o.Seed = n)
+        .Flag("--autoplay", "the bot plays chapter 1 from the menu; headless it exits 0 when done, 3 with one line when stuck", o => o.Autoplay = true)
+        .Value("--map", "FILE", "write a top-down map of the Levels house to the PNG FILE and exit", (o, v) => Set(v, s => o.MapPath = s, "--map"))
         .Flag("--help", "show this help and exit", o => o.ShowHelp = true);
 
     private static string? Set(string value, Action<string> apply, string name)
