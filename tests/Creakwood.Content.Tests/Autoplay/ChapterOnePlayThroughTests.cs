@@ -21,4 +21,26 @@ public sealed class ChapterOnePlayThroughTests
         Assert.True(menu.chapters[1].Interactable);
         Assert.False(menu.chapters[2].Interactable);
     }
+
+    [Fact]
+    public void CaughtByTheDogTheBotSeesTheTriesScreenAndItsSecondChancePutsItBackInTheJail()
+    {
+        var run = new BotRun(BotPlan.CaughtThenSecondChance);
+        run.Play();
+        Assert.True(run.Bot.Succeeded, run.Bot.Failure ?? "the bot did not finish: " + run.Bot.Doing);
+        Assert.True(run.Bot.SawTriesScreen);
+        Assert.Equal(3f, DogAttack.tryLeftCounter);
+        Assert.Equal(1, RayCastingObjects.swichsCounter);
+        Assert.Equal(0, DogAttack.counterGet2ndChnce);
+        var player = run.Runtime.FindWithTag("Player")!.Transform.Position;
+        var jail = Levels.HouseLayout.Jail;
+        Assert.InRange(player.X, jail.X0, jail.X1);
+        Assert.InRange(player.Z, jail.Z0, jail.Z1);
+        var dog = run.Runtime.FindObjectsOfType<DogAttack>().First(d => d.doggy == 1);
+        // The first second chance brings back the first put-back set, and every door is closed and openable again.
+        Assert.All(dog.replaceFindObjs1, k => Assert.True(k.ActiveInHierarchy));
+        Assert.All(dog.replaceFindObjs2, k => Assert.False(k.ActiveInHierarchy));
+        var ray = run.Runtime.FindObjectOfType<RayCastingObjects>()!;
+        for (int door = 0; door < 14; door++) Assert.Equal(door is 7 or 8 ? "Untagged" : "Door1", ray.all_Doors[door].Tag);
+    }
 }
