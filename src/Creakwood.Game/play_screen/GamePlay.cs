@@ -6,7 +6,7 @@ namespace Creakwood.Game;
 /// The play screen of a chapter: pause, resume, restart, give-up and clear (<see cref="Paused"/> with 0 to 4), the
 /// tries countdown, and the torch battery, which drains while the torch is on and is refilled by a rewarded video.
 /// </summary>
-public class GamePlay : Behaviour
+public partial class GamePlay : Behaviour
 {
     public SceneObject? Pause;
     public SceneObject? Clear;
@@ -59,6 +59,7 @@ public class GamePlay : Behaviour
 
     protected override void Update()
     {
+        UpdateCursorCapture();
         if (counDownCntroler == 1)
         {
             countDown -= 0.6f * Time.DeltaTime;
