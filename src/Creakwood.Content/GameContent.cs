@@ -11,6 +11,7 @@ public static class GameContent
     {
         runtime.Scenes.Register(MenuScene.Name, MenuScene.BuildIndex, MenuScene.Build);
         runtime.Scenes.Register(LevelsScene.Name, LevelsScene.BuildIndex, LevelsScene.Build);
+        Chap3.Chap3Scene.Register(runtime);
         Gallery.GalleryScene.Register(runtime);
     }
 }

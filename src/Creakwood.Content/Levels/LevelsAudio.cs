@@ -27,7 +27,7 @@ internal static class LevelsAudio
         Source(parts, group, MusicIndex.YardGrowl, "Dog growl", s.DogGrowl, true, 0.6f, at: new Vector3(2f, 0.5f, 23f));
     }
 
-    private static void Source(LevelsParts parts, SceneObject group, int index, string name, AudioClip? clip, bool enabled, float volume,
+    internal static void Source(LevelsParts parts, SceneObject group, int index, string name, AudioClip? clip, bool enabled, float volume,
         bool loop = true, Vector3? at = null)
     {
         var o = group.Scene.CreateObject(name, group.Transform);

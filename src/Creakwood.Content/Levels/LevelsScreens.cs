@@ -120,7 +120,7 @@ internal static class LevelsScreens
     }
 
     /// <summary>A hand cue: a centred icon with the action and its key, clickable and pressed by E.</summary>
-    private static Button Cue(UiKit ui, Transform canvas, string name, string caption)
+    internal static Button Cue(UiKit ui, Transform canvas, string name, string caption)
     {
         var button = ui.Button(name, canvas, "", new Vector2(0f, 90f), new Vector2(250f, 64f), color: new Color(0.05f, 0.05f, 0.05f, 0.75f));
         ui.Icon("hand", button.Transform, "hand", new Vector2(-92f, 0f), new Vector2(40f, 40f), UiKit.AccentColor);

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Creakwood.Content.Kit;
+using Creakwood.Content.Levels;
+using Creakwood.Content.Sounds;
+using Creakwood.Engine.Audio;
+using Creakwood.Engine.Core;
+
+namespace Creakwood.Content.Chap3;
+
+/// <summary>
+/// Chapter 3's sounds: the twelve scene sources (each plays while enabled, except the one-shot source 6), the enemy's
+/// four sources, and the seven effect clips of the chain.
+/// </summary>
+internal static class Chap3Audio
+{
+    /// <summary>Builds the sources into <paramref name="shared"/>'s registry with the "Levels" source builder, then takes them over.</summary>
+    public static void Build(HouseKit kit, Chap3Parts parts, LevelsParts shared, Transform root)
+    {
+        var s = GameSounds.Instance;
+        var group = kit.Group("Sounds", root).Transform;
+        void Source(int index, string name, AudioClip? clip, bool enabled, float volume, bool loop = true, Vector3? at = null) =>
+            LevelsAudio.Source(shared, group.SceneObject, index, name, clip, enabled, volume, loop, at);
+        Source(Chap3MusicIndex.PhoneRing, "Phone ringing", s.PhoneRing, false, 0.9f);
+        Source(Chap3MusicIndex.Ambience, "Ambient music", s.HouseDrone, true, 0.5f);
+        Source(Chap3MusicIndex.Sting, "Sting", s.Sting, false, 1f, loop: false);
+        Source(Chap3MusicIndex.ChaseMusic, "Chase music", s.ChaseMusic, false, 0.8f);
+        Source(Chap3MusicIndex.Punch, "Hit sound", s.Punch, false, 1f, loop: false);
+        Source(Chap3MusicIndex.Heartbeat, "Heartbeat", s.Heartbeat, true, 0.35f);
+        Source(Chap3MusicIndex.OneShots, "One shots", null, true, 1f, loop: false);
+        Source(Chap3MusicIndex.DogAttack, "Dog attack", s.DogBark, false, 1f);
+        Source(Chap3MusicIndex.KennelGrowl, "Kennel growl", s.DogGrowl, true, 0.6f, at: Chap3Cast.DogStart + Vector3.UnitY * 0.5f);
+        Source(Chap3MusicIndex.Roar, "Roar", s.Roar, false, 1f, loop: false);
+        Source(Chap3MusicIndex.BabyCrying, "Baby crying", s.BabyCrying, false, 0.8f);
+        Source(Chap3MusicIndex.Fires, "Fires", s.Fire, false, 0.8f);
+
+        for (int i = 0; i < Chap3MusicIndex.Count; i++) parts.Music[i] = shared.Music[i];
+
+        parts.AngrySound = Loop(group, "Angry enemy", s.Roar, 0.8f);
+        parts.FootstepSound = Loop(group, "Enemy footsteps", s.Footsteps, 0.9f);
+        parts.GlassStepSound = Loop(group, "Steps on glass", s.GlassBreaking, 0.8f);
+        parts.RollingSound = Loop(group, "Barrel rolling", s.BarrelRolling, 0.9f);
+    }
+
+    /// <summary>The chain's effect clips by number: first event, cry, hit, set-up and swing, glass, fire, final scene.</summary>
+    public static IEnumerable<AudioClip> EffectClips()
+    {
+        var s = GameSounds.Instance;
+        yield return s.DogGrowl;
+        yield return s.Roar;
+        yield return s.Punch;
+        yield return s.PendulumSwing;
+        yield return s.GlassBreaking;
+        yield return s.Fire;
+        yield return s.Laugh;
+    }
+
+    private static AudioSource Loop(Transform group, string name, AudioClip clip, float volume)
+    {
+        var a = group.SceneObject.Scene.CreateObject(name, group).AddComponent<AudioSource>();
+        a.Clip = clip;
+        a.Loop = true;
+        a.Volume = volume;
+        a.Enabled = false;
+        return a;
+    }
+}

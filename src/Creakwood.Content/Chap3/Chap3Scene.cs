@@ -1,0 +1,92 @@
+using System.Numerics;
+using Creakwood.Content.Kit;
+using Creakwood.Content.Levels;
+using Creakwood.Engine.Core;
+using Creakwood.Engine.Rendering;
+using Creakwood.Engine.Scenes;
+using Creakwood.Game;
+
+namespace Creakwood.Content.Chap3;
+
+/// <summary>
+/// The "Chap3" scene (build index 2): chapter 3's part of the house, where the dog is fed, the enemy slips, is struck
+/// by the pendulum, walks on glass and is knocked down by a barrel before the player sets the house on fire.
+/// </summary>
+public static class Chap3Scene
+{
+    public const string Name = "Chap3";
+    public const int BuildIndex = 2;
+
+    /// <summary>Where the player wakes: in the bedroom, facing the door to the hall.</summary>
+    public static readonly Vector3 PlayerStart = new(2.6f, PlayerRig.CentreHeight, 3.2f);
+
+    public static void Register(EngineRuntime runtime) => runtime.Scenes.Register(Name, BuildIndex, Build);
+
+    public static void Build(Scene scene)
+    {
+        Ads.AdsRig.Build(scene);
+        var kit = new HouseKit(scene, new Palette());
+        var parts = new Chap3Parts();
+        var shared = new LevelsParts();
+        var house = kit.Group("House").Transform;
+        Chap3House.Build(kit, parts, house);
+
+        // The behaviours come first: the screens bind their buttons to them.
+        var game = kit.Group("Game");
+        shared.Player = PlayerRig.CreateBody(kit, null, PlayerStart, -90f);
+        var behaviours = new LevelsBehaviours(game, shared.Player);
+        var handler = game.AddComponent<Chapter3Handler>();
+        var gate = game.AddComponent<ChainGate>();
+        game.AddComponent<Chap3Opening>();
+        behaviours.Dog = Chap3Cast.CreateDog(kit, parts, shared, house);
+        // Only for the "Levels" screen builder's cage cues, which chapter 3 takes away again.
+        behaviours.Jail = game.AddComponent<JailGlowBtns>();
+        PlayerRig.AddController(shared.Player);
+        shared.Player.AddComponent<MyScript>();
+        PlayerRig.Build(kit, shared);
+        // No intro here: the player's camera is the view from the start.
+        shared.Camera.GetComponent<Camera>()!.Enabled = true;
+
+        Chap3Cast.CreateEnemies(kit, parts, house);
+        Chap3SetPieces.Build(kit, parts, house);
+        Chap3Chain.Build(kit, parts, house);
+        Chap3Rooms.Build(kit, parts, house);
+        Chap3Audio.Build(kit, parts, shared, house);
+        SlipEffects(kit, parts, shared);
+        var hintMarker = HintMarker(kit, house);
+
+        shared.Screens = Chap3Screens.Build(new UiKit(scene), behaviours, handler, gate, kit.Group("Screens").Transform);
+        // Chapter 1 and 2's set-up behaviours and the cage have nothing to do in chapter 3.
+        scene.Runtime.Destroy(behaviours.Levels);
+        scene.Runtime.Destroy(behaviours.Chase);
+        scene.Runtime.Destroy(behaviours.Jail);
+        Chap3Wiring.Wire(parts, shared, behaviours, handler, hintMarker);
+        Chap3Chain.GateDropSpots(gate, parts);
+    }
+
+    /// <summary>Oil dripping from the can while it is carried: the slipping effects, in view under the held object.</summary>
+    private static void SlipEffects(HouseKit kit, Chap3Parts parts, LevelsParts shared)
+    {
+        var oil = new Material(new Color(0.08f, 0.07f, 0.05f), "oil") { EmissionColor = new Color(0.05f, 0.05f, 0.04f) };
+        for (int i = 0; i < 3; i++)
+        {
+            var drop = kit.Block("Oil drip " + i, shared.Replacer.Transform, new Vector3(0.02f * i, -0.14f - 0.07f * i, 0f), new Vector3(0.03f, 0.045f, 0.03f), oil,
+                solid: false, isStatic: false, mesh: PrimitiveMesh.Sphere);
+            drop.SetActive(false);
+            parts.SlipEffects.Add(drop);
+        }
+    }
+
+    /// <summary>The template of the hint's marker: a paid hint leaves a copy of it on the thing to find.</summary>
+    private static SceneObject HintMarker(HouseKit kit, Transform parent)
+    {
+        var marker = kit.Group("Hint marker", parent);
+        kit.Block("glow", marker.Transform, new Vector3(0f, 0.45f, 0f), new Vector3(0.22f, 0.22f, 0.22f), kit.Palette.Marker, solid: false, isStatic: false, mesh: PrimitiveMesh.Sphere);
+        var light = kit.Point("light", marker.Transform, new Vector3(0f, 0.45f, 0f)).AddComponent<Light>();
+        light.Color = new Color(0.3f, 1f, 0.5f);
+        light.Range = 2.5f;
+        light.Intensity = 0.8f;
+        marker.SetActive(false);
+        return marker;
+    }
+}
