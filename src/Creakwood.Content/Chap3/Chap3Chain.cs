@@ -9,7 +9,7 @@ namespace Creakwood.Content.Chap3;
 
 /// <summary>
 /// The things the chain hands the player: the pick-ups (the meat and the oil can tagged from the start, the trap's
-/// parts, the stone and the lighter tagged as the chain reaches them), the twenty markers that show where to go next,
+/// parts, the stone and the lighter tagged as the chain reaches them, the crowbar kept out of reach until its step), the twenty markers that show where to go next,
 /// the drop spots offered only at their own step, and the volumes that wake the enemy.
 /// </summary>
 internal static class Chap3Chain
@@ -36,6 +36,9 @@ internal static class Chap3Chain
         parts.Pickups[0] = PickUp(kit, items, "Rope", new Vector3(2.3f, 0.84f, 16.8f), new Vector3(0.35f, 0.12f, 0.35f), p.Linen, tagged: false, PrimitiveMesh.Cylinder);
         parts.Pickups[1] = PickUp(kit, items, "Pulley", new Vector3(3f, 0.86f, 16.8f), new Vector3(0.22f, 0.22f, 0.08f), p.Iron, tagged: false, PrimitiveMesh.Cylinder);
         parts.Pickups[2] = PickUp(kit, items, "Hook", new Vector3(3.7f, 0.83f, 16.8f), new Vector3(0.3f, 0.08f, 0.12f), p.Iron, tagged: false);
+        // The trap's pin waits at the trap spot and goes with the other parts once the trap is set; the pendulum's
+        // hit tags it when it is already gone.
+        parts.Pickups[3] = PickUp(kit, items, "Trap pin", new Vector3(9.5f, 0.03f, 3.6f), new Vector3(0.3f, 0.05f, 0.05f), p.Iron, tagged: false, PrimitiveMesh.Cylinder);
         parts.Devices[Chap3DeviceIndex.Stone] = PickUp(kit, items, "Heavy stone", new Vector3(20.8f, 0.88f, 14.6f), new Vector3(0.22f, 0.18f, 0.2f), p.FloorStone, tagged: false, PrimitiveMesh.Sphere);
         parts.Devices[Chap3DeviceIndex.Lighter] = PickUp(kit, items, "Lighter", new Vector3(17.3f, 0.98f, 17.4f), new Vector3(0.06f, 0.1f, 0.03f), p.Brass, tagged: false);
 
@@ -126,7 +129,7 @@ internal static class Chap3Chain
         yield return parts.Devices[Chap3DeviceIndex.Stone]!;
         yield return parts.Devices[Chap3DeviceIndex.GlassLamp]!;
         yield return parts.GlassTrigger;
-        yield return parts.Pickups[3];
+        yield return parts.Crowbar;
         yield return parts.BarrelPushSpot;
         yield return parts.Barrel;
         yield return parts.Devices[Chap3DeviceIndex.Lighter]!;

@@ -33,6 +33,7 @@ internal sealed class Chap3Parts
     public readonly SceneObject[] Pickups = new SceneObject[4];
     public SceneObject Meat = null!;
     public SceneObject OilCan = null!;
+    public SceneObject Crowbar = null!;
     public readonly List<SceneObject> Shards = new();
     public readonly List<SceneObject> OldSwitches = new();
 

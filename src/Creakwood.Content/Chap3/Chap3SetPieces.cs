@@ -134,7 +134,8 @@ internal static class Chap3SetPieces
             // Ahead of the barrel and facing it: running backwards, it is pushed along.
             parts.BarrelRiders[slot] = Chap3Cast.Figure(kit, carrier.Transform, slot, "Barrel rider", new Vector3(0f, 0f, -0.95f), 180f, ClipNames.ZombieRunning);
         }
-        parts.Pickups[3] = Chap3Chain.PickUp(kit, carrier.Transform, "Crowbar", new Vector3(0.9f, 0.04f, 0.5f), new Vector3(0.9f, 0.05f, 0.06f), kit.Palette.Iron, tagged: false);
+        // Tagged from the start, out of reach until the carrier shows at the barrel's step.
+        parts.Crowbar = Chap3Chain.PickUp(kit, carrier.Transform, "Crowbar", new Vector3(0.9f, 0.05f, 0.5f), new Vector3(0.9f, 0.08f, 0.08f), kit.Palette.Iron, tagged: true);
         carrier.SetActive(false);
     }
 
