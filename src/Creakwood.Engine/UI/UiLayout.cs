@@ -33,4 +33,18 @@ public static class UiLayout
         var topLeft = pivotPosition - rect.Pivot * size;
         return new ScreenRect(topLeft.X, topLeft.Y, size.X, size.Y);
     }
+
+    /// <summary>
+    /// A UI object's own transform scale (x and y), applied about its pivot: the panel clips grow, shrink and shutter
+    /// panels this way, and what lies inside follows the scaled rectangle.
+    /// </summary>
+    public static ScreenRect ApplyScale(ScreenRect rect, UiRect? ui, Vector3 localScale)
+    {
+        if (localScale.X == 1f && localScale.Y == 1f) return rect;
+        var pivot = ui?.Pivot ?? new Vector2(0.5f, 0.5f);
+        var anchor = rect.Min + pivot * rect.Size;
+        var size = new Vector2(rect.Width * Math.Max(0f, localScale.X), rect.Height * Math.Max(0f, localScale.Y));
+        var topLeft = anchor - pivot * size;
+        return new ScreenRect(topLeft.X, topLeft.Y, size.X, size.Y);
+    }
 }

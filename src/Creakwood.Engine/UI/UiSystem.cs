@@ -62,7 +62,9 @@ public sealed partial class UiSystem
         var rect = new ScreenRect(0, 0, ScreenSize.X, ScreenSize.Y);
         for (int i = chain.IndexOf(root.SceneObject) - 1; i >= 0; i--)
         {
-            if (chain[i].GetComponent<UiRect>() is { } r) rect = UiLayout.Place(rect, r, scale);
+            var r = chain[i].GetComponent<UiRect>();
+            if (r != null) rect = UiLayout.Place(rect, r, scale);
+            rect = UiLayout.ApplyScale(rect, r, chain[i].Transform.LocalScale);
         }
         return rect;
     }
@@ -99,7 +101,13 @@ public sealed partial class UiSystem
     private void Visit(SceneObject obj, ScreenRect parentRect, float scale, bool isCanvasRoot)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
-        var rect = !isCanvasRoot && obj.GetComponent<UiRect>() is { } r ? UiLayout.Place(parentRect, r, scale) : parentRect;
+        var rect = parentRect;
+        if (!isCanvasRoot)
+        {
+            var r = obj.GetComponent<UiRect>();
+            if (r != null) rect = UiLayout.Place(parentRect, r, scale);
+            rect = UiLayout.ApplyScale(rect, r, obj.Transform.LocalScale);
+        }
         _layoutOrder[obj] = _layoutOrder.Count;
 
         var image = obj.GetComponent<Image>();

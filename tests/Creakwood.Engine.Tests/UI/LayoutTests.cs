@@ -109,4 +109,28 @@ public class LayoutTests
         f.Ui.Layout();
         Assert.Equal(new[] { "back", "front" }, f.Ui.DrawList.Select(i => i.Object.Name));
     }
+
+    [Fact]
+    public void A_panel_s_own_scale_shrinks_it_about_its_pivot_and_what_is_inside_follows()
+    {
+        var f = new UiFixture(x =>
+        {
+            var panel = x.AddCentered("panel", Vector2.Zero, new Vector2(400, 300));
+            panel.GetComponent<UiRect>()!.Pivot = new Vector2(0.5f, 0f);
+            var fill = x.Scene.CreateObject("fill", panel.Transform);
+            fill.AddComponent<UiRect>().Stretch();
+            fill.AddComponent<Image>();
+            panel.Transform.LocalScale = new Vector3(1f, 0.5f, 1f);
+        });
+        f.Ui.ScreenSize = new Vector2(1280, 720);
+        f.Ui.Layout();
+        var panelRect = f.Ui.DrawList.Single(i => i.Object.Name == "panel").Rect;
+        Assert.Equal(new ScreenRect(440, 360, 400, 150), panelRect);
+        Assert.Equal(panelRect, f.Ui.DrawList.Single(i => i.Object.Name == "fill").Rect);
+        Assert.Equal(panelRect, f.Ui.RectOf(f.Runtime.Find("panel")!));
+
+        f.Runtime.Find("panel")!.Transform.LocalScale = Vector3.Zero;
+        f.Ui.Layout();
+        Assert.Equal(0f, f.Ui.DrawList.Single(i => i.Object.Name == "panel").Rect.Height);
+    }
 }
