@@ -48,7 +48,7 @@ internal static class MenuScreens
         CoinsPanel(ui, menu, parts.Panels[Coins].Transform);
         ShopPanel(ui, parts, menu, parts.Panels[TorchShop].Transform);
 
-        parts.Coins = ui.Label("Coins", t, "0", new Vector2(-90f, 40f), new Vector2(140f, 40f), 28, UiKit.AccentColor, TextAlign.Right, TopRight);
+        parts.Coins = ui.Label("Coins", t, "0", new Vector2(-124f, 40f), new Vector2(140f, 40f), 28, UiKit.AccentColor, TextAlign.Right, TopRight);
         ui.Icon("coin icon", t, "coin", new Vector2(-30f, 40f), new Vector2(32f, 32f), UiKit.AccentColor, TopRight);
         var demoControls = ui.Scene.CreateObject("Demo controls", t);
         demoControls.AddComponent<UiRect>().Stretch();
