@@ -84,7 +84,10 @@ internal static class Chap3House
         Door(kit, parts, doors, Chap3DoorIndex.CellarToStudy, "Study door", new(18f, 15f), alongX: false);
     }
 
-    /// <summary>Every door starts closed and untagged: the start-up opens 0 to 4, the chain tags 8 and 11.</summary>
+    /// <summary>
+    /// Every door starts closed. The start-up opens and untags 0 to 4 (they are openable too, for a run not entered
+    /// from the menu); the chain tags 8 and 11; the rest stay locked.
+    /// </summary>
     private static void Door(HouseKit kit, Chap3Parts parts, Transform parent, int index, string name, Vector2 at, bool alongX) =>
-        parts.Doors[index] = kit.Door(name, parent, at, alongX, DoorWidth, openable: false);
+        parts.Doors[index] = kit.Door(name, parent, at, alongX, DoorWidth, openable: index <= Chap3DoorIndex.CellarToWorkshop);
 }

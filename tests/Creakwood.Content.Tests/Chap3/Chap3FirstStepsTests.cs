@@ -66,6 +66,17 @@ public sealed class Chap3FirstStepsTests
     }
 
     [Fact]
+    public void StartedWithoutTheMenuTheBedroomDoorStillOpensWithItsCue()
+    {
+        var run = Chap3Run.Start(chapterValue: 0);
+        var door = run.Ray.all_Doors[Chap3DoorIndex.BedroomToHall];
+        Assert.Equal("Door1", door.Tag);
+        run.Look(new Vector3(4.5f, 0f, 3.3f), door.Transform.Position + new Vector3(0f, 1.2f, 0.6f));
+        run.Press("doorgui");
+        Assert.Equal("Untagged", door.Tag);
+    }
+
+    [Fact]
     public void TheStoreDoorOpensWithItsCueOnceTheFirstEventHasTaggedIt()
     {
         var run = Chap3Run.Start();

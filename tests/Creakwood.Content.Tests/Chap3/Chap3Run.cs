@@ -32,12 +32,12 @@ internal sealed class Chap3Run
     public SceneObject Player { get; }
     public Transform Camera { get; }
 
-    /// <summary>Chapter 3 as the menu loads it (chapter value 2), with the given enemy chosen, past its opening.</summary>
-    public static Chap3Run Start(int enemy = 1)
+    /// <summary>Chapter 3 as the menu loads it (chapter value 2, unless given), with the given enemy chosen, past its opening.</summary>
+    public static Chap3Run Start(int enemy = 1, int chapterValue = 2)
     {
         var runtime = ContentRuntime.Create();
         runtime.Preferences.SetInt(PreferenceKeys.EnemySelection, enemy);
-        Menu_S.level_Selectr = 2;
+        Menu_S.level_Selectr = chapterValue;
         runtime.LoadSceneNow(Chap3Scene.Name);
         runtime.RunFor(Chap3Opening.Delay + 0.5f);
         return new Chap3Run(runtime);
