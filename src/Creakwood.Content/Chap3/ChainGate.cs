@@ -10,8 +10,6 @@ public sealed class ChainGate : Behaviour
 {
     private readonly List<(SceneObject Target, Func<bool> When)> _gates = new();
 
-    public IReadOnlyList<(SceneObject Target, Func<bool> When)> Gates => _gates;
-
     /// <summary>Adds a gated object; it starts hidden and shows from the first frame its condition holds.</summary>
     public void Add(SceneObject target, Func<bool> when)
     {

@@ -36,8 +36,7 @@ internal static class Chap3Cast
         parts.Dog = dog;
         parts.DogCatchCamera = shared.DogCatchCamera;
         // The kennel and a step into the corridor: from there the dog is armed; farther out the player is safe.
-        parts.DogArea = kit.TriggerVolume("Kennel area", root, new Vector3(3.3f, 1.5f, 9f), new Vector3(6.6f, 3f, 5.6f));
-        parts.DogArea.AddComponent<dogAreaAmb>();
+        kit.TriggerVolume("Kennel area", root, new Vector3(3.3f, 1.5f, 9f), new Vector3(6.6f, 3f, 5.6f)).AddComponent<dogAreaAmb>();
         return attack;
     }
 

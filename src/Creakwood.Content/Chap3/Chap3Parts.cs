@@ -17,7 +17,6 @@ internal sealed class Chap3Parts
     public readonly AudioSource?[] Music = new AudioSource?[Chap3MusicIndex.Count];
 
     public SceneObject Dog = null!;
-    public SceneObject DogArea = null!;
     public SceneObject DogCatchCamera = null!;
     public readonly SceneObject[] Enemies = new SceneObject[EnemySlots];
     public readonly SceneObject[] EnemyCatchCameras = new SceneObject[EnemySlots];

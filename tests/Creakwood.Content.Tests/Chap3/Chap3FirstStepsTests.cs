@@ -31,7 +31,8 @@ public sealed class Chap3FirstStepsTests
     {
         var run = Chap3Run.Start();
         var meat = run.Object("Meat");
-        Assert.False(run.CueShown("hand2pikdrop"));
+        run.Look(AtTheFence, run.Object("Trough"));
+        Assert.False(run.CueShown("hand2pikdrop"), "nothing to give before the meat is taken");
 
         run.Look(AtTheCounter, meat);
         run.Press("handgui");
@@ -42,6 +43,7 @@ public sealed class Chap3FirstStepsTests
         run.Look(AtTheFence, run.Object("Trough spot"));
         run.Press("hand2pikdrop");
         Assert.False(run.Playing);
+        Assert.False(run.CueShown("hand2pikdrop"), "the scene that follows cannot be started twice");
         Assert.False(meat.ActiveSelf);
         Assert.False(run.Object("Dog").GetComponent<DogAttack>()!.Enabled);
         run.Runtime.RunFor(1.5f);
