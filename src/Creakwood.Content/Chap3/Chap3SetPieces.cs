@@ -77,10 +77,10 @@ internal static class Chap3SetPieces
         parts.GlassLampSpot = Spot(kit, group, "Glass lamp spot", GlassLamp + new Vector3(0f, -0.15f, 0f), new Vector3(1f, 0.6f, 1f), PropKit.PickUpTag);
 
         var random = new Random(3);
-        for (int i = 0; i < 10; i++)
+        for (int i = 0; i < 16; i++)
         {
-            var at = GlassLamp + new Vector3((float)random.NextDouble() * 0.7f - 0.35f, -0.2f, (float)random.NextDouble() * 0.7f - 0.35f);
-            var shard = kit.Block("Shard " + i, group, at, new Vector3(0.12f, 0.02f, 0.09f), glass, solid: true, isStatic: false);
+            var at = GlassLamp + new Vector3((float)random.NextDouble() * 0.8f - 0.4f, -0.2f - (float)random.NextDouble() * 0.2f, (float)random.NextDouble() * 0.8f - 0.4f);
+            var shard = kit.Block("Shard " + i, group, at, new Vector3(0.22f, 0.02f, 0.16f), glass, solid: true, isStatic: false);
             shard.Transform.LocalEulerAngles = new Vector3(random.Next(0, 360), random.Next(0, 360), 0f);
             var body = shard.AddComponent<Rigidbody>();
             body.Mass = 0.1f;
@@ -89,7 +89,7 @@ internal static class Chap3SetPieces
             shard.SetActive(false);
             parts.Shards.Add(shard);
         }
-        parts.GlassCamera = Chap3Cast.EventCamera(kit, group, "Glass camera", new Vector3(11.3f, 2.3f, 11.3f), new Vector3(9f, 0.4f, 8.4f));
+        parts.GlassCamera = Chap3Cast.EventCamera(kit, group, "Glass camera", new Vector3(11.3f, 2.2f, 11.3f), new Vector3(9f, 1.1f, 8.8f));
         parts.GlassTrigger = kit.TriggerVolume("Glass trigger", group, new Vector3(9f, 1f, 11.2f), new Vector3(2.4f, 2f, 1f));
         var volume = parts.GlassTrigger.AddComponent<ChainVolume>();
         volume.step = 10;
@@ -175,7 +175,8 @@ internal static class Chap3SetPieces
         meat.SetActive(false);
         parts.DogMeat = meat;
         parts.Devices[Chap3DeviceIndex.DogMeat] = meat;
-        parts.FirstEventCamera = Chap3Cast.EventCamera(kit, group, "First event camera", new Vector3(7.8f, 2.5f, 6.6f), new Vector3(3.5f, 0.3f, 9.5f));
+        // From the kennel's far corner: the dog, the trough and the meat in one view.
+        parts.FirstEventCamera = Chap3Cast.EventCamera(kit, group, "First event camera", new Vector3(0.6f, 2.4f, 6.6f), new Vector3(4.2f, 0.3f, 9.3f));
     }
 
     private static void FinalScene(HouseKit kit, Chap3Parts parts, Transform group)
