@@ -89,13 +89,19 @@ public partial class AdsController : Behaviour
     private SceneObject? obreward_int;
     private static AdsController? _instance;
 
-    // Controllers created so far, so that Instance can find one whose creation hook has not run yet.
+    // Controllers whose creation hook has not run yet, so that Instance can find one. Each leaves the list at its
+    // creation hook or once destroyed: a removed second controller must not keep its unloaded scene in memory.
     private static List<AdsController>? _created;
 
     private AdServices? _services;
     private int _mainThreadId;
 
-    public AdsController() => (_created ??= new List<AdsController>()).Add(this);
+    public AdsController()
+    {
+        var created = _created ??= new List<AdsController>();
+        created.RemoveAll(static c => c.IsDestroyed);
+        created.Add(this);
+    }
 
     /// <summary>The single controller; before it has been created, the first one among the loaded scenes.</summary>
     public static AdsController? Instance
@@ -127,6 +133,7 @@ public partial class AdsController : Behaviour
 
     protected override void Awake()
     {
+        _created?.Remove(this);
         if (!_instance.IsAlive())
         {
             _instance = this;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Settings;
 using Creakwood.Game.Platform.Ads;
@@ -24,6 +25,34 @@ public sealed class AdsControllerSetupTests : GameStaticsTest
         Assert.True(first.IsAlive());
         Assert.Single(rig.Runtime.FindObjectsOfType<AdsController>());
         Assert.Single(rig.Runtime.FindObjectsOfType<NetworkBPersonlizedRewarded>());
+    }
+
+    [Fact]
+    public void A_scene_whose_second_controller_removed_itself_is_let_go_once_it_is_unloaded()
+    {
+        var rig = AdRig.WithScenes().Started();
+        var firstLevels = LoadLevelsAndTrackIt(rig);
+
+        // Every later load brings its own second controller, which removes itself.
+        for (int i = 0; i < 3; i++)
+        {
+            rig.Runtime.LoadScene(i % 2 == 0 ? "Menu" : "Levels");
+            rig.Runtime.Run(1);
+        }
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(firstLevels.IsAlive, "an unloaded scene is kept in memory by the controller it held");
+        Assert.Same(rig.Controller, AdsController.Instance);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference LoadLevelsAndTrackIt(AdRig rig)
+    {
+        rig.Runtime.LoadScene("Levels");
+        rig.Runtime.Run(1);
+        return new WeakReference(rig.Runtime.ActiveScene);
     }
 
     [Fact]
