@@ -68,6 +68,24 @@ public sealed class Chap3FirstStepsTests
     }
 
     [Fact]
+    public void ChoosingChapterThreeInTheMenuLoadsThePlayableChapter()
+    {
+        var runtime = Support.ContentRuntime.Create();
+        runtime.LoadSceneNow("Menu");
+        runtime.Run(2);
+        Assert.Contains(runtime.FindObjectsOfType<Engine.UI.Button>(includeInactive: true),
+            b => b.Bindings.Any(x => x.Operation == nameof(Menu_S.Onclickloadscene) && x.Argument == 3));
+        runtime.FindObjectOfType<Menu_S>()!.Onclickloadscene(3);
+        runtime.RunFor(8f);
+        Assert.Equal(Chap3Scene.Name, runtime.ActiveScene!.Name);
+        runtime.RunFor(Chap3Opening.Delay + 1f);
+        var events = runtime.FindObjectOfType<Events_Scripts>()!;
+        Assert.True(events.Discriptions[1].ActiveInHierarchy);
+        Assert.True(runtime.FindObjectOfType<GamePlay>()!.PlayScreen!.ActiveInHierarchy);
+        Assert.All(runtime.FindObjectOfType<RayCastingObjects>()!.all_Doors.Take(5), d => Assert.Equal("Untagged", d.Tag));
+    }
+
+    [Fact]
     public void StartedWithoutTheMenuTheBedroomDoorStillOpensWithItsCue()
     {
         var run = Chap3Run.Start(chapterValue: 0);
