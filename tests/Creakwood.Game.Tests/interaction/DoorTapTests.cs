@@ -1,4 +1,5 @@
 using Creakwood.Engine.Animations;
+using Creakwood.Engine.Core;
 using Creakwood.Game.Tests.Support;
 
 namespace Creakwood.Game.Tests.interaction;
@@ -138,6 +139,55 @@ public sealed class DoorTapTests : GameStaticsTest
         Assert.Equal("Untagged", f.Ray.all_Doors[door].Tag);
         Assert.Equal(new[] { (task, 1f) }, SentEvents.ToArray());
         Assert.Equal(9, RayCastingObjects.discHandler);
+    }
+
+    [Theory]
+    [InlineData(1, 4, true)]
+    [InlineData(1, 5, false)]
+    [InlineData(1, 6, false)]
+    [InlineData(2, 4, true)]
+    [InlineData(2, 5, false)]
+    [InlineData(2, 6, true)]
+    [InlineData(2, 8, true)]
+    [InlineData(2, 9, false)]
+    public void A_door_tap_brings_the_hint_button_back_only_at_the_hinted_key_stages(int chapter, int stage, bool shown)
+    {
+        Menu_S.level_Selectr = chapter;
+        var f = PlayFixture.Create().Start();
+        RayCastingObjects.swichsCounter = stage;
+        f.Hints.hintBtn!.SetActive(true);
+        f.LookAt(f.AddTarget("door", "Door1", 2f));
+
+        f.Ray.OnclickHitOnGameObjects(1);
+
+        Assert.Equal(shown, f.Hints.hintBtn.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, false, false)]
+    [InlineData(2, true, false)]
+    [InlineData(3, true, false)]
+    [InlineData(4, true, true)]
+    [InlineData(5, true, false)]
+    [InlineData(6, true, false)]
+    [InlineData(7, true, true)]
+    [InlineData(8, true, false)]
+    [InlineData(9, false, false)]
+    public void Each_door_case_sounds_its_door_and_uses_up_the_key_in_hand_as_its_chain_says(int doorCase, bool doorSound, bool keyStays)
+    {
+        Menu_S.level_Selectr = doorCase <= 6 ? 1 : 2;
+        var f = PlayFixture.Create().Start();
+        DogAttack.tryLeftCounter = 4f;
+        var heldKey = f.AddTarget("held key", "Untagged", 3f, lateral: -3f);
+        RayCastingObjects.goInfoKey1 = heldKey;
+        RayCastingObjects.door_Controller = doorCase;
+        f.LookAt(f.AddTarget("door", "Door1", 2f));
+
+        f.Ray.OnclickHitOnGameObjects(1);
+
+        Assert.Equal(doorSound, f.OneShots().Contains("doorOpen"));
+        Assert.Equal(keyStays, heldKey.IsAlive());
+        Assert.Equal(-1, RayCastingObjects.door_Controller);
     }
 
     [Fact]

@@ -110,7 +110,8 @@ public sealed class JailDoorTests : GameStaticsTest
         f.Runtime.RunFor(0.3f);
 
         Assert.Equal(100, RayCastingObjects.rayRange);
-        Assert.True(System.Numerics.Vector3.Distance(before, box.Transform.Position) > 0.5f);
+        var away = System.Numerics.Vector3.Normalize(before - f.CameraObject.Transform.Position);
+        Assert.True(System.Numerics.Vector3.Dot(box.Transform.Position - before, away) > 0.5f, "the pushed object moves away from the player");
     }
 
     [Theory]

@@ -62,6 +62,23 @@ public sealed class KeyChainTests : GameStaticsTest
         Assert.False(f.WayPointer.meter!.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0, 1, 1, 0)]
+    [InlineData(5, 6, 6, 0)]
+    [InlineData(6, 7, 7, 0)]
+    [InlineData(7, 8, 8, 1)]
+    [InlineData(-1, 0, -1, 0)]
+    [InlineData(10, 0, 10, 0)]
+    public void A_key_names_the_door_case_of_its_stage(int stage, int doorCase, int nextStage, int goldenKeyHint)
+    {
+        RayCastingObjects.swichsCounter = stage;
+
+        TakeKey(NewKey("key"));
+
+        Assert.Equal((doorCase, nextStage, goldenKeyHint),
+            (RayCastingObjects.door_Controller, RayCastingObjects.swichsCounter, RayCastingObjects.hintingGoldKeyContr));
+    }
+
     [Fact]
     public void The_first_key_opens_door_0_and_hands_the_view_to_the_chase_camera()
     {
