@@ -19,6 +19,7 @@ public sealed class Chap3FirstStepsTests
         Assert.True(run.Playing);
         Assert.Equal("Main Camera", run.View);
         Assert.Equal(0, run.ShownMarker);
+        Assert.Equal("Meat", run.HintTarget);
         Assert.True(run.Object("Enemy 1").ActiveSelf);
         Assert.False(run.Object("Enemy 2").ActiveSelf);
         // The interaction start-up opens the first five doors; the store and the study stay shut for now.
@@ -39,6 +40,7 @@ public sealed class Chap3FirstStepsTests
         Assert.Same(run.Camera, meat.Transform.Parent);
         Assert.Equal(Chap3Texts.Descriptions[2], run.Objective);
         Assert.Equal(1, run.ShownMarker);
+        Assert.Equal("Trough spot", run.HintTarget);
 
         run.Look(AtTheFence, run.Object("Trough spot"));
         run.Press("hand2pikdrop");
@@ -63,6 +65,7 @@ public sealed class Chap3FirstStepsTests
         Assert.Equal("Main Camera", run.View);
         Assert.Equal(Chap3Texts.Descriptions[3], run.Objective);
         Assert.Equal(2, run.ShownMarker);
+        Assert.Equal("Oil can", run.HintTarget);
         run.Runtime.RunFor(3.5f);
         Assert.True(run.Darkness < 0.05f, "the view clears again");
     }

@@ -55,6 +55,7 @@ public sealed class Chap3PlaythroughTests
         run.Look(new Vector3(3.7f, 0f, 15.2f), run.Object("Hook"));
         run.Press("handgui");
         Assert.Equal(Chap3Texts.Descriptions[8], run.Objective);
+        Assert.Equal("Trap spot", run.HintTarget);
 
         // The trap: set up, sprung by its own trigger, and the enemy struck.
         run.Look(new Vector3(9f, 0f, 5f), run.Object("Trap spot"));
@@ -71,6 +72,7 @@ public sealed class Chap3PlaythroughTests
         run.Runtime.RunFor(5f);
         run.Continue();
         Assert.Equal(Chap3Texts.Descriptions[10], run.Objective);
+        Assert.Equal("Heavy stone", run.HintTarget);
 
         // The glass: the stone thrown at the lamp, then the walk to the cellar over the shards.
         run.Look(new Vector3(20f, 0f, 13.2f), run.Object("Heavy stone"));
@@ -88,6 +90,7 @@ public sealed class Chap3PlaythroughTests
         run.Runtime.RunFor(8f);
         run.Continue();
         Assert.Equal(Chap3Texts.Descriptions[13], run.Objective);
+        Assert.Equal("Crowbar", run.HintTarget);
 
         // The barrel: the crowbar frees it, the push sends it rolling, the kick knocks the enemy down.
         run.Runtime.RunFor(3.5f);
@@ -108,12 +111,14 @@ public sealed class Chap3PlaythroughTests
         run.Runtime.RunFor(6.5f);
         run.Continue();
         Assert.Equal(Chap3Texts.Descriptions[17], run.Objective);
+        Assert.Equal("Lighter", run.HintTarget);
 
         // The lighter and the four fires.
         run.Look(new Vector3(16.5f, 0f, 16.2f), run.Object("Lighter"));
         run.Runtime.Run(3);
         run.Press("handgui");
         Assert.Equal(Chap3Texts.Descriptions[18], run.Objective);
+        Assert.Equal("Woodpile", run.HintTarget);
         Vector3[] stands = { new(12f, 0f, 15.6f), new(9.6f, 0f, 7.5f), new(7.8f, 0f, 2.3f), new(15f, 0f, 1.9f) };
         for (int i = 0; i < stands.Length; i++)
         {

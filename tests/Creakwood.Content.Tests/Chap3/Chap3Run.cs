@@ -103,5 +103,8 @@ internal sealed class Chap3Run
 
     public bool Playing => Play.PlayScreen!.ActiveInHierarchy;
 
+    /// <summary>What a paid hint would point at now.</summary>
+    public string HintTarget => Runtime.FindObjectOfType<Hints>()!.hintObjects[Hints.hintConter3].Name;
+
     public int ShownMarker => Handler.particles_Chap3.FindIndex(m => m.ActiveInHierarchy);
 }
