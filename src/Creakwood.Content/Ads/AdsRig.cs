@@ -21,10 +21,12 @@ public static class AdsRig
         var ui = new UiKit(scene);
         var rig = scene.CreateObject("Ads controller");
         var ads = rig.AddComponent<AdsController>();
-        // The desktop's banner views are drawn as canvases of their own, which fill the screen and take every click;
-        // until they are laid out as strips, the scene asks for no banners.
-        ads.BannerPosition = AdsController.BannerAdPosition.Custom;
-        ads.BannerPositionRec = AdsController.BannerAdPositionRec.Custom;
+        // The strip banner sits above the menu title and the play screen's top; the rectangle, shown on the exit
+        // dialog and the pause screen, keeps to the bottom left, clear of their buttons.
+        ads.BannerPosition = AdsController.BannerAdPosition.Top;
+        ads.BannerPositionRec = AdsController.BannerAdPositionRec.BottomLeft;
+        // A network A rewarded video watched to the end pays through the reward dispatch.
+        ads.OnUserEarnedRewardEvent.AddListener(() => ads.OnRewardVideoCompleted(ads.rewardValue));
         rig.AddComponent<NetworkBPersonlizedADVideo>();
         rig.AddComponent<NetworkBPersonlizedRewarded>();
         rig.AddComponent<NetworkBRewardedAD>();

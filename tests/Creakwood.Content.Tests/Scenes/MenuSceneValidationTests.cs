@@ -23,6 +23,18 @@ public sealed class MenuSceneValidationTests
     }
 
     [Fact]
+    public void ANetworkARewardedVideoWatchedToTheEndPaysTheOwedCoins()
+    {
+        _runtime.Run(1);
+        Assert.Equal(1, Menu_S.menutarch);
+        int before = _runtime.Preferences.GetInt(PreferenceKeys.Coins);
+        AdsController.Instance!.OnUserEarnedRewardEvent.Invoke();
+        _runtime.Run(2);
+        Assert.Equal(before + 50, _runtime.Preferences.GetInt(PreferenceKeys.Coins));
+        Assert.Equal(0, Menu_S.menutarch);
+    }
+
+    [Fact]
     public void TheMenuHasBuildIndexZeroAndAPanelForEveryIndexItSets()
     {
         Assert.Equal(0, _runtime.ActiveSceneBuildIndex);
