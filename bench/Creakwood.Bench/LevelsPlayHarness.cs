@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using System.Globalization;
+using Creakwood.Content;
+using Creakwood.Content.Autoplay;
+using Creakwood.Engine.Core;
+using Creakwood.Game;
+using Creakwood.Game.Platform.Ads;
+
+namespace Creakwood.Bench;
+
+/// <summary>
+/// The "Levels" scene in chapter 1 play, headless: the load time of the scene with its navigation bake, then the
+/// frame time and managed bytes allocated per frame while the bot plays chapter 1 from the menu (frames with the
+/// play controls on only: no cut-scenes, ads or loads). For reading, not asserting:
+/// <c>dotnet run -c Release --project bench/Creakwood.Bench -- levels</c>.
+/// </summary>
+internal static class LevelsPlayHarness
+{
+    private const float Frame = 1f / 60f;
+
+    public static int Run(IReadOnlyList<string> args)
+    {
+        _ = args;
+        MeasureLoad();
+        MeasureStandingStill();
+        return MeasurePlay();
+    }
+
+    private static void MeasureLoad()
+    {
+        var times = new List<double>();
+        var bakes = new List<double>();
+        for (int i = 0; i < 6; i++)
+        {
+            var runtime = NewRuntime(out _);
+            var clock = Stopwatch.StartNew();
+            runtime.LoadSceneNow("Levels");
+            times.Add(clock.Elapsed.TotalMilliseconds);
+            clock.Restart();
+            runtime.Navigation.Bake();
+            bakes.Add(clock.Elapsed.TotalMilliseconds);
+        }
+        // The first load pays for the JIT; the warm ones are what a second visit costs.
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"Levels load with its bake: first {times[0]:0.0} ms, warm mean {times.Skip(1).Average():0.0} ms; a bake alone (warm): {bakes.Skip(1).Average():0.0} ms, {NewLoaded().Navigation.TriangleCount} triangles"));
+    }
+
+    /// <summary>The game alone, no bot: chapter 1 after its intro, the player standing in the bedroom.</summary>
+    private static void MeasureStandingStill()
+    {
+        var runtime = NewRuntime(out var clock);
+        Menu_S.level_Selectr = 1;
+        runtime.LoadSceneNow("Levels");
+        runtime.Run(10);
+        runtime.FindObjectOfType<Events_Scripts>()!.Onclick_Skip(0);
+        for (int i = 0; i < 300; i++)
+        {
+            runtime.Tick(Frame);
+            clock.Advance(Frame);
+        }
+        var times = new double[1200];
+        var watch = new Stopwatch();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < times.Length; i++)
+        {
+            watch.Restart();
+            runtime.Tick(Frame);
+            times[i] = watch.Elapsed.TotalMilliseconds;
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Array.Sort(times);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"chapter 1 standing still ({times.Length} frames, game only): mean {times.Average():0.000} ms, p99 {times[(int)(times.Length * 0.99)]:0.000} ms, max {times[^1]:0.000} ms, {bytes / (double)times.Length:0} bytes/frame"));
+    }
+
+    private static int MeasurePlay()
+    {
+        var runtime = NewRuntime(out var clock);
+        var bot = new ChapterOneBot(runtime);
+        runtime.LoadSceneNow("Menu");
+        bot.Attach();
+        var times = new List<double>(20000);
+        long bytes = 0;
+        var watch = new Stopwatch();
+        for (int f = 0; f < 60 * 60 * 20 && !bot.IsDone; f++)
+        {
+            bool playing = runtime.ActiveScene?.Name == "Levels" && PlayControlsOn(runtime) && runtime.FindObjectOfType<AdScreenView>() == null;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            watch.Restart();
+            runtime.Tick(Frame);
+            double ms = watch.Elapsed.TotalMilliseconds;
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            clock.Advance(Frame);
+            if (!playing) continue;
+            times.Add(ms);
+            bytes += allocated;
+        }
+        if (times.Count == 0)
+        {
+            Console.WriteLine("no play frames measured: " + (bot.Failure ?? bot.Doing));
+            return 1;
+        }
+        var sorted = times.OrderBy(t => t).ToList();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"chapter 1 play ({sorted.Count} frames, bot {(bot.Succeeded ? "finished" : "stopped: " + bot.Failure)}): mean {sorted.Average():0.000} ms, median {sorted[sorted.Count / 2]:0.000} ms, p99 {sorted[(int)(sorted.Count * 0.99)]:0.000} ms, max {sorted[^1]:0.000} ms, {bytes / (double)sorted.Count:0} bytes/frame (frame and bot together)"));
+        return 0;
+    }
+
+    private static bool PlayControlsOn(EngineRuntime runtime) =>
+        runtime.Find("Joystick") is { ActiveInHierarchy: true } stick && stick.GetComponent<Engine.UI.Image>() is { IsActiveAndEnabled: true };
+
+    private static EngineRuntime NewLoaded()
+    {
+        var runtime = NewRuntime(out _);
+        runtime.LoadSceneNow("Levels");
+        return runtime;
+    }
+
+    private static EngineRuntime NewRuntime(out ManualAdClock clock)
+    {
+        GameStatics.ResetAll();
+        GamePlatform.Install(new InMemoryAnalyticsClient(), new FixedDevice());
+        var runtime = new EngineRuntime(seed: 7) { RethrowBehaviourExceptions = false };
+        GameContent.RegisterScenes(runtime);
+        clock = new ManualAdClock();
+        AdServices.Install(runtime, DesktopAdNetworks.Create(runtime, runtime.Settings.Ads, clock, new AdScreenPresenter(runtime, runtime.Settings.Ads.PauseGameDuringAds)).Services);
+        return runtime;
+    }
+}
