@@ -18,6 +18,7 @@ public sealed partial class ChapterOneBot
     private SceneObject? _aimed;
     private float _aimedFor;
     private float _spin;
+    private float _triesScreenAt;
     private Vector3? _wanderTo;
     private readonly Random _random = new(1234);
 
@@ -26,9 +27,13 @@ public sealed partial class ChapterOneBot
         if (Click("Skip", "skipping the intro")) return;
         if (_eyes.ButtonWith("Second chance") != null)
         {
+            // Read the tries screen a moment, as a player would, then take the second chance.
+            if (!SawTriesScreen) _triesScreenAt = _elapsed;
             SawTriesScreen = true;
             _caught = true;
-            Click("Second chance", "taking the second chance");
+            _legs.Stop();
+            if (_elapsed - _triesScreenAt < 1.5f) Goal("reading the tries screen");
+            else Click("Second chance", "taking the second chance");
             return;
         }
         if (_eyes.Shows("Chapter 1 complete") || _eyes.Shows("Chapter 2 is unlocked")) _chapterCompleted = true;

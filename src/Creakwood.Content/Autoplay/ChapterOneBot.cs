@@ -33,6 +33,8 @@ public sealed partial class ChapterOneBot
     private bool _chapterStarted;
     private bool _chapterCompleted;
     private bool _caught;
+    private Engine.Scenes.Scene? _scene;
+    private float _sceneAge;
 
     public ChapterOneBot(EngineRuntime runtime, BotPlan plan = BotPlan.FinishChapter, float timeLimitSeconds = 1800f)
     {
@@ -89,6 +91,15 @@ public sealed partial class ChapterOneBot
 
     private void Step(float dt)
     {
+        // A player sees a scene only once its first frame is drawn: give a new scene a moment before acting on it.
+        var scene = _runtime.ActiveScene;
+        if (scene != _scene)
+        {
+            _scene = scene;
+            _sceneAge = 0f;
+        }
+        _sceneAge += dt;
+        if (_sceneAge < 0.5f) return;
         if (HandleAdScreen()) return;
         // After a click or a press the game gets a moment to answer before the bot looks again.
         if (_cooldown > 0f) return;

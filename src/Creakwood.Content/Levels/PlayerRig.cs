@@ -73,6 +73,7 @@ internal static class PlayerRig
     private static SceneObject TorchHolder(HouseKit kit, Transform camera)
     {
         var holder = kit.Group("Torch holder", camera, new Vector3(-0.24f, -0.2f, -0.4f));
+        holder.Transform.LocalScale = new Vector3(0.6f);
         for (int i = 0; i < TorchKit.Count; i++) kit.Torch(i, holder.Transform, Vector3.Zero, withLight: true).SetActive(false);
         var anim = holder.AddComponent<Animation>();
         // Switching off lowers the torch and turns its beam to the floor; switching on plays this backwards.

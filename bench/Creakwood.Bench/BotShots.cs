@@ -1,0 +1,47 @@
+using Creakwood.Content;
+using Creakwood.Content.Autoplay;
+using Creakwood.Engine.Core;
+using Creakwood.Game;
+using Creakwood.Game.Platform.Ads;
+using Creakwood.Raylib.Window;
+
+namespace Creakwood.Bench;
+
+/// <summary>
+/// Screenshots of the bot's play in a window (under Xvfb): <c>shots PLAN FRAMES FILE</c> plays from the menu with the
+/// plan ("finish" or "caught") and writes the frame FRAMES as a PNG, so the scenes can be looked at as a player sees them.
+/// </summary>
+internal static class BotShots
+{
+    public static int Run(string[] args)
+    {
+        if (args.Length < 3 || !int.TryParse(args[1], out int frames))
+        {
+            Console.Error.WriteLine("usage: shots finish|caught FRAMES FILE.png");
+            return 2;
+        }
+        var plan = args[0] == "caught" ? BotPlan.CaughtThenSecondChance : BotPlan.FinishChapter;
+        GamePlatform.Install(new InMemoryAnalyticsClient(), new FixedDevice());
+        var runtime = new EngineRuntime(seed: 7) { RethrowBehaviourExceptions = false };
+        GameContent.RegisterScenes(runtime);
+        var bot = new ChapterOneBot(runtime, plan);
+        // Ads on a clock that moves with the game's frames, so that a frame number finds the same moment again.
+        var clock = new ManualAdClock();
+        AdServices.Install(runtime, DesktopAdNetworks.Create(runtime, runtime.Settings.Ads, clock, new AdScreenPresenter(runtime, runtime.Settings.Ads.PauseGameDuringAds)).Services);
+        int frame = 0;
+        string last = "";
+        runtime.FrameStarting += rt =>
+        {
+            frame++;
+            clock.Advance(1.0 / 60.0);
+            if (bot.Doing != last) Console.WriteLine($"  frame {frame}: {bot.Doing}");
+            last = bot.Doing;
+        };
+        runtime.LoadSceneNow("Menu");
+        bot.Attach();
+        var window = new RaylibWindow(new WindowOptions { Frames = frames, VSync = false, ScreenshotPath = Path.GetFullPath(args[2]) });
+        int code = window.Run(runtime);
+        Console.WriteLine($"frame {frames}: scene {runtime.ActiveScene?.Name}, bot {(bot.IsDone ? bot.Failure ?? "done" : bot.Doing)}");
+        return code;
+    }
+}
