@@ -22,7 +22,10 @@ internal static class BotShots
         }
         var plan = args[0] == "caught" ? BotPlan.CaughtThenSecondChance : BotPlan.FinishChapter;
         GamePlatform.Install(new InMemoryAnalyticsClient(), new FixedDevice());
+        // Every frame is 1/60 s of game however fast the window draws, as in the headless runs, so that a frame
+        // number found there finds the same moment here.
         var runtime = new EngineRuntime(seed: 7) { RethrowBehaviourExceptions = false };
+        runtime.Time.MaximumDeltaTime = 1f / 60f;
         GameContent.RegisterScenes(runtime);
         var bot = new ChapterOneBot(runtime, plan);
         // Ads on a clock that moves with the game's frames, so that a frame number finds the same moment again.

@@ -208,17 +208,18 @@ internal static class LevelsScreens
 
     private static void BuildTriesScreen(UiKit ui, LevelsBehaviours b, LevelsParts.Ui s, Transform canvas)
     {
-        s.TriesScreen = ui.Panel("Tries screen", canvas, Vector2.Zero, new Vector2(520f, 470f));
+        // Below the objective panel at the top, so that its title stays clear of the panel's text.
+        s.TriesScreen = ui.Panel("Tries screen", canvas, new Vector2(0f, 60f), new Vector2(520f, 430f));
         var t = s.TriesScreen.Transform;
-        ui.Label("title", t, "You were caught!", new Vector2(0f, -190f), new Vector2(480f, 50f), 36, new Color(0.9f, 0.2f, 0.15f));
-        ui.Label("hint", t, "Take another chance before the time runs out", new Vector2(0f, -145f), new Vector2(480f, 30f), 20);
-        s.CountDown = ui.Label("Countdown", t, "9", new Vector2(0f, -90f), new Vector2(120f, 60f), 52, UiKit.AccentColor);
-        var second = ui.Button("Second chance", t, "Second chance (video)", new Vector2(0f, -10f), new Vector2(380f, 56f));
+        ui.Label("title", t, "You were caught!", new Vector2(0f, -175f), new Vector2(480f, 50f), 36, new Color(0.9f, 0.2f, 0.15f));
+        ui.Label("hint", t, "Take another chance before the time runs out", new Vector2(0f, -135f), new Vector2(480f, 30f), 20);
+        s.CountDown = ui.Label("Countdown", t, "9", new Vector2(0f, -88f), new Vector2(120f, 60f), 52, UiKit.AccentColor);
+        var second = ui.Button("Second chance", t, "Second chance (video)", new Vector2(0f, -20f), new Vector2(380f, 56f));
         second.Bind(b.Dog, nameof(DogAttack.AD_ForAnotherChance));
-        var resume = ui.Button("Resume", t, "Resume here (video)", new Vector2(0f, 60f), new Vector2(380f, 56f));
+        var resume = ui.Button("Resume", t, "Resume here (video)", new Vector2(0f, 45f), new Vector2(380f, 56f));
         resume.Bind(b.Resume, nameof(ResumeAfterFailed.RewardVideo));
-        ui.Button("Restart", t, "Restart chapter", new Vector2(0f, 130f), new Vector2(380f, 56f)).Bind(b.Dog, nameof(DogAttack.RestartComplete));
-        ui.Button("Give up", t, "Give up", new Vector2(0f, 195f), new Vector2(380f, 50f), color: new Color(0.2f, 0.2f, 0.2f, 0.95f))
+        ui.Button("Restart", t, "Restart chapter", new Vector2(0f, 110f), new Vector2(380f, 56f)).Bind(b.Dog, nameof(DogAttack.RestartComplete));
+        ui.Button("Give up", t, "Give up", new Vector2(0f, 172f), new Vector2(380f, 48f), color: new Color(0.2f, 0.2f, 0.2f, 0.95f))
             .Bind(b.Play, nameof(GamePlay.Paused), 3);
         s.TriesScreen.AddComponent<TriesScreenCloser>();
         s.ResumeNotice = Notice(ui, canvas, "Resume notice", "The last video has not finished yet.");
