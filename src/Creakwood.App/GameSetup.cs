@@ -39,6 +39,8 @@ internal sealed class GameSetup : IDisposable
     public static GameSetup? Create(AppOptions options, out string? error)
     {
         var runtime = new EngineRuntime(options.Seed) { RethrowBehaviourExceptions = false };
+        // A door swinging open rebakes the house's navigation; in the game that happens off the frame.
+        runtime.Navigation.RebakeOffMainThread = true;
         runtime.Log.Sink = ConsoleLog.Write;
 
         GameContent.RegisterScenes(runtime);

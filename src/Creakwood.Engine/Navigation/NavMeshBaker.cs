@@ -16,7 +16,14 @@ internal static class NavMeshBaker
 {
     private static readonly BufferParameters Mitre = new() { JoinStyle = JoinStyle.Mitre };
 
-    public static NavMeshData Bake(IEnumerable<SceneObject> floors, IEnumerable<SceneObject> obstacles, float agentRadius)
+    /// <summary>What a bake needs of the scene, read on the main thread; <see cref="Build"/> may then run on any thread.</summary>
+    internal sealed record BakeInput(List<Footprint> Floors, List<Geometry> Obstacles, float AgentRadius);
+
+    public static NavMeshData Bake(IEnumerable<SceneObject> floors, IEnumerable<SceneObject> obstacles, float agentRadius) =>
+        Build(Collect(floors, obstacles, agentRadius));
+
+    /// <summary>The footprints of the floors and obstacles as they stand now (reads transforms: main thread only).</summary>
+    public static BakeInput Collect(IEnumerable<SceneObject> floors, IEnumerable<SceneObject> obstacles, float agentRadius)
     {
         var factory = new GeometryFactory();
         var floorPrints = new List<Footprint>();
@@ -27,9 +34,18 @@ internal static class NavMeshBaker
         var obstaclePrints = new List<Geometry>();
         foreach (var o in obstacles)
         {
-            if (Footprint.Of(o, factory) is { } fp) obstaclePrints.Add(fp.Outline.Buffer(agentRadius, Mitre));
+            if (Footprint.Of(o, factory) is { } fp) obstaclePrints.Add(fp.Outline);
         }
+        return new BakeInput(floorPrints, obstaclePrints, agentRadius);
+    }
+
+    /// <summary>The geometry work of a bake: touches no scene object, so it can run off the main thread.</summary>
+    public static NavMeshData Build(BakeInput input)
+    {
+        float agentRadius = input.AgentRadius;
+        var floorPrints = input.Floors;
         if (floorPrints.Count == 0) return Empty();
+        var obstaclePrints = input.Obstacles.Select(o => o.Buffer(agentRadius, Mitre)).ToList();
 
         Geometry walk = CascadedPolygonUnion.Union(floorPrints.Select(f => f.Outline).ToList());
         if (agentRadius > 0f) walk = walk.Buffer(-agentRadius, Mitre);

@@ -52,25 +52,84 @@ public sealed partial class NavigationSystem
         return true;
     }
 
+    /// <summary>
+    /// Rebakes after the first mesh of a scene do their geometry on a worker thread and take effect at a later frame,
+    /// so a door swinging open costs the frame nothing (a bake of a house takes about a tenth of a second). Off by
+    /// default, for repeatable runs; the app turns it on.
+    /// </summary>
+    public bool RebakeOffMainThread { get; set; }
+
+    private Task<NavMeshData>? _pendingBake;
+    private NavMeshBaker.BakeInput? _queuedBake;
+    private int _sceneGeneration;
+    private int _pendingGeneration;
+
     /// <summary>Rebuilds the mesh from the active, enabled markers of the loaded scenes; agents lose their paths.</summary>
     public void Bake()
+    {
+        var input = CollectBakeInput();
+        if (RebakeOffMainThread && _mesh != null)
+        {
+            // The newest state of the doors wins; a bake already running finishes first.
+            _queuedBake = input;
+            StartQueuedBake();
+            return;
+        }
+        Apply(NavMeshBaker.Build(input));
+    }
+
+    /// <summary>True while a rebake runs on a worker thread.</summary>
+    public bool IsBaking => _pendingBake != null || _queuedBake != null;
+
+    private NavMeshBaker.BakeInput CollectBakeInput()
     {
         var floors = new List<NavWalkable>();
         var obstacles = new List<NavObstacle>();
         _runtime.FindObjectsOfType(floors);
         _runtime.FindObjectsOfType(obstacles);
-        _mesh = NavMeshBaker.Bake(
+        return NavMeshBaker.Collect(
             floors.Where(f => f.Enabled).Select(f => f.SceneObject),
             obstacles.Where(o => o.Enabled).Select(o => o.SceneObject),
             AgentRadius);
+    }
+
+    private void StartQueuedBake()
+    {
+        if (_pendingBake != null || _queuedBake == null) return;
+        var input = _queuedBake;
+        _queuedBake = null;
+        _pendingGeneration = _sceneGeneration;
+        _pendingBake = Task.Run(() => NavMeshBaker.Build(input));
+    }
+
+    /// <summary>Takes in a finished worker bake (main thread, once per frame); a bake of an unloaded scene is dropped.</summary>
+    private void TakeFinishedBake()
+    {
+        var task = _pendingBake;
+        if (task == null || !task.IsCompleted) return;
+        _pendingBake = null;
+        if (task.IsCompletedSuccessfully && _pendingGeneration == _sceneGeneration) Apply(task.Result);
+        else if (task.Exception is { } e) _runtime.Log.Error($"Navigation bake failed: {e.GetBaseException().Message}");
+        StartQueuedBake();
+    }
+
+    private void Apply(NavMeshData mesh)
+    {
+        _mesh = mesh;
         _pathfinder = new NavMeshPathfinder(_mesh);
         foreach (var a in _agents) a.PathState.Clear();
     }
 
-    internal void OnSceneLoaded(Scene scene) => Bake();
+    internal void OnSceneLoaded(Scene scene)
+    {
+        _sceneGeneration++;
+        _queuedBake = null;
+        Apply(NavMeshBaker.Build(CollectBakeInput()));
+    }
 
     internal void Update(float dt)
     {
+        TakeFinishedBake();
         if (dt <= 0f) return;
         for (int i = 0; i < _agents.Count; i++) StepAgent(_agents[i], dt);
     }
