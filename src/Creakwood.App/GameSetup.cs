@@ -58,7 +58,7 @@ internal sealed class GameSetup : IDisposable
         runtime.Preferences = preferences;
         var analytics = new DesktopAnalyticsClient(dataDirectory, runtime.Log);
         GamePlatform.Install(analytics, new DesktopDevice(runtime, runtime.Settings.Device));
-        DesktopAdNetworks.InstallForApp(runtime, runtime.Settings.Ads);
+        DesktopAdNetworks.InstallForApp(runtime, runtime.Settings.Ads, options.Headless);
 
         ApplySettings(runtime, runtime.Settings);
 

@@ -31,10 +31,14 @@ public sealed class DesktopAdNetworks
         return new DesktopAdNetworks(a, b, new AdServices(settings, a, b.Advertisement, b.Monetization));
     }
 
-    /// <summary>The app's networks: real time, drawn with the game's UI; installed for the runtime.</summary>
-    public static DesktopAdNetworks InstallForApp(EngineRuntime runtime, AdSettings settings)
+    /// <summary>
+    /// The app's networks, drawn with the game's UI and installed for the runtime: on real time in a window, on the
+    /// game's own time in a headless run.
+    /// </summary>
+    public static DesktopAdNetworks InstallForApp(EngineRuntime runtime, AdSettings settings, bool headless = false)
     {
-        var networks = Create(runtime, settings, new RealTimeAdClock(), new AdScreenPresenter(runtime, settings.PauseGameDuringAds));
+        IAdClock clock = headless ? new GameTimeAdClock(runtime) : new RealTimeAdClock();
+        var networks = Create(runtime, settings, clock, new AdScreenPresenter(runtime, settings.PauseGameDuringAds));
         AdServices.Install(runtime, networks.Services);
         return networks;
     }
