@@ -69,7 +69,7 @@ public partial class Menu_S : Behaviour
 
     protected override void Update()
     {
-        if (coins.IsAlive()) coins.Value = Prefs.GetInt(PreferenceKeys.Coins).ToString(CultureInfo.InvariantCulture);
+        ShowCoins();
         FillConnectingBar();
         FillLoadingBar();
         if (mainCam.IsAlive() && walkerToLook.IsAlive()) mainCam.Transform.LookAt(walkerToLook.Transform.Position);
@@ -86,6 +86,22 @@ public partial class Menu_S : Behaviour
             if (unlocked) chapters[i].Transition = ButtonTransition.ColorTint;
         }
         EaseTorchCamera();
+    }
+
+    // The balance text is made only when the balance or the text changed, so the menu's frame allocates nothing.
+    private int _shownCoins;
+    private string? _shownText;
+
+    private void ShowCoins()
+    {
+        if (!coins.IsAlive()) return;
+        int balance = Prefs.GetInt(PreferenceKeys.Coins);
+        if (_shownText == null || balance != _shownCoins || !ReferenceEquals(coins.Value, _shownText))
+        {
+            _shownCoins = balance;
+            _shownText = balance.ToString(CultureInfo.InvariantCulture);
+        }
+        coins.Value = _shownText;
     }
 
     private void FillConnectingBar()

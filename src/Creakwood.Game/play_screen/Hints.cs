@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Creakwood.Game;
 
 /// <summary>Hints bought with rewarded videos: a marker on the next objective object and the distance meter.</summary>
@@ -36,7 +34,7 @@ public class Hints : Behaviour
     protected override void Update()
     {
         if (!finalDistTxt.IsAlive() || !startDist.IsAlive() || !finalDisPont.IsAlive()) return;
-        finalDistTxt.Value = ((int)Vector3.Distance(startDist.Position, finalDisPont.Position)).ToString(CultureInfo.InvariantCulture) + "m";
+        finalDistTxt.Value = MetreText.Of(Vector3.Distance(startDist.Position, finalDisPont.Position));
     }
 
     public void WatchHintVdeo()

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Creakwood.Game;
 
 /// <summary>The distance meters: whole metres from the player's camera to the current hint object.</summary>
@@ -35,6 +33,5 @@ public class WayPointerController : Behaviour
     }
 
     /// <summary>The whole part of the distance, truncated toward zero, directly followed by "m".</summary>
-    private string Metres(Vector3 target) =>
-        ((int)Vector3.Distance(target, mainCam!.Position)).ToString(CultureInfo.InvariantCulture) + "m";
+    private string Metres(Vector3 target) => MetreText.Of(Vector3.Distance(target, mainCam!.Position));
 }
