@@ -1,3 +1,5 @@
+using static Creakwood.Game.SceneSwitches;
+
 namespace Creakwood.Game;
 
 /// <summary>Chapter 3's set pieces: the pendulum, the broken glass, the clear panels and the way back to play, the barrel, the fires and the ending.</summary>
@@ -6,21 +8,21 @@ public partial class Chapter3Handler
     public void SetUpendulum()
     {
         PlayEffect(3);
-        PlayClip(pendulum, "Setting Up Pendulum");
+        Play(pendulum, "Setting Up Pendulum");
         SetActive(HintButton(), false);
     }
 
     public void PenduFall()
     {
         PlayEffect(3);
-        PlayClip(pendulum, "Pendulum 1");
+        Play(pendulum, "Pendulum 1");
         Invoke(nameof(PenduHit), 1f);
     }
 
     public void PenduHit()
     {
         PlayEffect(2);
-        PlayClip(At(enemyPendHit, Sel), "CommobAnim");
+        Play(At(enemyPendHit, Sel), "CommobAnim");
         Invoke(nameof(WoaSound), 1f);
         if (rayCastObj != null)
         {
@@ -132,7 +134,7 @@ public partial class Chapter3Handler
         Hints.hintConter3 += 1;
         SetEnabled(barrelParent.IsAlive() ? barrelParent.GetComponent<PatrolBehaviorNew>() : null, false);
         var rider = At(monstAtBarel, Sel);
-        PlayClip(rider, "CommobAnim");
+        Play(rider, "CommobAnim");
         var selected = SelectedEnemy;
         if (selected != null && rider != null) selected.Transform.Position = rider.Transform.Position;
         Invoke(nameof(WoaSound), 1f);

@@ -1,3 +1,5 @@
+using static Creakwood.Game.SceneSwitches;
+
 namespace Creakwood.Game;
 
 /// <summary>Chapter 3's step chain: doors, pick-ups and drops, the enemy and monster switches and the fades between set pieces.</summary>
@@ -141,7 +143,7 @@ public partial class Chapter3Handler : Behaviour
             if (nxtObjCnter == 12)
             {
                 SetActive(HintButton(), false);
-                PlayClip(barrelSet, "Barrel Set");
+                Play(barrelSet, "Barrel Set");
                 SetActive(barrelTriger, true);
                 PlayEffect(3);
             }
@@ -150,7 +152,7 @@ public partial class Chapter3Handler : Behaviour
                 paritclConter = 15;
                 if (monsAngryAudSrce.IsAlive()) monsAngryAudSrce.Enabled = true;
                 var runner = SelectedEnemy;
-                PlayClip(runner, "Zombie Running");
+                Play(runner, "Zombie Running");
                 var agent = runner.IsAlive() ? runner.GetComponent<NavMeshAgent>() : null;
                 if (agent != null) agent.Speed = 3f;
             }
@@ -199,13 +201,13 @@ public partial class Chapter3Handler : Behaviour
     public void DisableEnemy()
     {
         SetHunting(dog, false);
-        PlayClip(dog, "CommobAnim");
+        Play(dog, "CommobAnim");
     }
 
     public void EnableEnemy()
     {
         SetHunting(dog, true);
-        PlayClip(dog, "walk");
+        Play(dog, "walk");
     }
 
     public void DisableMonster()
@@ -216,7 +218,7 @@ public partial class Chapter3Handler : Behaviour
         }
         var selected = SelectedEnemy;
         SetHunting(selected, false);
-        PlayClip(selected, "Idle");
+        Play(selected, "Idle");
     }
 
     public void EnableMonster()
@@ -224,11 +226,11 @@ public partial class Chapter3Handler : Behaviour
         Invoke(nameof(EnabelAttack), 6f);
         var selected = SelectedEnemy;
         SetActive(selected, true);
-        PlayClip(selected, "walk");
+        Play(selected, "walk");
         SetEnabled(selected?.GetComponent<randommove>(), true);
         SetEnabled(selected?.GetComponent<NavMeshAgent>(), true);
         if (nxtObjCnter is not (2 or 8 or 11 or 13)) return;
-        PlayClip(selected, "Zombie Running");
+        Play(selected, "Zombie Running");
         var agent = selected?.GetComponent<NavMeshAgent>();
         if (agent != null) agent.Speed = 3f;
         if (monsAngryAudSrce.IsAlive()) monsAngryAudSrce.Enabled = true;
@@ -260,7 +262,7 @@ public partial class Chapter3Handler : Behaviour
             case 1:
                 PlayEffect(1);
                 SetActive(At(monstrSlipCam, sel), true);
-                PlayClip(SelectedEnemy, "CommobAnim");
+                Play(SelectedEnemy, "CommobAnim");
                 Invoke(nameof(EnablingHintButton), 3f);
                 break;
             case 6:
@@ -322,7 +324,7 @@ public partial class Chapter3Handler : Behaviour
     private void BeingNormal()
     {
         var selected = SelectedEnemy;
-        PlayClip(selected, "walk");
+        Play(selected, "walk");
         SetEnabled(monsAngryAudSrce, false);
         var agent = selected.IsAlive() ? selected.GetComponent<NavMeshAgent>() : null;
         if (agent != null) agent.Speed = 1f;
@@ -362,21 +364,5 @@ public partial class Chapter3Handler : Behaviour
     private static void Tag(SceneObject? o, string tag)
     {
         if (o.IsAlive()) o.Tag = tag;
-    }
-
-    private static void PlayClip(SceneObject? o, string clip)
-    {
-        var anim = o.IsAlive() ? o.GetComponent<Animation>() : null;
-        anim?.Play(clip);
-    }
-
-    private static void SetEnabled(Component? c, bool on)
-    {
-        if (c.IsAlive()) c.Enabled = on;
-    }
-
-    private static void SetActive(SceneObject? o, bool active)
-    {
-        if (o.IsAlive()) o.SetActive(active);
     }
 }

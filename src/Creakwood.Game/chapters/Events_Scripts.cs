@@ -1,3 +1,5 @@
+using static Creakwood.Game.SceneSwitches;
+
 namespace Creakwood.Game;
 
 /// <summary>The event layer of a play scene: intro cameras, description panels, the objective disc, the hit overlay and the chapter 1 goal.</summary>
@@ -209,15 +211,4 @@ public class Events_Scripts : Behaviour
     private Image? OverlayImage() => hitBlodImg.IsAlive() ? hitBlodImg.GetComponent<Image>() : null;
 
     private RayCastingObjects? Ray() => FindObjectOfType<RayCastingObjects>();
-
-    private static void SetCamera(SceneObject? o, bool on)
-    {
-        var camera = o.IsAlive() ? o.GetComponent<Camera>() : null;
-        if (camera != null) camera.Enabled = on;
-    }
-
-    private static void SetActive(SceneObject? o, bool active)
-    {
-        if (o.IsAlive()) o.SetActive(active);
-    }
 }

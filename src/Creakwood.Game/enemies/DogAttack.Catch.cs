@@ -12,28 +12,28 @@ public partial class DogAttack
         SetAgentSpeed(model, 0f);
         if (events != null)
         {
-            HunterScene.SetActive(events.hitBlodImg, true);
-            HunterScene.SetActive(events.discOuter, false);
+            SceneSwitches.SetActive(events.hitBlodImg, true);
+            SceneSwitches.SetActive(events.discOuter, false);
         }
         Events_Scripts.bloodScrnContr = 1;
-        HunterScene.SetCamera(mainCam, false);
+        SceneSwitches.SetCamera(mainCam, false);
         ray?.Gui_OFF();
 
         if (doggy == 1)
         {
-            HunterScene.SetSource(ray, 7, true);
-            HunterScene.SetCamera(dogAttackCam, true);
-            HunterScene.AnimationOf(model)?.CrossFade("attack 2", 0.1f);
+            SceneSwitches.SetSource(ray, 7, true);
+            SceneSwitches.SetCamera(dogAttackCam, true);
+            SceneSwitches.AnimationOf(model)?.CrossFade("attack 2", 0.1f);
         }
         if (doggy == 0)
         {
             coughtAfterKeyFond = 1;
-            HunterScene.SetSource(ray, 4, true);
-            if (ray != null) HunterScene.SetActive(ray.all_ObjDevics[12], false);
-            HunterScene.SetActive(mainCam, false);
-            HunterScene.SetActive(enmyAttackCam, true);
+            SceneSwitches.SetSource(ray, 4, true);
+            if (ray != null) SceneSwitches.SetActive(ray.all_ObjDevics[12], false);
+            SceneSwitches.SetActive(mainCam, false);
+            SceneSwitches.SetActive(enmyAttackCam, true);
             SetAgentSpeed(model, 0f);
-            HunterScene.Play(model, "Zombie Punching");
+            SceneSwitches.Play(model, "Zombie Punching");
             Invoke(nameof(LoughingAinmChp2Coming), 2f);
         }
 
@@ -49,7 +49,7 @@ public partial class DogAttack
         if (Menu_S.level_Selectr == 1)
         {
             Invoke(nameof(LeftTriesUi), 2f);
-            HunterScene.SetActive(gameCompScrpt, false);
+            SceneSwitches.SetActive(gameCompScrpt, false);
             var meterText = meter.IsAlive() ? meter.GetComponent<Text>() : null;
             if (meterText != null) meterText.Enabled = true;
         }
@@ -68,8 +68,8 @@ public partial class DogAttack
     public void LeftTriesUi()
     {
         FadeManager.fadeIn = 1;
-        HunterScene.SetCamera(dogAttackCam, false);
-        HunterScene.SetCamera(mainCam, true);
+        SceneSwitches.SetCamera(dogAttackCam, false);
+        SceneSwitches.SetCamera(mainCam, true);
         Invoke(nameof(CheckIfTries), 2f);
     }
 
@@ -78,7 +78,7 @@ public partial class DogAttack
         AdsController.Instance?.ShowInterstitialAd_NetworkAPriority();
         if (tryLeftCounter >= 1f)
         {
-            HunterScene.SetActive(tryScreenGui, true);
+            SceneSwitches.SetActive(tryScreenGui, true);
             GamePlay.counDownCntroler = 1;
         }
         else

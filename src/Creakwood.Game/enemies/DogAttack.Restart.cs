@@ -8,7 +8,7 @@ public partial class DogAttack
 {
     public void RestartComplete()
     {
-        HunterScene.PlayClick(FindObjectOfType<RayCastingObjects>());
+        SceneSwitches.PlayClick(FindObjectOfType<RayCastingObjects>());
         Runtime.LoadScene(GamePlay.my_Scene);
     }
 
@@ -20,7 +20,7 @@ public partial class DogAttack
         var doors = ray.all_Doors;
         foreach (var door in doors)
         {
-            HunterScene.Play(door, "Close All");
+            SceneSwitches.Play(door, "Close All");
             if (door.IsAlive()) door.Tag = "Door1";
         }
         doors[7].Tag = "Untagged";
@@ -38,9 +38,9 @@ public partial class DogAttack
     /// <summary>The key boxes of all three chapter 2 sets go away again, whichever set came back.</summary>
     public void KeyBoxes2False()
     {
-        HunterScene.SetActive(replaceFindObjsChap2_1[0], false);
-        HunterScene.SetActive(replaceFindObjsChap2_2[2], false);
-        HunterScene.SetActive(replaceFindObjsChap2_3[3], false);
+        SceneSwitches.SetActive(replaceFindObjsChap2_1[0], false);
+        SceneSwitches.SetActive(replaceFindObjsChap2_2[2], false);
+        SceneSwitches.SetActive(replaceFindObjsChap2_3[3], false);
     }
 
     public void ClosingDoor4Chp2()
@@ -48,9 +48,9 @@ public partial class DogAttack
         var ray = FindObjectOfType<RayCastingObjects>();
         if (ray != null)
         {
-            HunterScene.Play(ray.all_Doors[9], "Close All");
-            HunterScene.Play(ray.all_Doors[10], "Close All");
-            HunterScene.Play(ray.all_Doors[11], "Close All");
+            SceneSwitches.Play(ray.all_Doors[9], "Close All");
+            SceneSwitches.Play(ray.all_Doors[10], "Close All");
+            SceneSwitches.Play(ray.all_Doors[11], "Close All");
         }
         TagDoor10and11();
     }
@@ -75,6 +75,6 @@ public partial class DogAttack
             1f => oneLeft,
             _ => null,
         };
-        if (set != null) HunterScene.SetAllActive(set, true);
+        if (set != null) SceneSwitches.SetAllActive(set, true);
     }
 }

@@ -17,13 +17,13 @@ public partial class DogAttack
 
         GamePlay.counDownCntroler = 0;
         GamePlay.countDown = 9f;
-        HunterScene.SetActive(hints?.hintParticleEffct, false);
-        HunterScene.SetActive(events?.discOuter, true);
-        HunterScene.SetSource(ray, 7, false);
+        SceneSwitches.SetActive(hints?.hintParticleEffct, false);
+        SceneSwitches.SetActive(events?.discOuter, true);
+        SceneSwitches.SetSource(ray, 7, false);
         attackDist = 2.5f;
         if (dog.IsAlive() && dogPosition.IsAlive()) dog.Transform.Position = dogPosition.Transform.Position;
-        HunterScene.SetActive(tryScreenGui, false);
-        HunterScene.SetActive(hints?.hintBtn, true);
+        SceneSwitches.SetActive(tryScreenGui, false);
+        SceneSwitches.SetActive(hints?.hintBtn, true);
 
         if (RayCastingObjects._2ndChapJailCont != 0) BackToChapter2Jail(ray, events, hints);
         else if (Menu_S.level_Selectr == 1) BackToChapter1Jail(ray);
@@ -50,21 +50,21 @@ public partial class DogAttack
                 break;
         }
 
-        if (events != null) HunterScene.SetActive(events.Discriptions[15], false);
+        if (events != null) SceneSwitches.SetActive(events.Discriptions[15], false);
         Hints.hintController = 1;
         dogAreaAmb.reduceActDist4dog = 1;
 
         ClosingDoor4Chp2();
         ReplacingFindingObjectsChap2();
 
-        HunterScene.SetSource(ray, 4, false);
+        SceneSwitches.SetSource(ray, 4, false);
         FadeManager.fadeOut = 1;
         ray?.Gui_ON();
-        HunterScene.SetSource(ray, 9, false);
+        SceneSwitches.SetSource(ray, 9, false);
         if (ray != null)
         {
-            HunterScene.SetCamera(ray.all_ObjDevics[9], false);
-            HunterScene.SetCamera(ray.maiCam, true);
+            SceneSwitches.SetCamera(ray.all_ObjDevics[9], false);
+            SceneSwitches.SetCamera(ray.maiCam, true);
         }
     }
 
@@ -74,13 +74,13 @@ public partial class DogAttack
         var old = goldenKeyReplecates[used];
         if (old.IsAlive()) Destroy(old);
         var copy = goldenKeyReplecates[next];
-        HunterScene.SetActive(copy, true);
+        SceneSwitches.SetActive(copy, true);
         if (hints != null) hints.hintObjects[GoldenKeyHintSlot] = copy;
     }
 
     private void BackToChapter1Jail(RayCastingObjects? ray)
     {
-        HunterScene.PlayClick(ray);
+        SceneSwitches.PlayClick(ray);
         RayCastingObjects.isShowingAD = 0;
         ray?.FadingIn();
 
@@ -124,8 +124,8 @@ public partial class DogAttack
 
         RayCastingObjects.discHandler = 8;
         FadeManager.fadeIn = 1;
-        if (RayCastingObjects.makeItFALSE == 0 && events != null) HunterScene.SetActive(events.Discriptions[15], false);
+        if (RayCastingObjects.makeItFALSE == 0 && events != null) SceneSwitches.SetActive(events.Discriptions[15], false);
         FindObjectOfType<Levels>()?.OnclickL2_GuiOpen();
-        HunterScene.Play(model, "walk");
+        SceneSwitches.Play(model, "walk");
     }
 }

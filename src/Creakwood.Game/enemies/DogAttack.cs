@@ -63,7 +63,7 @@ public partial class DogAttack : Behaviour
 
         if (Menu_S.level_Selectr == 2)
         {
-            HunterScene.SetActive(FindObjectOfType<Events_Scripts>()?.discOuter, true);
+            SceneSwitches.SetActive(FindObjectOfType<Events_Scripts>()?.discOuter, true);
             foreach (var button in dogGlowBtn)
             {
                 if (button.IsAlive()) button.Tag = "Untagged";
@@ -72,7 +72,7 @@ public partial class DogAttack : Behaviour
         }
 
         mainCam = FindWithTag("MainCamera");
-        HunterScene.SetActive(tryScreenGui, false);
+        SceneSwitches.SetActive(tryScreenGui, false);
         tryLeftCounter = 4f;
         if (!_me.IsAlive()) _me = Transform;
         attackDist = 2.5f;
@@ -141,12 +141,12 @@ public partial class DogAttack : Behaviour
         }
         Transform.LookAt(player!);
         Transform.TranslateWorld(Transform.Forward * (Time.DeltaTime * ChaseSpeed));
-        if (doggy == 1) HunterScene.Play(model, "run");
+        if (doggy == 1) SceneSwitches.Play(model, "run");
     }
 
     private void Catch(Rigidbody? body, NavMeshAgent? agent, randommove? wander)
     {
-        if (doggy == 1) HunterScene.Play(model, "walk");
+        if (doggy == 1) SceneSwitches.Play(model, "walk");
         attackDist = -1f;
         Attack();
         if (agent != null) agent.Speed = 0f;
@@ -162,9 +162,9 @@ public partial class DogAttack : Behaviour
             agent.Speed = WanderSpeed;
             agent.Enabled = true;
         }
-        if (doggy == 1) HunterScene.Play(model, "walk");
-        if (doggy == 0) HunterScene.Stop(model, "Zombie Punching");
-        if (Menu_S.level_Selectr == 1) HunterScene.Play(model, "walk");
+        if (doggy == 1) SceneSwitches.Play(model, "walk");
+        if (doggy == 0) SceneSwitches.Stop(model, "Zombie Punching");
+        if (Menu_S.level_Selectr == 1) SceneSwitches.Play(model, "walk");
     }
 
     private static void Freeze(Rigidbody? body)

@@ -41,7 +41,7 @@ public class EnmyRoomSilence : Behaviour
 
     protected override void Start()
     {
-        HunterScene.SetActive(SelectedEnemy, true);
+        SceneSwitches.SetActive(SelectedEnemy, true);
         close2EnmyDist = 2;
         enmyStopDist = 1;
         enmyAwknConter = 0;
@@ -88,13 +88,13 @@ public class EnmyRoomSilence : Behaviour
         if (camSlerpToEnmy.IsAlive() && head.IsAlive())
         {
             var cam = camSlerpToEnmy.Transform;
-            cam.Rotation = HunterScene.SlerpToward(cam.Rotation, head.Transform.Position - cam.Position, t);
+            cam.Rotation = SceneSwitches.SlerpToward(cam.Rotation, head.Transform.Position - cam.Position, t);
         }
         if (EnmyLookRotationpoint.IsAlive())
         {
             var body = enemy.Transform;
-            body.Rotation = HunterScene.SlerpToward(body.Rotation, EnmyLookRotationpoint.Transform.Position - body.Position, t);
-            HunterScene.KeepYaw(body);
+            body.Rotation = SceneSwitches.SlerpToward(body.Rotation, EnmyLookRotationpoint.Transform.Position - body.Position, t);
+            SceneSwitches.KeepYaw(body);
         }
     }
 
@@ -105,18 +105,18 @@ public class EnmyRoomSilence : Behaviour
         {
             enmy4SilncRomDist = -1;
             enmyStopDist = 0;
-            HunterScene.SetSource(ray, 3, false);
-            HunterScene.Play(enemy, "Zombie Punching");
-            HunterScene.SetCamera(camSlerpToEnmy, false);
-            if (ray != null) HunterScene.SetCamera(ray.all_ObjDevics[RoomCamera], true);
+            SceneSwitches.SetSource(ray, 3, false);
+            SceneSwitches.Play(enemy, "Zombie Punching");
+            SceneSwitches.SetCamera(camSlerpToEnmy, false);
+            if (ray != null) SceneSwitches.SetCamera(ray.all_ObjDevics[RoomCamera], true);
             Invoke(nameof(PunchAndHitChap2), 1f);
         }
 
         if (enmyStopDist == 1 && camSlerpToEnmy.IsAlive())
         {
             float dt = Time.DeltaTime;
-            body.Rotation = HunterScene.SlerpToward(body.Rotation, camSlerpToEnmy.Transform.Position - body.Position, dt * TurnRate);
-            HunterScene.KeepYaw(body);
+            body.Rotation = SceneSwitches.SlerpToward(body.Rotation, camSlerpToEnmy.Transform.Position - body.Position, dt * TurnRate);
+            SceneSwitches.KeepYaw(body);
             body.TranslateWorld(body.Forward * (dt * RunSpeed));
         }
     }
@@ -128,8 +128,8 @@ public class EnmyRoomSilence : Behaviour
         // From now on a chapter 2 catch reloads the scene.
         DogAttack.coughtAfterKeyFond = 1;
         var ray = FindObjectOfType<RayCastingObjects>();
-        HunterScene.SetSource(ray, 8, true);
-        HunterScene.SetSource(ray, 5, false);
+        SceneSwitches.SetSource(ray, 8, true);
+        SceneSwitches.SetSource(ray, 5, false);
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -137,34 +137,34 @@ public class EnmyRoomSilence : Behaviour
         if (other.SceneObject.Tag != "Player") return;
         enmyAwknConter = 0;
         var ray = FindObjectOfType<RayCastingObjects>();
-        HunterScene.SetSource(ray, 8, false);
-        HunterScene.SetSource(ray, 5, true);
+        SceneSwitches.SetSource(ray, 8, false);
+        SceneSwitches.SetSource(ray, 5, true);
     }
 
     public void EnemyAwaken()
     {
         RayCastingObjects.discHandler = 15;
-        HunterScene.SetActive(FindObjectOfType<Events_Scripts>()?.discOuter, false);
+        SceneSwitches.SetActive(FindObjectOfType<Events_Scripts>()?.discOuter, false);
         FindObjectOfType<RayCastingObjects>()?.Gui_OFF();
         var hints = FindObjectOfType<Hints>();
-        if (hints != null) HunterScene.SetActive(hints.hintObjects[GoldenKeyHintSlot], false);
+        if (hints != null) SceneSwitches.SetActive(hints.hintObjects[GoldenKeyHintSlot], false);
         Invoke(nameof(CamSlerp2Enmy), 1f);
     }
 
     public void CamSlerp2Enmy()
     {
         var ray = FindObjectOfType<RayCastingObjects>();
-        HunterScene.SetSource(ray, 8, false);
-        HunterScene.SetCamera(ray?.maiCam, false);
-        HunterScene.SetCamera(camSlerpToEnmy, true);
+        SceneSwitches.SetSource(ray, 8, false);
+        SceneSwitches.SetCamera(ray?.maiCam, false);
+        SceneSwitches.SetCamera(camSlerpToEnmy, true);
         slerpCounter = 1;
-        HunterScene.SetSource(ray, 9, true);
+        SceneSwitches.SetSource(ray, 9, true);
         Invoke(nameof(SitToStandAnim), 1f);
     }
 
     public void SitToStandAnim()
     {
-        HunterScene.Play(SelectedEnemy, "Crouch Turn To Stand");
+        SceneSwitches.Play(SelectedEnemy, "Crouch Turn To Stand");
         Invoke(nameof(RunningAndPunchingChp2), 2f);
     }
 
@@ -172,8 +172,8 @@ public class EnmyRoomSilence : Behaviour
     {
         slerpCounter = 0;
         run2Player = 1;
-        HunterScene.SetSource(FindObjectOfType<RayCastingObjects>(), 3, true);
-        HunterScene.Play(SelectedEnemy, "Zombie Running");
+        SceneSwitches.SetSource(FindObjectOfType<RayCastingObjects>(), 3, true);
+        SceneSwitches.Play(SelectedEnemy, "Zombie Running");
     }
 
     public void PunchAndHitChap2() => FindObjectOfType<RayCastingObjects>()?.Hit_Punch_Lough_Sound();
@@ -190,7 +190,7 @@ public class EnmyRoomSilence : Behaviour
         RayCastingObjects.swichOnOffCntr = 0;
         dogAreaAmb.babyCryConter = 0;
         var hints = FindObjectOfType<Hints>();
-        if (hints != null) HunterScene.SetActive(hints.hintObjects[GoldenKeyHintSlot], true);
+        if (hints != null) SceneSwitches.SetActive(hints.hintObjects[GoldenKeyHintSlot], true);
         var ray = FindObjectOfType<RayCastingObjects>();
         if (ray != null && ray.all_Doors[12].IsAlive()) ray.all_Doors[12].Tag = "Door1";
         RayCastingObjects.dgDrOpCntr = 0;
@@ -199,18 +199,18 @@ public class EnmyRoomSilence : Behaviour
         RayCastingObjects.jail2Enabled = 0;
         RayCastingObjects.globalHintControler = 0;
 
-        HunterScene.SetActive(jail2Door, true);
+        SceneSwitches.SetActive(jail2Door, true);
 
         var enemy = SelectedEnemy;
         if (!enemy.IsAlive()) return;
         if (enmyReplaceToChair.IsAlive()) enemy.Transform.Position = enmyReplaceToChair.Transform.Position;
-        HunterScene.Play(enemy, "SittingSleep");
+        SceneSwitches.Play(enemy, "SittingSleep");
     }
 
     private void EnemyComing()
     {
-        HunterScene.SetActive(FindObjectOfType<DogAttack>()?.dogAttackCam, false);
-        HunterScene.SetAllActive(enmySnorings, false);
+        SceneSwitches.SetActive(FindObjectOfType<DogAttack>()?.dogAttackCam, false);
+        SceneSwitches.SetAllActive(enmySnorings, false);
         RayCastingObjects.babyLerpCamContr = 0;
         EnablingPlayer();
     }
@@ -219,18 +219,18 @@ public class EnmyRoomSilence : Behaviour
     {
         var ray = FindObjectOfType<RayCastingObjects>();
         var events = FindObjectOfType<Events_Scripts>();
-        HunterScene.SetActive(events?.discOuter, true);
+        SceneSwitches.SetActive(events?.discOuter, true);
         if (ray != null)
         {
-            HunterScene.SetCamera(ray.maiCam, true);
-            HunterScene.SetCamera(ray.all_ObjDevics[BabyCamera], false);
+            SceneSwitches.SetCamera(ray.maiCam, true);
+            SceneSwitches.SetCamera(ray.all_ObjDevics[BabyCamera], false);
             int coming = Selection switch { 1 => 11, 2 => 14, 3 => 15, _ => -1 };
-            if (coming >= 0) HunterScene.SetActive(ray.all_ObjDevics[coming], true);
+            if (coming >= 0) SceneSwitches.SetActive(ray.all_ObjDevics[coming], true);
         }
 
         ray?.Gui_ON();
-        HunterScene.SetSource(ray, 10, false);
-        if (events != null) HunterScene.SetActive(events.Discriptions[5], true);
+        SceneSwitches.SetSource(ray, 10, false);
+        if (events != null) SceneSwitches.SetActive(events.Discriptions[5], true);
 
         if (babyCrying.IsAlive())
         {

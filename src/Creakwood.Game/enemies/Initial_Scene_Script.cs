@@ -72,7 +72,7 @@ public class Initial_Scene_Script : Behaviour
 
             Enabled = false;
             var ray = FindObjectOfType<RayCastingObjects>();
-            HunterScene.SetSource(ray, 0, false);
+            SceneSwitches.SetSource(ray, 0, false);
             FadeManager.fadeIn = 1;
             FindObjectOfType<Events_Scripts>()?.Onclick_Skip(1);
             return;
@@ -103,7 +103,7 @@ public class Initial_Scene_Script : Behaviour
     {
         var events = FindObjectOfType<Events_Scripts>();
         if (events == null) return;
-        HunterScene.SetCamera(events.camSwicthes[from], false);
-        HunterScene.SetCamera(events.camSwicthes[to], true);
+        SceneSwitches.SetCamera(events.camSwicthes[from], false);
+        SceneSwitches.SetCamera(events.camSwicthes[to], true);
     }
 }

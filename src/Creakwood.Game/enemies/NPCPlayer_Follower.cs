@@ -19,8 +19,8 @@ public class NPCPlayer_Follower : Behaviour
 
         var t = Transform;
         var look = thePlayer.Transform.Position - theNPC.Transform.Position;
-        t.Rotation = HunterScene.SlerpToward(t.Rotation, look, Time.DeltaTime * 3f);
-        HunterScene.KeepYaw(t);
+        t.Rotation = SceneSwitches.SlerpToward(t.Rotation, look, Time.DeltaTime * 3f);
+        SceneSwitches.KeepYaw(t);
 
         if (!Runtime.Physics.Raycast(t.Position, t.Forward, out layser)) return;
 
@@ -28,13 +28,13 @@ public class NPCPlayer_Follower : Behaviour
         if (targetDitance >= alloowedDist)
         {
             followSpeed = WalkStep;
-            HunterScene.Play(theNPC, "Walking");
+            SceneSwitches.Play(theNPC, "Walking");
             t.Position = MoveTowards(t.Position, thePlayer.Transform.Position, WalkStep);
         }
         else
         {
             followSpeed = 0f;
-            HunterScene.Play(theNPC, "Idle");
+            SceneSwitches.Play(theNPC, "Idle");
         }
     }
 

@@ -13,7 +13,7 @@ public class SegmentsONOFF : Behaviour
     private void Switch(Collider other)
     {
         if (other.SceneObject.Tag != "Player") return;
-        HunterScene.SetActive(go_ON, true);
-        HunterScene.SetActive(go_OFF, false);
+        SceneSwitches.SetActive(go_ON, true);
+        SceneSwitches.SetActive(go_OFF, false);
     }
 }

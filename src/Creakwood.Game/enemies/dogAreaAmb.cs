@@ -26,10 +26,10 @@ public class dogAreaAmb : Behaviour
     {
         if (other.SceneObject.Tag != "Player") return;
         var ray = FindObjectOfType<RayCastingObjects>();
-        if (babyCryConter == 1) HunterScene.SetSource(ray, 10, true);
+        if (babyCryConter == 1) SceneSwitches.SetSource(ray, 10, true);
         if (reduceActDist4dog == 1) DogAttack.ActivationDistance = AreaRadius;
-        HunterScene.SetSource(ray, 1, false);
-        HunterScene.SetSource(ray, 5, false);
+        SceneSwitches.SetSource(ray, 1, false);
+        SceneSwitches.SetSource(ray, 5, false);
 
         // The golden key taken in chapter 2: the area moves the objective on, once per run of the scene.
         if (RayCastingObjects.swichsCounter == 9 && Menu_S.level_Selectr == 2 && dischndlrchanger == 1)
@@ -44,8 +44,8 @@ public class dogAreaAmb : Behaviour
         if (other.SceneObject.Tag != "Player") return;
         if (exitActiveDisCntrlr == 1) DogAttack.ActivationDistance = -1;
         var ray = FindObjectOfType<RayCastingObjects>();
-        HunterScene.SetSource(ray, 10, false);
-        HunterScene.SetSource(ray, 1, true);
-        HunterScene.SetSource(ray, 5, true);
+        SceneSwitches.SetSource(ray, 10, false);
+        SceneSwitches.SetSource(ray, 1, true);
+        SceneSwitches.SetSource(ray, 5, true);
     }
 }

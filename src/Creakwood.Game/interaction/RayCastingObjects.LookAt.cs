@@ -1,3 +1,5 @@
+using static Creakwood.Game.SceneSwitches;
+
 namespace Creakwood.Game;
 
 public partial class RayCastingObjects
@@ -147,5 +149,5 @@ public partial class RayCastingObjects
         all_Doors[door].Tag = "Untagged";
     }
 
-    private void PlayDoorClip(int door, string clip) => PlayClip(Door(door), clip);
+    private void PlayDoorClip(int door, string clip) => Play(Door(door), clip);
 }

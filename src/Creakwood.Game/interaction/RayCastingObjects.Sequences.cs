@@ -1,3 +1,5 @@
+using static Creakwood.Game.SceneSwitches;
+
 namespace Creakwood.Game;
 
 /// <summary>
@@ -31,21 +33,21 @@ public partial class RayCastingObjects
         isShowingAD = 1;
         Invoke(nameof(FadingIn), 6.5f);
         if (Menu_S.level_Selectr != 1) return;
-        SetCameraEnabled(ObjDevic(1), false);
-        SetCameraEnabled(ObjDevic(3), true);
-        PlayClip(ObjDevic(3), "player Fall Animation");
-        PlayClip(ObjDevic(13), "Laughing");
+        SetCamera(ObjDevic(1), false);
+        SetCamera(ObjDevic(3), true);
+        Play(ObjDevic(3), "player Fall Animation");
+        Play(ObjDevic(13), "Laughing");
         int selected = EnemySelection;
-        if (selected == 1) PlayClip(ObjDevic(13), "Laughing");
-        if (selected == 2) PlayClip(ObjDevic(16), "Laughing");
-        if (selected == 3) PlayClip(ObjDevic(17), "Laughing");
+        if (selected == 1) Play(ObjDevic(13), "Laughing");
+        if (selected == 2) Play(ObjDevic(16), "Laughing");
+        if (selected == 3) Play(ObjDevic(17), "Laughing");
     }
 
     private void LaughingAnimationChp2()
     {
         var room = FindObjectOfType<EnmyRoomSilence>();
         if (room == null) return;
-        for (int i = 1; i <= 3 && i < room.enmySnorings.Count; i++) PlayClip(room.enmySnorings[i], "Laughing");
+        for (int i = 1; i <= 3 && i < room.enmySnorings.Count; i++) Play(room.enmySnorings[i], "Laughing");
     }
 
     public void FadingIn()
@@ -71,7 +73,7 @@ public partial class RayCastingObjects
     public void FadeingOut()
     {
         FadeManager.fadeOut = 1;
-        if (jailLvlCompltCnter == 1) PlayClip(Door(0), "Close All");
+        if (jailLvlCompltCnter == 1) Play(Door(0), "Close All");
         var chase = FindObjectOfType<Chase_n_Punch_Script>();
         if (chase != null)
         {
@@ -80,11 +82,11 @@ public partial class RayCastingObjects
                 if (chase.enemyRunners[i].IsAlive()) chase.enemyRunners[i].SetActive(false);
             }
         }
-        SetCameraEnabled(ObjDevic(3), false);
+        SetCamera(ObjDevic(3), false);
         Gui_ON();
         var events = FindObjectOfType<Events_Scripts>();
         if (events?.discOuter.IsAlive() == true) events.discOuter.SetActive(true);
-        SetCameraEnabled(maiCam?.SceneObject, true);
+        SetCamera(maiCam?.SceneObject, true);
         var ambient = Source(1);
         if (ambient != null)
         {
@@ -96,8 +98,8 @@ public partial class RayCastingObjects
 
     public void BabySeenActions()
     {
-        SetCameraEnabled(maiCam?.SceneObject, false);
-        SetCameraEnabled(ObjDevic(10), true);
+        SetCamera(maiCam?.SceneObject, false);
+        SetCamera(ObjDevic(10), true);
         Gui_OFF();
         SetSourceEnabled(2, true);
         Invoke(nameof(InvokingBabyCam), 3f);
@@ -144,17 +146,5 @@ public partial class RayCastingObjects
     {
         var source = Source(index);
         if (source != null) source.Enabled = enabled;
-    }
-
-    private static void SetCameraEnabled(SceneObject? o, bool enabled)
-    {
-        var camera = o.IsAlive() ? o.GetComponent<Camera>() : null;
-        if (camera != null) camera.Enabled = enabled;
-    }
-
-    private static void PlayClip(SceneObject? o, string clip)
-    {
-        var anim = o.IsAlive() ? o.GetComponent<Animation>() : null;
-        anim?.Play(clip);
     }
 }

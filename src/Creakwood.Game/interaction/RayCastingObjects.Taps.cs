@@ -1,3 +1,5 @@
+using static Creakwood.Game.SceneSwitches;
+
 namespace Creakwood.Game;
 
 public partial class RayCastingObjects
@@ -112,8 +114,8 @@ public partial class RayCastingObjects
                 Gui_OFF();
                 events?.discOuter?.SetActive(false);
                 handsNew?.SetActive(false);
-                SetCameraEnabled(maiCam?.SceneObject, false);
-                SetCameraEnabled(all_ObjDevics[1], true);
+                SetCamera(maiCam?.SceneObject, false);
+                SetCamera(all_ObjDevics[1], true);
                 allMusicSources[1].Enabled = false;
                 allMusicSources[2].Enabled = true;
                 Invoke(nameof(SwitchigLerpCam), 2f);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Creakwood.Game.SceneSwitches;
 
 namespace Creakwood.Game;
 
@@ -27,9 +28,9 @@ public partial class Menu_S
     {
         int n = lerpConter;
         bool unlocked = n == 0 || Prefs.GetInt(PreferenceKeys.Numbered(PreferenceKeys.UnlockTorch, n)) == 1;
-        SetShown(lock_, !unlocked);
-        SetShown(pricing, !unlocked);
-        SetShown(unlockTorchBtn, !unlocked);
+        SetActive(lock_, !unlocked);
+        SetActive(pricing, !unlocked);
+        SetActive(unlockTorchBtn, !unlocked);
         var select = cnfrmUnlockBtn.IsAlive() ? cnfrmUnlockBtn.GetComponent<Button>() : null;
         if (select != null) select.Interactable = unlocked;
         if (pricingTxt.IsAlive()) pricingTxt.Value = (n * PricePerTorch).ToString(CultureInfo.InvariantCulture);
@@ -76,10 +77,5 @@ public partial class Menu_S
         menutarch = 1;
         AdsController.Instance?.ShowRewardedAd_NetworkBPriority();
         DesignEvents.Count(Runtime, DesignEventTable.RewardTarchCoins);
-    }
-
-    private static void SetShown(SceneObject? o, bool shown)
-    {
-        if (o.IsAlive()) o.SetActive(shown);
     }
 }

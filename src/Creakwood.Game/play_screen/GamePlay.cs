@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Creakwood.Game.SceneSwitches;
 
 namespace Creakwood.Game;
 
@@ -186,10 +187,5 @@ public partial class GamePlay : Behaviour
             var image = stick.IsAlive() ? stick.GetComponent<Image>() : null;
             if (image != null) image.Enabled = on;
         }
-    }
-
-    private static void SetActive(SceneObject? o, bool active)
-    {
-        if (o.IsAlive()) o.SetActive(active);
     }
 }

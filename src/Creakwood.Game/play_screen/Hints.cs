@@ -1,3 +1,5 @@
+using static Creakwood.Game.SceneSwitches;
+
 namespace Creakwood.Game;
 
 /// <summary>Hints bought with rewarded videos: a marker on the next objective object and the distance meter.</summary>
@@ -160,9 +162,4 @@ public class Hints : Behaviour
 
     private static SceneObject? ObjDevic(RayCastingObjects? ray, int index) =>
         ray != null && index < ray.all_ObjDevics.Count ? ray.all_ObjDevics[index] : null;
-
-    private static void SetActive(SceneObject? o, bool active)
-    {
-        if (o.IsAlive()) o.SetActive(active);
-    }
 }

@@ -1,3 +1,5 @@
+using static Creakwood.Game.SceneSwitches;
+
 namespace Creakwood.Game;
 
 /// <summary>
@@ -61,11 +63,5 @@ public class ResumeAfterFailed : Behaviour
     public void OnCLiclvedio_button()
     {
         if (no_vedio_availbe.IsAlive()) no_vedio_availbe.SetActive(false);
-    }
-
-    private static void SetCamera(SceneObject? o, bool on)
-    {
-        var camera = o.IsAlive() ? o.GetComponent<Camera>() : null;
-        if (camera != null) camera.Enabled = on;
     }
 }

@@ -1,10 +1,11 @@
 namespace Creakwood.Game;
 
 /// <summary>
-/// The small scene switches the enemy behaviours make over and over: a camera component on or off, a registry audio
-/// source on or off, a clip played on an object's animation. A reference that reads as none is left alone.
+/// The small scene switches the behaviours make over and over: an object shown or hidden, a camera or any component on
+/// or off, a registry audio source on or off, a clip played on an object's animation. A reference that reads as none
+/// is left alone.
 /// </summary>
-internal static class HunterScene
+internal static class SceneSwitches
 {
     public static void SetCamera(SceneObject? holder, bool on)
     {
@@ -39,6 +40,11 @@ internal static class HunterScene
     public static void SetActive(SceneObject? o, bool active)
     {
         if (o.IsAlive()) o.SetActive(active);
+    }
+
+    public static void SetEnabled(Component? c, bool on)
+    {
+        if (c.IsAlive()) c.Enabled = on;
     }
 
     public static void SetAllActive(List<SceneObject> objects, bool active)
