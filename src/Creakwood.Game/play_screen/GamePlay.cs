@@ -34,7 +34,18 @@ public partial class GamePlay : Behaviour
 
     private int SelectedTorch => Runtime.Preferences.GetInt(PreferenceKeys.Lights);
 
-    private string BatteryKey => PreferenceKeys.Numbered(PreferenceKeys.LightLife, SelectedTorch);
+    // The key is rebuilt from the current "Lights" value each time it is used; the five keys are made once, so the
+    // battery's step every frame allocates nothing.
+    private static readonly string[] BatteryKeys = Enumerable.Range(0, 5).Select(n => PreferenceKeys.Numbered(PreferenceKeys.LightLife, n)).ToArray();
+
+    private string BatteryKey
+    {
+        get
+        {
+            int n = SelectedTorch;
+            return n >= 0 && n < BatteryKeys.Length ? BatteryKeys[n] : PreferenceKeys.Numbered(PreferenceKeys.LightLife, n);
+        }
+    }
 
     protected override void Start()
     {
