@@ -72,18 +72,7 @@ internal static class Chap3Cast
     private static SceneObject Hunter(HouseKit kit, Transform parent, int slot)
     {
         var enemy = Cast.Enemy(kit, LookOf(slot), "Enemy " + slot, parent, EnemyStart, 0f);
-        var capsule = enemy.AddComponent<CapsuleCollider>();
-        capsule.Radius = 0.35f;
-        capsule.Height = 1.8f;
-        capsule.Center = new Vector3(0f, 0.9f, 0f);
-        var body = enemy.AddComponent<Rigidbody>();
-        body.Mass = 70f;
-        body.Constraints = RigidbodyConstraints.FreezeRotation;
-        var agent = enemy.AddComponent<NavMeshAgent>();
-        agent.Radius = 0.4f;
-        agent.Speed = 1.5f;
-        enemy.AddComponent<randommove>();
-        enemy.AddComponent<DogAttack>().doggy = 0;
+        Cast.MakeHunter(enemy, height: 1.8f, mass: 70f, doggy: 0);
         // The chapter's start shows the selected one.
         enemy.SetActive(false);
         return enemy;

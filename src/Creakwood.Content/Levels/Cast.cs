@@ -2,6 +2,9 @@ using System.Numerics;
 using Creakwood.Content.Characters;
 using Creakwood.Content.Kit;
 using Creakwood.Engine.Core;
+using Creakwood.Engine.Navigation;
+using Creakwood.Engine.Physics;
+using Creakwood.Game;
 
 namespace Creakwood.Content.Levels;
 
@@ -19,6 +22,28 @@ internal static class Cast
 
     public static SceneObject Child(HouseKit kit, string name, Transform? parent, Vector3 at, float yaw) =>
         Place(CharacterRigs.CreateChild(kit.Scene, parent), name, at, yaw);
+
+    /// <summary>
+    /// Makes a placed figure a hunter: an upright capsule body of <paramref name="height"/> with its feet at the
+    /// figure's origin, a navigation agent wandering at 1.5, the wander behaviour and the catch behaviour.
+    /// </summary>
+    public static DogAttack MakeHunter(SceneObject figure, float height, float mass, int doggy)
+    {
+        var capsule = figure.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.35f;
+        capsule.Height = height;
+        capsule.Center = new Vector3(0f, height / 2f, 0f);
+        var body = figure.AddComponent<Rigidbody>();
+        body.Mass = mass;
+        body.Constraints = RigidbodyConstraints.FreezeRotation;
+        var agent = figure.AddComponent<NavMeshAgent>();
+        agent.Radius = 0.4f;
+        agent.Speed = 1.5f;
+        figure.AddComponent<randommove>();
+        var hunter = figure.AddComponent<DogAttack>();
+        hunter.doggy = doggy;
+        return hunter;
+    }
 
     private static SceneObject Place(SceneObject figure, string name, Vector3 at, float yaw)
     {

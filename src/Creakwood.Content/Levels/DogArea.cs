@@ -15,19 +15,7 @@ internal static class DogArea
     public static DogAttack CreateDog(HouseKit kit, LevelsParts parts, Transform common)
     {
         var dog = Cast.Dog(kit, "Dog", common, new Vector3(3f, 0f, 22.5f), 0f);
-        var capsule = dog.AddComponent<CapsuleCollider>();
-        capsule.Radius = 0.35f;
-        capsule.Height = 0.9f;
-        capsule.Center = new Vector3(0f, 0.45f, 0f);
-        var body = dog.AddComponent<Rigidbody>();
-        body.Mass = 30f;
-        body.Constraints = RigidbodyConstraints.FreezeRotation;
-        var agent = dog.AddComponent<NavMeshAgent>();
-        agent.Radius = 0.4f;
-        agent.Speed = 1.5f;
-        dog.AddComponent<randommove>();
-        var attack = dog.AddComponent<DogAttack>();
-        attack.doggy = 1;
+        var attack = Cast.MakeHunter(dog, height: 0.9f, mass: 30f, doggy: 1);
         parts.Dog = dog;
 
         var cam = kit.Point("Dog catch camera", dog.Transform, new Vector3(0f, 1.1f, -1.6f));
