@@ -96,7 +96,8 @@ public sealed class RaylibWindow
             UiRenderer.Draw(runtime.Ui);
             if (overlay) DrawOverlay();
             frame++;
-            bool last = _options.Frames is int limit && frame >= limit;
+            // The frame in which the game asked to quit is the last one too, and gets the screenshot.
+            bool last = (_options.Frames is int limit && frame >= limit) || runtime.QuitRequested;
             if (last && _options.ScreenshotPath != null) Screenshot.Write(_options.ScreenshotPath);
             EndDrawing();
             Stats.FrameEnded();
