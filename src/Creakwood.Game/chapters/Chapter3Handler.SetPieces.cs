@@ -116,8 +116,8 @@ public partial class Chapter3Handler
 
     public void PhoneCalling()
     {
-        SetSource(11, false);
-        SetSource(0, true);
+        SetSource(rayCastObj, 11, false);
+        SetSource(rayCastObj, 0, true);
         SetActive(eventSObj?.discOuter, false);
         SetActive(finalDocs, true);
         finalCounter = 1;
@@ -145,7 +145,7 @@ public partial class Chapter3Handler
     public void Onclick_Fires()
     {
         PlayEffect(5);
-        SetSource(11, true);
+        SetSource(rayCastObj, 11, true);
         if (rayCastObj != null) SetActive(At(rayCastObj.all_ObjDevics, paritclConter), true);
         paritclConter += 1;
         Hints.hintConter3 += 1;
@@ -154,8 +154,8 @@ public partial class Chapter3Handler
         DROP_Objects();
         SetEnabled(monsAngryAudSrce, false);
         foreach (var e in enemy) SetActive(e, false);
-        SetSource(5, false);
-        SetSource(1, false);
+        SetSource(rayCastObj, 5, false);
+        SetSource(rayCastObj, 1, false);
     }
 
     public void BarrelParentTrue()
@@ -179,11 +179,4 @@ public partial class Chapter3Handler
     }
 
     public void Back2Menu() => Runtime.LoadScene("Menu");
-
-    private void SetSource(int index, bool enabled)
-    {
-        if (rayCastObj == null || index >= rayCastObj.allMusicSources.Count) return;
-        var source = rayCastObj.allMusicSources[index];
-        if (source.IsAlive()) source.Enabled = enabled;
-    }
 }

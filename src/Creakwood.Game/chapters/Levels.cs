@@ -1,3 +1,5 @@
+using static Creakwood.Game.SceneSwitches;
+
 namespace Creakwood.Game;
 
 /// <summary>The "Levels" scene's chapter set-up: the chapter's content set, and chapter 2's start position and opening.</summary>
@@ -78,10 +80,5 @@ public class Levels : Behaviour
     {
         var ray = FindObjectOfType<RayCastingObjects>();
         if (ray != null && ray.all_Doors.Count > 13 && ray.all_Doors[13].IsAlive()) ray.all_Doors[13].Tag = "Door1";
-    }
-
-    private static void SetSource(RayCastingObjects ray, int index, bool enabled)
-    {
-        if (index < ray.allMusicSources.Count && ray.allMusicSources[index].IsAlive()) ray.allMusicSources[index].Enabled = enabled;
     }
 }

@@ -19,17 +19,13 @@ internal static class SceneSwitches
     /// <summary>Starts or stops element <paramref name="index"/> of the scene's <c>allMusicSources</c> (a source plays while enabled).</summary>
     public static void SetSource(RayCastingObjects? ray, int index, bool on)
     {
-        if (ray == null) return;
+        if (ray == null || index < 0 || index >= ray.allMusicSources.Count) return;
         var source = ray.allMusicSources[index];
         if (source.IsAlive()) source.Enabled = on;
     }
 
     /// <summary>The click sound, once at volume 1 on the one-shot source 6.</summary>
-    public static void PlayClick(RayCastingObjects? ray)
-    {
-        if (ray?.clickSound == null) return;
-        ray.allMusicSources[6].PlayOneShot(ray.clickSound, 1f);
-    }
+    public static void PlayClick(RayCastingObjects? ray) => ray?.PlayOnOneShotSource(ray.clickSound);
 
     public static Animation? AnimationOf(SceneObject? holder) => holder.IsAlive() ? holder.GetComponent<Animation>() : null;
 

@@ -13,14 +13,14 @@ public partial class RayCastingObjects
 
     private void SwitchigLerpCam()
     {
-        SetSourceEnabled(3, true);
+        SetSource(this, 3, true);
         FindObjectOfType<Chase_n_Punch_Script>()?.Enable_CameraLerp();
         Invoke(nameof(Hit_Punch_Lough_Sound), 3.8f);
     }
 
     public void Hit_Punch_Lough_Sound()
     {
-        SetSourceEnabled(4, true);
+        SetSource(this, 4, true);
         Invoke(nameof(PlayerFallAnim), 0.8f);
     }
 
@@ -93,7 +93,7 @@ public partial class RayCastingObjects
             ambient.Enabled = true;
             ambient.Volume = 0.2f;
         }
-        SetSourceEnabled(5, true);
+        SetSource(this, 5, true);
     }
 
     public void BabySeenActions()
@@ -101,7 +101,7 @@ public partial class RayCastingObjects
         SetCamera(maiCam?.SceneObject, false);
         SetCamera(ObjDevic(10), true);
         Gui_OFF();
-        SetSourceEnabled(2, true);
+        SetSource(this, 2, true);
         Invoke(nameof(InvokingBabyCam), 3f);
         GameComplete.finalDist = 2;
     }
@@ -142,9 +142,4 @@ public partial class RayCastingObjects
     private AudioSource? Source(int index) =>
         index < allMusicSources.Count && allMusicSources[index].IsAlive() ? allMusicSources[index] : null;
 
-    private void SetSourceEnabled(int index, bool enabled)
-    {
-        var source = Source(index);
-        if (source != null) source.Enabled = enabled;
-    }
 }
