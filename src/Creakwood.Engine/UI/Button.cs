@@ -7,6 +7,9 @@ namespace Creakwood.Engine.UI;
 
 public enum ButtonTransition { None, ColorTint }
 
+/// <summary>What the pointer is doing with a button, as the player sees it.</summary>
+public enum ButtonState { Normal, Hovered, Pressed, Disabled }
+
 /// <summary>
 /// A clickable UI object. A click runs its bindings in order: a behaviour's operation by name, with an optional int
 /// argument, as a scene binds its buttons. With the colour-tint transition the button's image is multiplied by the
@@ -29,6 +32,21 @@ public sealed class Button : Component
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
 
     public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
+
+    /// <summary>The chosen one of a set (the enemy that hunts, the torch carried, the language in use): drawn marked.</summary>
+    public bool Selected { get; set; }
+
+    /// <summary>
+    /// Drawn locked (greyed, with a lock) while still taking clicks, so that a press can tell the player what
+    /// unlocks it; a button that must ignore presses is made not interactable instead.
+    /// </summary>
+    public bool Locked { get; set; }
+
+    /// <summary>The state the button is drawn in this frame.</summary>
+    public ButtonState PointerState => !Interactable ? ButtonState.Disabled
+        : Runtime.Ui.IsPressed(this) ? ButtonState.Pressed
+        : Runtime.Ui.IsHovered(this) ? ButtonState.Hovered
+        : ButtonState.Normal;
 
     /// <summary>
     /// The name of a <see cref="Key"/> that also presses this button while it is visible (e.g. "E" for the hand cues);
@@ -61,10 +79,14 @@ public sealed class Button : Component
 
     /// <summary>The tint the image is drawn with this frame (white when the transition is off).</summary>
     public Color CurrentTint => Transition != ButtonTransition.ColorTint ? Color.White
-        : !Interactable ? DisabledColor
-        : Runtime.Ui.IsPressed(this) ? PressedColor
-        : Runtime.Ui.IsHovered(this) ? HighlightedColor
-        : NormalColor;
+        : Locked ? DisabledColor
+        : PointerState switch
+        {
+            ButtonState.Disabled => DisabledColor,
+            ButtonState.Pressed => PressedColor,
+            ButtonState.Hovered => HighlightedColor,
+            _ => NormalColor,
+        };
 
     /// <summary>Binds a parameterless operation; an unknown name throws at once.</summary>
     public void Bind(Behaviour target, string operation)

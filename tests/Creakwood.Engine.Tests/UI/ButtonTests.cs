@@ -141,6 +141,36 @@ public class ButtonTests
         Assert.Equal(tint.A, drawn.A, 4);
     }
 
+    [Theory]
+    [InlineData("away", ButtonState.Normal)]
+    [InlineData("over", ButtonState.Hovered)]
+    [InlineData("held", ButtonState.Pressed)]
+    [InlineData("held elsewhere", ButtonState.Normal)]
+    [InlineData("over, not interactable", ButtonState.Disabled)]
+    public void The_state_a_button_is_drawn_in_follows_the_pointer(string pointer, ButtonState expected)
+    {
+        var (f, button, _) = Fixture();
+        var b = button.GetComponent<Button>()!;
+        var input = f.Runtime.Input;
+        input.MousePosition = pointer is "away" or "held elsewhere" ? new Vector2(10, 10) : new Vector2(640, 460);
+        if (pointer.StartsWith("held", StringComparison.Ordinal)) { input.MouseLeftPressed = true; input.MouseLeftDown = true; }
+        if (pointer.EndsWith("not interactable", StringComparison.Ordinal)) b.Interactable = false;
+        f.Runtime.Tick(1f / 60f);
+        Assert.Equal(expected, b.PointerState);
+    }
+
+    [Fact]
+    public void A_locked_button_is_drawn_greyed_but_still_takes_the_click()
+    {
+        var (f, button, rec) = Fixture();
+        var b = button.GetComponent<Button>()!;
+        b.Locked = true;
+        f.Ui.Layout();
+        Assert.Equal(b.DisabledColor, f.Ui.DrawList.Single(i => i.Object == button).ImageColor);
+        Assert.True(f.Ui.Click(button));
+        Assert.Equal(new[] { "Chose 3" }, rec.Calls);
+    }
+
     [Fact]
     public void Without_the_tint_transition_the_image_keeps_its_colour()
     {
