@@ -77,6 +77,9 @@ public sealed class Button : Component
 
     public IReadOnlyList<Binding> Bindings => _bindings;
 
+    /// <summary>Has the keyboard / gamepad focus: Enter or the gamepad's A presses it.</summary>
+    public bool IsFocused => Runtime.Ui.IsFocused(this);
+
     /// <summary>The tint the image is drawn with this frame (white when the transition is off).</summary>
     public Color CurrentTint => Transition != ButtonTransition.ColorTint ? Color.White
         : Locked ? DisabledColor

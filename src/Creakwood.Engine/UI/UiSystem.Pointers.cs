@@ -76,9 +76,12 @@ public sealed partial class UiSystem
             press.UpReceiver = FirstInChain(hit, static o => HasHandler<IPointerUpHandler>(o));
             press.Button = ButtonAbove(hit);
             press.Joystick = FirstInChain(hit, static o => o.GetComponent<Joystick>() is { IsActiveAndEnabled: true })?.GetComponent<Joystick>();
+            press.Slider = FirstInChain(hit, static o => o.GetComponent<Slider>() is { IsActiveAndEnabled: true, Interactable: true })?.GetComponent<Slider>();
+            if (((Component?)press.Slider ?? press.Button) is { } control) SetFocus(control);
         }
         _presses[pointerId] = press;
         if (press.Joystick != null) MoveJoystick(press.Joystick, position);
+        if (press.Slider != null) MoveSlider(press.Slider, position);
         if (press.DownReceiver != null) SendDown(press.DownReceiver, new PointerEvent(pointerId, position));
     }
 
@@ -88,6 +91,7 @@ public sealed partial class UiSystem
         if (!_presses.TryGetValue(pointerId, out var press)) return;
         press.Position = position;
         if (press.Joystick != null) MoveJoystick(press.Joystick, position);
+        if (press.Slider is { IsDestroyed: false } slider) MoveSlider(slider, position);
     }
 
     /// <summary>
@@ -152,8 +156,9 @@ public sealed partial class UiSystem
             if (input.MouseLeftDown) PointerMove(MousePointerId, mouse);
             if (input.MouseLeftReleased || (!input.MouseLeftDown && _presses.ContainsKey(MousePointerId))) PointerUp(MousePointerId, mouse);
         }
-        if (input.PressedKeys.Count > 0) foreach (var key in input.PressedKeys.ToArray()) PressShortcut(key);
-        if (input.WasPressed(Key.GamepadA) && !input.WasPressed(CapturedClickKey)) PressShortcut(CapturedClickKey);
+        var usedByFocus = ProcessFocusInput(input);
+        if (input.PressedKeys.Count > 0) foreach (var key in input.PressedKeys.ToArray()) if (key != usedByFocus) PressShortcut(key);
+        if (input.WasPressed(Key.GamepadA) && !input.WasPressed(CapturedClickKey) && usedByFocus != Key.GamepadA) PressShortcut(CapturedClickKey);
         FeedJoysticks(input);
     }
 
@@ -185,6 +190,7 @@ public sealed partial class UiSystem
     internal void EndFrame()
     {
         if (_hovered is { IsDestroyed: true }) _hovered = null;
+        if (_focused is { IsDestroyed: true }) _focused = null;
         foreach (var p in _presses.Values)
         {
             if (p.Button is { IsDestroyed: true }) p.Button = null;
@@ -199,6 +205,11 @@ public sealed partial class UiSystem
         var press = _presses[pointerId];
         press.Button = null;
         PointerUp(pointerId, press.Position);
+    }
+
+    private void MoveSlider(Slider slider, Vector2 position)
+    {
+        if (RectOf(slider.SceneObject) is { } rect) slider.Value = slider.ValueAt(rect, position);
     }
 
     private void MoveJoystick(Joystick joystick, Vector2 position)
@@ -257,5 +268,6 @@ public sealed partial class UiSystem
         public SceneObject? UpReceiver { get; set; }
         public Button? Button { get; set; }
         public Joystick? Joystick { get; set; }
+        public Slider? Slider { get; set; }
     }
 }

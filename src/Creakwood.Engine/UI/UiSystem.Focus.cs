@@ -1,0 +1,163 @@
+using System.Numerics;
+using Creakwood.Engine.Core;
+using Creakwood.Engine.Input;
+
+namespace Creakwood.Engine.UI;
+
+/// <summary>
+/// Keyboard and gamepad focus on the free-cursor screens (menus, pause): the arrow keys or the left stick move the
+/// focus to the nearest button or slider in that direction, Enter or the gamepad's A presses the focused button,
+/// Left and Right move a focused slider, and the gamepad's B presses what Escape presses. Only controls the player
+/// can see and reach take the focus: shown, interactable and not covered by something drawn above them (an open
+/// dialog keeps the focus inside itself). The mouse moves the focus to what it points at.
+/// </summary>
+public sealed partial class UiSystem
+{
+    private const float StickThreshold = 0.5f;
+
+    private Component? _focused;
+    private Vector2 _stickDirection;
+
+    /// <summary>The focused button or slider, or null when nothing focusable has the focus.</summary>
+    public Component? Focused => _focused != null && CanFocus(_focused) ? _focused : null;
+
+    public bool IsFocused(Component control) => ReferenceEquals(Focused, control);
+
+    /// <summary>Gives the focus to <paramref name="control"/> (a button or a slider the player can reach) or clears it with null.</summary>
+    public bool SetFocus(Component? control)
+    {
+        if (control != null && (control is not (Button or Slider) || !CanFocus(control))) return false;
+        _focused = control;
+        return true;
+    }
+
+    /// <summary>
+    /// Moves the focus one step in <paramref name="direction"/> (window pixels, y down). With nothing focused it goes
+    /// to the first control, top row first, then left to right. False when nothing lies that way.
+    /// </summary>
+    public bool MoveFocus(Vector2 direction)
+    {
+        Layout();
+        var candidates = FocusCandidates();
+        if (candidates.Count == 0) return false;
+        var from = Focused;
+        if (from == null)
+        {
+            _focused = candidates.OrderBy(c => MathF.Round(c.Center.Y)).ThenBy(c => c.Center.X).First().Control;
+            return true;
+        }
+        var origin = RectOf(from.SceneObject)!.Value.Center;
+        var d = Vector2.Normalize(direction);
+        Component? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var (control, center) in candidates)
+        {
+            if (ReferenceEquals(control, from)) continue;
+            var v = center - origin;
+            float along = Vector2.Dot(v, d);
+            if (along <= 1f) continue;
+            float across = MathF.Abs(v.X * d.Y - v.Y * d.X);
+            // Straight ahead beats nearer but off to the side.
+            float score = along + 3f * across;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = control;
+            }
+        }
+        if (best == null) return false;
+        _focused = best;
+        return true;
+    }
+
+    /// <summary>Presses the focused button as a click would; false when no button has the focus.</summary>
+    public bool PressFocused()
+    {
+        Layout();
+        if (Focused is not Button b) return false;
+        bool clicked = false;
+        _runtime.Guard(b, x => clicked = x.Click());
+        return clicked;
+    }
+
+    /// <summary>This frame's focus keys; returns the key it used up (Enter or the gamepad's A), which no shortcut then sees.</summary>
+    private Key? ProcessFocusInput(InputState input)
+    {
+        var stick = StickDirection(input.LeftStick);
+        bool stickMoved = stick != Vector2.Zero && stick != _stickDirection;
+        _stickDirection = stick;
+        if (input.CursorCaptured) return null;
+
+        if (input.MouseDelta != Vector2.Zero && _hovered != null && CanFocus(_hovered)) _focused = _hovered;
+
+        var step = Vector2.Zero;
+        if (input.WasPressed(Key.Up)) step = new Vector2(0f, -1f);
+        else if (input.WasPressed(Key.Down)) step = new Vector2(0f, 1f);
+        else if (input.WasPressed(Key.Left)) step = new Vector2(-1f, 0f);
+        else if (input.WasPressed(Key.Right)) step = new Vector2(1f, 0f);
+        else if (stickMoved) step = stick;
+        if (step != Vector2.Zero)
+        {
+            if (step.Y == 0f && Focused is Slider slider) slider.StepBy(step.X > 0f ? 1 : -1);
+            else MoveFocus(step);
+        }
+
+        if (input.WasPressed(Key.GamepadB) && !input.WasPressed(Key.Escape)) PressShortcut(Key.Escape);
+        foreach (var key in new[] { Key.Enter, Key.GamepadA })
+        {
+            if (!input.WasPressed(key)) continue;
+            if (Focused is Button) { PressFocused(); return key; }
+            if (Focused == null && !HasShortcutButton(key) && MoveFocus(Vector2.UnitY)) return key;
+        }
+        return null;
+    }
+
+    private bool HasShortcutButton(Key key)
+    {
+        foreach (var obj in _layoutOrder.Keys)
+        {
+            if (obj.GetComponent<Button>() is { } b && b.ShortcutKey == key && IsShowing(b)) return true;
+        }
+        return false;
+    }
+
+    private static Vector2 StickDirection(Vector2 stick)
+    {
+        // The stick reads y up; the screen runs y down.
+        if (MathF.Abs(stick.X) < StickThreshold && MathF.Abs(stick.Y) < StickThreshold) return Vector2.Zero;
+        return MathF.Abs(stick.X) > MathF.Abs(stick.Y) ? new Vector2(MathF.Sign(stick.X), 0f) : new Vector2(0f, -MathF.Sign(stick.Y));
+    }
+
+    private List<(Component Control, Vector2 Center)> FocusCandidates()
+    {
+        var list = new List<(Component, Vector2)>();
+        foreach (var obj in _layoutOrder.Keys)
+        {
+            Component? c = obj.GetComponent<Button>();
+            if (c == null || !CanFocus(c)) c = obj.GetComponent<Slider>();
+            if (c == null || !CanFocus(c)) continue;
+            list.Add((c, RectOf(obj)!.Value.Center));
+        }
+        return list;
+    }
+
+    /// <summary>Shown, interactable and not covered at its centre by something drawn above it.</summary>
+    private bool CanFocus(Component control)
+    {
+        if (control.IsDestroyed || !IsLaidOut(control.SceneObject)) return false;
+        bool usable = control switch
+        {
+            Button b => IsShowing(b),
+            Slider s => s.IsActiveAndEnabled && s.Interactable,
+            _ => false,
+        };
+        if (!usable || RectOf(control.SceneObject) is not { } rect) return false;
+        var top = HitTest(rect.Center);
+        if (top == null) return control is Slider;
+        for (var t = top.Transform; t != null; t = t.Parent)
+        {
+            if (t.SceneObject == control.SceneObject) return true;
+        }
+        return false;
+    }
+}

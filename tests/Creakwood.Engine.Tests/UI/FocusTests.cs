@@ -1,0 +1,140 @@
+using System.Numerics;
+using Creakwood.Engine.Core;
+using Creakwood.Engine.Input;
+using Creakwood.Engine.UI;
+
+namespace Creakwood.Engine.Tests.UI;
+
+public class FocusTests
+{
+    /// <summary>A menu column (Play, Shop, Quit), a volume slider to the right of Shop, and a hidden dialog with OK.</summary>
+    private sealed class MenuFixture
+    {
+        public MenuFixture()
+        {
+            F = new UiFixture(x =>
+            {
+                Rec = x.Scene.CreateObject("Logic").AddComponent<ClickRecorder>();
+                for (int i = 0; i < 3; i++)
+                {
+                    var b = x.AddCentered(Names[i], new Vector2(0, -100 + 100 * i), new Vector2(200, 60));
+                    b.AddComponent<Button>().Bind(Rec, "Chose", i);
+                }
+                var s = x.AddCentered("Volume", new Vector2(300, 0), new Vector2(200, 30));
+                Volume = s.AddComponent<Slider>();
+                Volume.Bind(v => Changes.Add(v));
+                Dialog = x.AddCentered("Dialog", Vector2.Zero, new Vector2(900, 500));
+                var ok = x.AddCentered("OK", Vector2.Zero, new Vector2(120, 50), Dialog);
+                ok.AddComponent<Button>().Bind(Rec, "Pressed");
+                Dialog.SetActive(false);
+            });
+        }
+
+        public static readonly string[] Names = { "Play", "Shop", "Quit" };
+        public UiFixture F { get; }
+        public ClickRecorder Rec { get; private set; } = null!;
+        public Slider Volume { get; private set; } = null!;
+        public SceneObject Dialog { get; private set; } = null!;
+        public List<float> Changes { get; } = new();
+
+        public string? FocusedName => F.Ui.Focused?.SceneObject.Name;
+
+        public void Press(params Key[] keys)
+        {
+            foreach (var k in keys)
+            {
+                F.Runtime.Input.SetKey(k, true);
+                F.Runtime.Tick(1f / 60f);
+                F.Runtime.Input.SetKey(k, false);
+                F.Runtime.Tick(1f / 60f);
+            }
+        }
+    }
+
+    public static TheoryData<Key[], string> Moves => new()
+    {
+        { new[] { Key.Down }, "Play" },
+        { new[] { Key.Down, Key.Down }, "Shop" },
+        { new[] { Key.Down, Key.Down, Key.Down, Key.Down }, "Quit" },
+        { new[] { Key.Down, Key.Down, Key.Down, Key.Up }, "Shop" },
+        { new[] { Key.Down, Key.Down, Key.Right }, "Volume" },
+        { new[] { Key.Down, Key.Down, Key.Down, Key.Right, Key.Left, Key.Up }, "Play" },
+        { new[] { Key.Down, Key.Up }, "Play" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void Arrow_keys_move_the_focus_to_the_nearest_control_that_way_and_stop_at_the_edge(Key[] keys, string expected)
+    {
+        var m = new MenuFixture();
+        Assert.Null(m.FocusedName);
+        m.Press(keys);
+        Assert.Equal(expected, m.FocusedName);
+    }
+
+    [Fact]
+    public void Enter_presses_the_focused_button_and_the_gamepad_stick_and_A_do_the_same()
+    {
+        var m = new MenuFixture();
+        m.Press(Key.Down, Key.Down, Key.Enter);
+        Assert.Equal(new[] { "Chose 1" }, m.Rec.Calls);
+
+        var input = m.F.Runtime.Input;
+        input.LeftStick = new Vector2(0f, -1f); // down
+        m.F.Runtime.Tick(1f / 60f);
+        m.F.Runtime.Tick(1f / 60f); // held: one step only
+        input.LeftStick = Vector2.Zero;
+        m.F.Runtime.Tick(1f / 60f);
+        Assert.Equal("Quit", m.FocusedName);
+        m.Press(Key.GamepadA);
+        Assert.Equal(new[] { "Chose 1", "Chose 2" }, m.Rec.Calls);
+    }
+
+    [Fact]
+    public void An_open_dialog_keeps_the_focus_inside_itself_and_a_hidden_button_loses_it()
+    {
+        var m = new MenuFixture();
+        m.Press(Key.Down);
+        Assert.Equal("Play", m.FocusedName);
+        m.Dialog.SetActive(true);
+        m.F.Runtime.Tick(1f / 60f);
+        Assert.Null(m.FocusedName);
+        m.Press(Key.Down, Key.Down, Key.Enter);
+        Assert.Equal("OK", m.FocusedName);
+        Assert.Equal(new[] { "Pressed" }, m.Rec.Calls);
+    }
+
+    [Fact]
+    public void Keys_do_nothing_to_the_focus_while_the_cursor_is_captured_for_looking()
+    {
+        var m = new MenuFixture();
+        m.F.Runtime.Input.CursorCaptured = true;
+        m.Press(Key.Down, Key.Enter);
+        Assert.Null(m.FocusedName);
+        Assert.Empty(m.Rec.Calls);
+    }
+
+    [Fact]
+    public void Left_and_right_move_a_focused_slider_by_its_step_within_its_range()
+    {
+        var m = new MenuFixture();
+        m.Volume.SetValueWithoutNotify(0.9f);
+        m.Press(Key.Down, Key.Down, Key.Right, Key.Right, Key.Right, Key.Left);
+        Assert.Equal("Volume", m.FocusedName);
+        Assert.Equal(new[] { 1f, 0.9f }, m.Changes);
+    }
+
+    [Fact]
+    public void The_mouse_sets_a_slider_from_where_it_presses_and_drags()
+    {
+        var m = new MenuFixture();
+        m.Volume.Step = 0.25f;
+        var rect = m.F.Ui.RectOf(m.Volume.SceneObject)!.Value;
+        m.F.Ui.Layout();
+        m.F.Ui.PointerDown(UiSystem.MousePointerId, new Vector2(rect.X + rect.Width * 0.3f, rect.Center.Y));
+        m.F.Ui.PointerMove(UiSystem.MousePointerId, new Vector2(rect.Right + 50f, rect.Center.Y));
+        m.F.Ui.PointerUp(UiSystem.MousePointerId, new Vector2(rect.Right + 50f, rect.Center.Y));
+        Assert.Equal(new[] { 0.25f, 1f }, m.Changes);
+        Assert.Equal("Volume", m.FocusedName);
+    }
+}
