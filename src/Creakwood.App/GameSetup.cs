@@ -61,6 +61,12 @@ internal sealed class GameSetup : IDisposable
         DesktopAdNetworks.InstallForApp(runtime, runtime.Settings.Ads, options.Headless);
 
         ApplySettings(runtime, runtime.Settings);
+        // The settings screen changes them while the game runs: apply at once and keep them for the next start.
+        runtime.SettingsChanged += s =>
+        {
+            ApplySettings(runtime, s);
+            SettingsFile.Save(dataDirectory, s, runtime.Log);
+        };
 
         var display = runtime.Settings.Display;
         var windowOptions = new WindowOptions

@@ -71,8 +71,24 @@ public sealed partial class EngineRuntime
     /// <summary>The persistent int and float values of the installation; in memory until the host sets the file store.</summary>
     public IPreferenceStore Preferences { get; set; } = new InMemoryPreferenceStore();
 
-    /// <summary>The settings read at start (settings.json); the defaults until the host sets them.</summary>
-    public GameSettings Settings { get; set; } = new();
+    private GameSettings _settings = new();
+
+    /// <summary>
+    /// The settings read at start (settings.json); the defaults until the host sets them. A settings screen replaces
+    /// them while the game runs: every set raises <see cref="SettingsChanged"/>, which the host uses to apply and save.
+    /// </summary>
+    public GameSettings Settings
+    {
+        get => _settings;
+        set
+        {
+            _settings = value ?? throw new ArgumentNullException(nameof(value));
+            SettingsChanged?.Invoke(value);
+        }
+    }
+
+    /// <summary>Raised with the new settings each time <see cref="Settings"/> is set.</summary>
+    public event Action<GameSettings>? SettingsChanged;
 
     /// <summary>True once game code has asked the application to quit; the host ends its loop after the frame.</summary>
     public bool QuitRequested { get; private set; }

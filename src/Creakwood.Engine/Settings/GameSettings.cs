@@ -19,4 +19,7 @@ public sealed record GameSettings
     public DeviceSettings Device { get; init; } = new();
 
     public AdSettings Ads { get; init; } = new();
+
+    /// <summary>The code of the language the game's texts are shown in ("en", "de", "fr", "es", "pt", "it", "pl").</summary>
+    public string Language { get; init; } = "en";
 }

@@ -57,6 +57,22 @@ public static class SettingsFile
         return new GameSettings();
     }
 
+    /// <summary>Writes <paramref name="settings"/> over settings.json (atomically); false with one warning when it cannot.</summary>
+    public static bool Save(string dataDirectory, GameSettings settings, DebugLog log)
+    {
+        var path = Path.GetFullPath(Path.Combine(dataDirectory, FileName));
+        try
+        {
+            AtomicFile.Write(path, Serialize(settings));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Settings: could not save '{path}' ({e.Message}).");
+            return false;
+        }
+    }
+
     public static byte[] Serialize(GameSettings settings) => JsonSerializer.SerializeToUtf8Bytes(settings, Options);
 
     private static void TryWriteDefaults(string path, GameSettings defaults, DebugLog log)

@@ -77,6 +77,7 @@ public sealed class RaylibWindow
         using var scene = new SceneRenderer();
         var input = new InputReader();
         bool overlay = _options.ShowFrameRate;
+        var display = new DisplaySettingsSync(runtime.Settings.Display with { Fullscreen = _options.Fullscreen, VSync = _options.VSync });
         int frame = 0;
         while (!WindowShouldClose() && !runtime.QuitRequested)
         {
@@ -87,6 +88,7 @@ public sealed class RaylibWindow
             input.Read(runtime.Input, dt);
             runtime.Ui.ScreenSize = new System.Numerics.Vector2(GetScreenWidth(), GetScreenHeight());
             runtime.Tick(dt);
+            display.Apply(runtime.Settings.Display);
             ApplyCapture(runtime, input);
 
             BeginDrawing();

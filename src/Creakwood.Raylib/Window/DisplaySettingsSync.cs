@@ -1,0 +1,31 @@
+using Creakwood.Engine.Settings;
+using static Raylib_cs.Raylib;
+using Raylib_cs;
+
+namespace Creakwood.Raylib.Window;
+
+/// <summary>
+/// Carries changes of the display settings made while the game runs (the settings screen) to the open window: full
+/// screen and vsync switch at once, without a restart. Only a changed setting acts, so F11 keeps its own toggle.
+/// </summary>
+internal sealed class DisplaySettingsSync
+{
+    private DisplaySettings _applied;
+
+    public DisplaySettingsSync(DisplaySettings atOpen) => _applied = atOpen;
+
+    public void Apply(DisplaySettings wanted)
+    {
+        if (ReferenceEquals(wanted, _applied)) return;
+        if (wanted.Fullscreen != _applied.Fullscreen && wanted.Fullscreen != IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            ToggleBorderlessWindowed();
+        }
+        if (wanted.VSync != _applied.VSync)
+        {
+            if (wanted.VSync) SetWindowState(ConfigFlags.VSyncHint);
+            else ClearWindowState(ConfigFlags.VSyncHint);
+        }
+        _applied = wanted;
+    }
+}
