@@ -42,7 +42,7 @@ public sealed partial class ChapterOneBot
             Goal("watching the end of chapter 1");
             return;
         }
-        if (_eyes.ButtonWith("E  Continue") != null)
+        if (_eyes.ButtonWith("Continue") != null)
         {
             Goal("closing the objective screen");
             if (_cooldown <= 0f) PressE();

@@ -55,11 +55,11 @@ internal static class Chap3Screens
             s.Cues[field] = shown;
         }
 
-        var back = ui.Button("Continue", s.Clear.Transform, "E  Continue", new Vector2(0f, 40f), new Vector2(300f, 56f));
+        var back = ui.Button("Continue", s.Clear.Transform, "Continue", new Vector2(0f, 40f), new Vector2(300f, 56f));
         back.Bind(handler, nameof(Chapter3Handler.Resume));
-        back.Shortcut = "E";
         ui.Button("Watch", s.HintScreen.Transform, "Watch video", new Vector2(0f, 25f), new Vector2(300f, 56f))
             .Bind(b.Hints, nameof(Hints.RewardVideoAtChap3));
+        ScreenKeys.Apply(s);
 
         var screens = s.Clear.Transform.Parent!;
         for (int i = 0; i < Chap3Texts.Descriptions.Count; i++)

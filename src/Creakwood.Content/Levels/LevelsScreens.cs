@@ -36,6 +36,7 @@ internal static class LevelsScreens
         BuildPanels(ui, b, s, screens.Transform);
         BuildTriesScreen(ui, b, s, screens.Transform);
         BuildHintScreens(ui, b, s, screens.Transform);
+        ScreenKeys.Apply(s);
         return s;
     }
 
@@ -54,11 +55,9 @@ internal static class LevelsScreens
         var pause = ui.Button("Pause button", p, "", new Vector2(-50f, 50f), new Vector2(64f, 64f), anchor: TopRight);
         ui.Icon("icon", pause.Transform, "pause", Vector2.Zero, new Vector2(36f, 36f));
         pause.Bind(b.Play, nameof(GamePlay.Paused), 0);
-        pause.Shortcut = "Escape";
 
         s.HintButton = ui.Button("Hint button", p, "Hint", new Vector2(-140f, 50f), new Vector2(96f, 64f), anchor: TopRight).SceneObject;
         s.HintButton.GetComponent<Button>()!.Bind(b.Hints, nameof(Hints.WatchHintVdeo));
-        s.HintButton.GetComponent<Button>()!.Shortcut = "Q";
         s.Meter = ui.Label("Hint meter", p, "", new Vector2(-140f, 100f), new Vector2(120f, 30f), 22, UiKit.AccentColor, anchor: TopRight);
         s.Meter.SceneObject.SetActive(false);
         s.MeterChap3 = ui.Label("Chapter 3 meter", p, "", new Vector2(-140f, 130f), new Vector2(120f, 30f), 22, UiKit.AccentColor, anchor: TopRight);
@@ -75,7 +74,6 @@ internal static class LevelsScreens
         var torch = ui.Button("Torch button", p, "", new Vector2(-70f, -90f), new Vector2(84f, 84f), anchor: BottomRight);
         ui.Icon("icon", torch.Transform, "torch", Vector2.Zero, new Vector2(48f, 48f));
         torch.Bind(b.Events, nameof(Events_Scripts.OnclickTorchTurn_ONOFF));
-        torch.Shortcut = "F";
         s.TorchButton = torch.SceneObject;
 
         var stickBase = ui.Rect("Joystick", p, new Vector2(140f, -140f), new Vector2(170f, 170f), BottomLeft);
@@ -145,10 +143,8 @@ internal static class LevelsScreens
 
         var popIn = ui.Button("Disc pop in", s.Disc.Transform, "Hide", Vector2.Zero, new Vector2(76f, 76f), 20, new Color(0.2f, 0.2f, 0.2f, 0.6f));
         popIn.Bind(b.Disc, nameof(DiscPopInOut.OnclickDisc_PopIn));
-        popIn.Shortcut = "Tab";
         var popOut = ui.Button("Disc pop out", s.Disc.Transform, "Goal", Vector2.Zero, new Vector2(76f, 76f), 20, new Color(0.2f, 0.2f, 0.2f, 0.6f));
         popOut.Bind(b.Disc, nameof(DiscPopInOut.OnclickDisc_PopOut));
-        popOut.Shortcut = "Tab";
         popOut.SceneObject.SetActive(false);
         s.DiscPopIn = popIn.SceneObject;
         s.DiscPopOut = popOut.SceneObject;
@@ -184,24 +180,21 @@ internal static class LevelsScreens
 
         s.Clear = ui.Panel("Clear", canvas, Vector2.Zero, new Vector2(460f, 240f));
         ui.Label("title", s.Clear.Transform, "Well done!", new Vector2(0f, -60f), new Vector2(420f, 50f), 36, UiKit.AccentColor);
-        var clearOn = ui.Button("Continue", s.Clear.Transform, "E  Continue", new Vector2(0f, 40f), new Vector2(300f, 56f));
+        var clearOn = ui.Button("Continue", s.Clear.Transform, "Continue", new Vector2(0f, 40f), new Vector2(300f, 56f));
         clearOn.Bind(b.Play, nameof(GamePlay.Paused), 1);
-        clearOn.Shortcut = "E";
         s.Clear.SetActive(false);
 
         s.ObjectiveClear = ui.Panel("Objective clear", canvas, Vector2.Zero, new Vector2(460f, 240f));
         ui.Label("title", s.ObjectiveClear.Transform, "Objective complete!", new Vector2(0f, -60f), new Vector2(420f, 50f), 34, UiKit.AccentColor);
-        var objectiveOn = ui.Button("Continue", s.ObjectiveClear.Transform, "E  Continue", new Vector2(0f, 40f), new Vector2(300f, 56f));
+        var objectiveOn = ui.Button("Continue", s.ObjectiveClear.Transform, "Continue", new Vector2(0f, 40f), new Vector2(300f, 56f));
         var objectiveClear = s.ObjectiveClear;
         // Resuming play does not hide this panel, so its own button does.
         objectiveOn.Bind(() => objectiveClear.SetActive(false));
         objectiveOn.Bind(b.Play, nameof(GamePlay.Paused), 1);
-        objectiveOn.Shortcut = "E";
         s.ObjectiveClear.SetActive(false);
 
         var skip = ui.Button("Skip", canvas, "Skip  >", new Vector2(-110f, -60f), new Vector2(180f, 56f), anchor: BottomRight);
         skip.Bind(b.Events, nameof(Events_Scripts.Onclick_Skip), 0);
-        skip.Shortcut = "Space";
         skip.SceneObject.Tag = "skipBtn";
         s.SkipButton = skip.SceneObject;
     }

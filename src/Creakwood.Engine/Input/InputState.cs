@@ -52,6 +52,12 @@ public sealed partial class InputState
     /// </summary>
     public bool WantsCursorCaptured { get; set; }
 
+    /// <summary>
+    /// The player's last input came from the gamepad (a button or a stick) rather than the keyboard or mouse; the
+    /// key caps on buttons show the gamepad's buttons while it holds. Written by the host.
+    /// </summary>
+    public bool GamepadInUse { get; set; }
+
     /// <summary>Positions of the current touches in window pixels, indexed by pointer id (none on the desktop).</summary>
     public IReadOnlyList<Vector2> Touches { get; set; } = Array.Empty<Vector2>();
 
@@ -108,4 +114,5 @@ public enum Key
 {
     W, A, S, D, E, F, Q, R, M, Space, Escape, Enter, LeftShift, Tab, Up, Down, Left, Right, F3, F11, F12,
     GamepadA, GamepadB, GamepadX, GamepadY, GamepadStart,
+    C, G, N, Digit1, Digit2, Digit3, Digit4, GamepadBack,
 }

@@ -19,6 +19,7 @@ public enum ButtonState { Normal, Hovered, Pressed, Disabled }
 public sealed class Button : Component
 {
     private readonly List<Binding> _bindings = new();
+    private readonly List<Key> _otherKeys = new();
     private string? _shortcut;
 
     public bool Interactable { get; set; } = true;
@@ -50,30 +51,59 @@ public sealed class Button : Component
 
     /// <summary>
     /// The name of a <see cref="Key"/> that also presses this button while it is visible (e.g. "E" for the hand cues);
-    /// an unknown key name throws at once.
+    /// it is the key drawn on the button's key cap. An unknown key name throws at once.
     /// </summary>
     public string? Shortcut
     {
         get => _shortcut;
         set
         {
-            if (value == null)
-            {
-                ShortcutKey = null;
-            }
-            else if (Enum.TryParse<Key>(value, ignoreCase: true, out var key) && Enum.IsDefined(key))
-            {
-                ShortcutKey = key;
-            }
-            else
-            {
-                throw new ArgumentException($"'{value}' is not a key name.", nameof(value));
-            }
+            ShortcutKey = value == null ? null : ParseKey(value);
             _shortcut = value;
         }
     }
 
     public Key? ShortcutKey { get; private set; }
+
+    /// <summary>The gamepad button ("GamepadA", "GamepadStart", ...) that presses this button; drawn on the key cap
+    /// while the player uses a gamepad.</summary>
+    public string? GamepadShortcut
+    {
+        get => GamepadKey?.ToString();
+        set => GamepadKey = value == null ? null : ParseKey(value);
+    }
+
+    public Key? GamepadKey { get; private set; }
+
+    /// <summary>Keys that press the button too without being drawn (a number key beside the first letter, say).</summary>
+    public IReadOnlyList<Key> OtherKeys => _otherKeys;
+
+    /// <summary>Whether the key cap is drawn; off where the caption already names the key.</summary>
+    public bool ShowsKeyCap { get; set; } = true;
+
+    /// <summary>Adds a key that presses the button without being drawn on it.</summary>
+    public void AddKey(string keyName) => _otherKeys.Add(ParseKey(keyName));
+
+    /// <summary>True when <paramref name="key"/> presses this button.</summary>
+    public bool RespondsTo(Key key) => ShortcutKey == key || GamepadKey == key || _otherKeys.Contains(key);
+
+    /// <summary>
+    /// The key drawn on the button's key cap for the device in use: the gamepad button while the player plays with a
+    /// gamepad, else the keyboard key; null when there is no cap to draw. <see cref="KeyLabels"/> names it.
+    /// </summary>
+    public Key? KeyCap
+    {
+        get
+        {
+            if (!ShowsKeyCap) return null;
+            return Runtime.Input.GamepadInUse && GamepadKey is { } pad ? pad : ShortcutKey ?? GamepadKey;
+        }
+    }
+
+    private static Key ParseKey(string value) =>
+        Enum.TryParse<Key>(value, ignoreCase: true, out var key) && Enum.IsDefined(key)
+            ? key
+            : throw new ArgumentException($"'{value}' is not a key name.", nameof(value));
 
     public IReadOnlyList<Binding> Bindings => _bindings;
 
@@ -125,6 +155,8 @@ public sealed class Button : Component
 
     protected internal override void OnCopiedFrom(Component source, CopyMap map)
     {
+        _otherKeys.Clear();
+        _otherKeys.AddRange(((Button)source)._otherKeys);
         _bindings.Clear();
         foreach (var b in ((Button)source)._bindings)
         {

@@ -102,7 +102,8 @@ public sealed partial class UiSystem
             else MoveFocus(step);
         }
 
-        if (input.WasPressed(Key.GamepadB) && !input.WasPressed(Key.Escape)) PressShortcut(Key.Escape);
+        // B is "back" (Esc) unless a button on screen is bound to B itself.
+        if (input.WasPressed(Key.GamepadB) && !input.WasPressed(Key.Escape) && !HasShortcutButton(Key.GamepadB)) PressShortcut(Key.Escape);
         foreach (var key in new[] { Key.Enter, Key.GamepadA })
         {
             if (!input.WasPressed(key)) continue;
@@ -116,7 +117,7 @@ public sealed partial class UiSystem
     {
         foreach (var obj in _layoutOrder.Keys)
         {
-            if (obj.GetComponent<Button>() is { } b && b.ShortcutKey == key && IsShowing(b)) return true;
+            if (obj.GetComponent<Button>() is { } b && b.RespondsTo(key) && IsShowing(b)) return true;
         }
         return false;
     }

@@ -116,7 +116,8 @@ public sealed partial class UiSystem
         return button;
     }
 
-    /// <summary>Presses the topmost visible, interactable button whose shortcut is <paramref name="key"/>.</summary>
+    /// <summary>Presses the topmost visible, interactable button that <paramref name="key"/> presses (its shortcut, its
+    /// gamepad button or one of its other keys).</summary>
     public Button? PressShortcut(Key key)
     {
         Layout();
@@ -125,7 +126,7 @@ public sealed partial class UiSystem
         foreach (var item in _layoutOrder)
         {
             if (item.Value <= bestOrder) continue;
-            if (item.Key.GetComponent<Button>() is not { } b || b.ShortcutKey != key || !IsShowing(b)) continue;
+            if (item.Key.GetComponent<Button>() is not { } b || !b.RespondsTo(key) || !IsShowing(b)) continue;
             best = b;
             bestOrder = item.Value;
         }
@@ -157,8 +158,18 @@ public sealed partial class UiSystem
             if (input.MouseLeftReleased || (!input.MouseLeftDown && _presses.ContainsKey(MousePointerId))) PointerUp(MousePointerId, mouse);
         }
         var usedByFocus = ProcessFocusInput(input);
-        if (input.PressedKeys.Count > 0) foreach (var key in input.PressedKeys.ToArray()) if (key != usedByFocus) PressShortcut(key);
-        if (input.WasPressed(Key.GamepadA) && !input.WasPressed(CapturedClickKey) && usedByFocus != Key.GamepadA) PressShortcut(CapturedClickKey);
+        bool padATaken = usedByFocus == Key.GamepadA;
+        if (input.PressedKeys.Count > 0)
+        {
+            foreach (var key in input.PressedKeys.ToArray())
+            {
+                if (key == usedByFocus) continue;
+                var pressed = PressShortcut(key);
+                if (key == Key.GamepadA && pressed != null) padATaken = true;
+            }
+        }
+        // A button bound to the gamepad's A takes it; otherwise A acts as the hand cue's key.
+        if (input.WasPressed(Key.GamepadA) && !padATaken && !input.WasPressed(CapturedClickKey)) PressShortcut(CapturedClickKey);
         FeedJoysticks(input);
     }
 

@@ -17,6 +17,7 @@ internal static class UiRenderer
             if (item.Image != null) DrawImage(item.Image, item.DrawRect, item.ImageColor.ToRaylib());
             if (item.Joystick != null) DrawKnob(item);
             if (item.Text != null && item.Text.Value.Length > 0) DrawTextItem(item);
+            if (item.Image != null && item.Object.GetComponent<Button>() is { KeyCap: { } key }) KeyCapPainter.Draw(item, key);
         }
     }
 

@@ -16,15 +16,19 @@ internal sealed class InputReader
         (Key.Enter, KeyboardKey.Enter), (Key.LeftShift, KeyboardKey.LeftShift), (Key.Tab, KeyboardKey.Tab),
         (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
         (Key.F3, KeyboardKey.F3), (Key.F11, KeyboardKey.F11), (Key.F12, KeyboardKey.F12),
+        (Key.C, KeyboardKey.C), (Key.G, KeyboardKey.G), (Key.N, KeyboardKey.N),
+        (Key.Digit1, KeyboardKey.One), (Key.Digit2, KeyboardKey.Two), (Key.Digit3, KeyboardKey.Three), (Key.Digit4, KeyboardKey.Four),
+        (Key.Enter, KeyboardKey.KpEnter),
     };
 
     private static readonly (Key Key, GamepadButton Button)[] Buttons =
     {
         (Key.GamepadA, GamepadButton.RightFaceDown), (Key.GamepadB, GamepadButton.RightFaceRight),
         (Key.GamepadX, GamepadButton.RightFaceLeft), (Key.GamepadY, GamepadButton.RightFaceUp),
-        (Key.GamepadStart, GamepadButton.MiddleRight),
+        (Key.GamepadStart, GamepadButton.MiddleRight), (Key.GamepadBack, GamepadButton.MiddleLeft),
     };
 
+    private readonly bool[] _down = new bool[Enum.GetValues<Key>().Length];
     private bool _skipNextDelta = true;
 
     /// <summary>The mouse was just captured or released: its first delta afterwards is a jump, not a movement.</summary>
@@ -32,7 +36,15 @@ internal sealed class InputReader
 
     public void Read(InputState input, float unscaledDelta)
     {
-        foreach (var (key, rl) in Keys) input.SetKey(key, IsKeyDown(rl));
+        // Several raylib keys may feed one engine key (both Enter keys): a key is down when any of them is.
+        Array.Clear(_down);
+        foreach (var (key, rl) in Keys) _down[(int)key] |= IsKeyDown(rl);
+        bool keyboardUsed = false;
+        foreach (var (key, _) in Keys)
+        {
+            input.SetKey(key, _down[(int)key]);
+            keyboardUsed |= input.WasPressed(key);
+        }
 
         input.MousePosition = GetMousePosition();
         input.MouseDelta = _skipNextDelta ? Vector2.Zero : GetMouseDelta();
@@ -43,10 +55,17 @@ internal sealed class InputReader
 
         if (IsGamepadAvailable(0))
         {
-            foreach (var (key, button) in Buttons) input.SetKey(key, IsGamepadButtonDown(0, button));
+            bool padUsed = false;
+            foreach (var (key, button) in Buttons)
+            {
+                input.SetKey(key, IsGamepadButtonDown(0, button));
+                padUsed |= input.WasPressed(key);
+            }
             // raylib's stick y grows downwards; the engine's grows forward / up.
             input.LeftStick = new Vector2(GetGamepadAxisMovement(0, GamepadAxis.LeftX), -GetGamepadAxisMovement(0, GamepadAxis.LeftY));
             input.RightStick = new Vector2(GetGamepadAxisMovement(0, GamepadAxis.RightX), -GetGamepadAxisMovement(0, GamepadAxis.RightY));
+            padUsed |= input.LeftStick.Length() > 0.5f || input.RightStick.Length() > 0.5f;
+            if (padUsed) input.GamepadInUse = true;
         }
         else
         {
@@ -55,6 +74,7 @@ internal sealed class InputReader
             input.RightStick = Vector2.Zero;
         }
 
+        if (keyboardUsed || input.MouseLeftPressed || input.MouseDelta.LengthSquared() > 4f) input.GamepadInUse = false;
         input.MapControls(unscaledDelta);
     }
 }

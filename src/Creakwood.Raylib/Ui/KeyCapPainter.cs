@@ -1,0 +1,57 @@
+using System.Numerics;
+using Creakwood.Engine.Input;
+using Creakwood.Engine.UI;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Creakwood.Raylib.Ui;
+
+/// <summary>
+/// Draws a button's key as a small cap in its top-right corner: a light key for the keyboard, a round button in the
+/// gamepad's colours for the pad. Sized by the canvas scale, so it grows and shrinks with the rest of the UI.
+/// </summary>
+internal static class KeyCapPainter
+{
+    private static readonly Color KeyFace = new(236, 228, 210, 235);
+    private static readonly Color KeyEdge = new(40, 30, 24, 255);
+    private static readonly Color KeyText = new(30, 22, 18, 255);
+
+    public static void Draw(UiDrawItem item, Key key)
+    {
+        var label = KeyLabels.CapLabel(key);
+        var font = GetFontDefault();
+        float size = MathF.Max(8f, 15f * item.Scale);
+        float spacing = size / 10f;
+        var textSize = MeasureTextEx(font, label, size, spacing);
+        float pad = 5f * item.Scale;
+        float height = size + pad * 1.2f;
+        float width = MathF.Max(height, textSize.X + pad * 2f);
+        var rect = item.DrawRect;
+        // Inside the corner, so a cap never reaches over a neighbouring button.
+        float x = rect.Right - width - 3f * item.Scale;
+        float y = rect.Y + 3f * item.Scale;
+        if (KeyLabels.IsGamepadButton(key) && label.Length == 1)
+        {
+            var center = new Vector2(x + width / 2f, y + height / 2f);
+            DrawCircleV(center, height / 2f + 1f, KeyEdge);
+            DrawCircleV(center, height / 2f, PadColor(key));
+        }
+        else
+        {
+            var cap = new Rectangle(x, y, width, height);
+            DrawRectangleRounded(new Rectangle(x - 1f, y - 1f, width + 2f, height + 2f), 0.3f, 6, KeyEdge);
+            DrawRectangleRounded(cap, 0.3f, 6, KeyFace);
+        }
+        var at = new Vector2(MathF.Round(x + (width - textSize.X) / 2f), MathF.Round(y + (height - size) / 2f));
+        DrawTextEx(font, label, at, size, spacing, KeyText);
+    }
+
+    private static Color PadColor(Key key) => key switch
+    {
+        Key.GamepadA => new Color(110, 200, 110, 255),
+        Key.GamepadB => new Color(225, 100, 90, 255),
+        Key.GamepadX => new Color(110, 150, 230, 255),
+        Key.GamepadY => new Color(235, 205, 90, 255),
+        _ => KeyFace,
+    };
+}
