@@ -4,11 +4,13 @@ using Creakwood.Engine.Core;
 
 namespace Creakwood.Content;
 
-/// <summary>Registers the game's scenes with a runtime: "Menu" (0), "Levels" (1), "Chap3" (2) and the tool scenes.</summary>
+/// <summary>Registers the game's scenes with a runtime: "Menu" (0), "Levels" (1), "Chap3" (2) and the tool scenes,
+/// and loads the game's string tables into it.</summary>
 public static class GameContent
 {
     public static void RegisterScenes(EngineRuntime runtime)
     {
+        Game.GameStrings.Install(runtime);
         runtime.Scenes.Register(MenuScene.Name, MenuScene.BuildIndex, MenuScene.Build);
         runtime.Scenes.Register(LevelsScene.Name, LevelsScene.BuildIndex, LevelsScene.Build);
         Chap3.Chap3Scene.Register(runtime);

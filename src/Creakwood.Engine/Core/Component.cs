@@ -20,6 +20,9 @@ public abstract class Component
 
     public SceneObject SceneObject => _owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
 
+    /// <summary>The object it is attached to, or null before it is attached.</summary>
+    internal SceneObject? Owner => _owner;
+
     public Transform Transform => SceneObject.Transform;
 
     public EngineRuntime Runtime => SceneObject.Runtime;

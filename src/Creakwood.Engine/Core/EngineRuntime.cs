@@ -2,6 +2,7 @@ using Creakwood.Engine.Animations;
 using Creakwood.Engine.Audio;
 using Creakwood.Engine.Diagnostics;
 using Creakwood.Engine.Input;
+using Creakwood.Engine.Localization;
 using Creakwood.Engine.Navigation;
 using Creakwood.Engine.Physics;
 using Creakwood.Engine.Preferences;
@@ -40,6 +41,7 @@ public sealed partial class EngineRuntime
         Audio = new AudioSystem(this);
         Ui = new UiSystem(this);
         Rendering = new RenderState(this);
+        Strings = new StringTables(Log);
     }
 
     public GameTime Time { get; }
@@ -49,6 +51,9 @@ public sealed partial class EngineRuntime
     public GameRandom Random { get; }
 
     public DebugLog Log { get; } = new();
+
+    /// <summary>The player-facing texts by key, in the loaded languages; empty until the game loads its tables.</summary>
+    public StringTables Strings { get; }
 
     public MainThreadQueue MainThread { get; } = new();
 
