@@ -1,3 +1,4 @@
+using Creakwood.Engine.Core;
 using Creakwood.Engine.Diagnostics;
 using Creakwood.Engine.Localization;
 
@@ -19,8 +20,6 @@ public class GameStringsTests
     [Fact]
     public void No_English_text_asks_the_player_to_tap()
     {
-        var runtime = new EngineRuntime(1);
-        GameStrings.Install(runtime);
         var table = EnglishTable();
         Assert.DoesNotContain(table, t => System.Text.RegularExpressions.Regex.IsMatch(t.Value, @"\btap", System.Text.RegularExpressions.RegexOptions.IgnoreCase));
     }
