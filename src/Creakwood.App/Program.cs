@@ -1,4 +1,5 @@
 using Creakwood.App.CommandLine;
+using Creakwood.Engine.Preferences;
 using Creakwood.Raylib.Window;
 
 namespace Creakwood.App;
@@ -12,10 +13,12 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        // Before anything else, so that a stop in the first moments of a run still ends it cleanly.
+        using var stop = StopSignals.Install();
         // Caught here so that the set-up is disposed (the preferences saved) on the way out of a crash too.
         try
         {
-            return Run(args);
+            return Run(args, stop);
         }
         catch (Exception e)
         {
@@ -24,7 +27,7 @@ internal static class Program
         }
     }
 
-    private static int Run(string[] args)
+    private static int Run(string[] args, StopSignals stop)
     {
         var options = new AppOptions();
         var parser = AppOptions.CreateParser();
@@ -35,7 +38,11 @@ internal static class Program
             return 0;
         }
         if (options.Headless && options.ScreenshotPath != null) return Fail("--screenshot needs a window and cannot be used with --headless");
-        if (options.MapPath != null) return Content.Mapping.HouseMap.WriteFile(options.MapPath, Console.Out);
+        if (options.ScreenshotPath != null && OutputFileCheck.Problem(options.ScreenshotPath) is string shotProblem) return Fail($"--screenshot: {shotProblem}");
+        if (options.MapPath != null)
+        {
+            return OutputFileCheck.Problem(options.MapPath) is string mapProblem ? Fail($"--map: {mapProblem}") : WriteMap(options.MapPath);
+        }
 
         // Opening a window without a display kills the process outright, so this is checked first.
         if (!options.Headless && !RaylibWindow.DisplayAvailable())
@@ -44,14 +51,40 @@ internal static class Program
                         + "xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run --project src/Creakwood.App -c Release, or pass --headless");
         }
 
+        using var folder = DataFolderLock.TryTake(DataDirectory.Resolve(options.DataDirectory), out error, out bool inUse);
+        if (inUse) return Fail(error!);
+        if (folder == null) Console.Error.WriteLine($"warning: {error}; another copy of the game could overwrite this one's progress.");
+
         using var game = GameSetup.Create(options, out error);
         if (game == null) return Fail(error!);
-        using var stop = StopSignals.Install(game.Runtime);
+        stop.Attach(game.Runtime);
         var bot = options.Autoplay ? Content.Autoplay.AutoplaySession.Start(game.Runtime) : null;
-        int code = options.Headless
-            ? HeadlessLoop.Run(game.Runtime, options.Frames ?? (bot != null ? Content.Autoplay.AutoplaySession.FrameLimit : null))
-            : new RaylibWindow(game.WindowOptions).Run(game.Runtime);
+        int code;
+        try
+        {
+            code = options.Headless
+                ? HeadlessLoop.Run(game.Runtime, options.Frames ?? (bot != null ? Content.Autoplay.AutoplaySession.FrameLimit : null))
+                : new RaylibWindow(game.WindowOptions).Run(game.Runtime);
+        }
+        catch (ScreenshotFailedException e)
+        {
+            Console.Error.WriteLine($"{AppOptions.ProgramName}: {e.Message}");
+            return Crashed;
+        }
         return bot == null || code != 0 ? code : bot.ExitCode(Console.Error);
+    }
+
+    private static int WriteMap(string path)
+    {
+        try
+        {
+            return Content.Mapping.HouseMap.WriteFile(path, Console.Out);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{AppOptions.ProgramName}: could not write the map to '{path}' ({e.Message})");
+            return Crashed;
+        }
     }
 
     private static int Fail(string message)

@@ -5,14 +5,18 @@ namespace Creakwood.App;
 
 /// <summary>
 /// Turns Ctrl+C and SIGTERM into a quit request handed to the main loop, so that the run ends after a whole frame
-/// and the preferences are saved on the way out.
+/// and the preferences are saved on the way out. It is installed before anything else: a signal that comes while
+/// the game is still being set up is held and becomes the quit of its first frame.
 /// </summary>
 internal sealed class StopSignals : IDisposable
 {
     private readonly List<PosixSignalRegistration> _registrations = new();
+    private readonly object _gate = new();
+    private EngineRuntime? _runtime;
+    private bool _pending;
     private int _received;
 
-    private StopSignals(EngineRuntime runtime)
+    private StopSignals()
     {
         foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
         {
@@ -21,12 +25,28 @@ internal sealed class StopSignals : IDisposable
                 // A second signal is not held back: it ends a run whose main loop no longer answers.
                 if (Interlocked.Increment(ref _received) > 1) return;
                 context.Cancel = true;
-                runtime.MainThread.Post(runtime.Quit);
+                lock (_gate)
+                {
+                    if (_runtime == null) _pending = true;
+                    else QuitSoon(_runtime);
+                }
             }));
         }
     }
 
-    public static StopSignals Install(EngineRuntime runtime) => new(runtime);
+    public static StopSignals Install() => new();
+
+    /// <summary>From now on a stop quits <paramref name="runtime"/>; one that came before quits it at once.</summary>
+    public void Attach(EngineRuntime runtime)
+    {
+        lock (_gate)
+        {
+            _runtime = runtime;
+            if (_pending) QuitSoon(runtime);
+        }
+    }
+
+    private static void QuitSoon(EngineRuntime runtime) => runtime.MainThread.Post(runtime.Quit);
 
     public void Dispose()
     {

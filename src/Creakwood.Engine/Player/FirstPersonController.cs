@@ -96,6 +96,8 @@ public sealed class FirstPersonController : Behaviour
         IsGrounded = ProbeGround();
 
         var axis = ControlsEnabled ? Runtime.Input.MoveAxis + JoystickAxis : Vector2.Zero;
+        // A move that is not a number would reach the physics world and stop it.
+        if (!float.IsFinite(axis.X) || !float.IsFinite(axis.Y)) axis = Vector2.Zero;
         if (axis.LengthSquared() > 1f) axis = Vector2.Normalize(axis);
         var move = WalkDirection(axis) * WalkSpeed;
         var v = body.Velocity;

@@ -61,6 +61,8 @@ public sealed class MouseLook
         var look = loolAxis + extraLook;
         float yaw = look.X * XSensitivity;
         float pitch = look.Y * YSensitivity;
+        // A broken device or setting can hand over infinities or NaN; one such frame would poison the view for good.
+        if (!float.IsFinite(yaw) || !float.IsFinite(pitch)) return;
 
         // A positive yaw turns right: clockwise seen from above, which is negative about +Y in this right-handed frame.
         _characterTarget *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, -yaw * Deg);

@@ -102,10 +102,18 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                if (!_writeFailureReported) _log.Warning($"Preferences: could not save '{FilePath}' ({e.Message}); will try again.");
+                if (!_writeFailureReported) _log.Warning(WriteFailure(e));
                 _writeFailureReported = true;
             }
         }
+    }
+
+    private string WriteFailure(Exception e)
+    {
+        var kind = FileKinds.Of(FilePath);
+        return kind is FileKind.Directory or FileKind.Special
+            ? $"Preferences: could not save '{FilePath}': it is {FileKinds.Describe(kind)}, so progress is not being kept until it is moved away."
+            : $"Preferences: could not save '{FilePath}' ({e.Message}); will try again.";
     }
 
     /// <summary>Stops the background timer and writes what is pending.</summary>
@@ -121,11 +129,12 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 
     private bool Load()
     {
-        if (!File.Exists(FilePath)) return true;
+        AtomicFile.DeleteLeftovers(FilePath);
         string reason;
         try
         {
-            PreferenceFile.Parse(File.ReadAllBytes(FilePath), _table);
+            var content = PlayerFileReader.Read(FilePath);
+            if (content is ReadOnlyMemory<byte> bytes) PreferenceFile.Parse(bytes, _table);
             return true;
         }
         catch (FormatException e)
@@ -151,7 +160,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Warning($"Preferences: '{FilePath}' could not be read ({reason}) nor moved aside ({e.Message}); the game starts with empty preferences and will not save them this run, so the file stays as it is.");
+            _log.Warning($"Preferences: '{FilePath}' could not be read ({reason}) nor moved aside ({e.Message}); the game starts with empty preferences and progress is not being kept this run, so the file stays as it is.");
             return false;
         }
     }

@@ -41,7 +41,7 @@ internal static class PreferenceFile
     }
 
     /// <summary>Reads the file's entries into <paramref name="table"/>; throws <see cref="FormatException"/> when it is not a preferences file.</summary>
-    public static void Parse(byte[] bytes, PreferenceTable table)
+    public static void Parse(ReadOnlyMemory<byte> bytes, PreferenceTable table)
     {
         JsonDocument doc;
         try

@@ -6,7 +6,7 @@ namespace Creakwood.Engine.Settings;
 
 /// <summary>
 /// Reads settings.json from the data folder at start. A missing file is created with the defaults (so there is one to
-/// edit); a damaged one is kept as <c>settings.json.corrupt-TIMESTAMP</c> with one warning, and the defaults are used.
+/// edit); numbers out of their range are held to it (<see cref="SettingsLimits"/>); a damaged file is kept as <c>settings.json.corrupt-TIMESTAMP</c> with one warning, and the defaults are used.
 /// </summary>
 public static class SettingsFile
 {
@@ -25,19 +25,20 @@ public static class SettingsFile
     public static GameSettings Load(string dataDirectory, DebugLog log, TimeProvider? time = null)
     {
         var path = Path.GetFullPath(Path.Combine(dataDirectory, FileName));
-        if (!File.Exists(path))
-        {
-            var defaults = new GameSettings();
-            TryWriteDefaults(path, defaults, log);
-            return defaults;
-        }
+        AtomicFile.DeleteLeftovers(path);
         string reason;
         try
         {
-            return JsonSerializer.Deserialize<GameSettings>(File.ReadAllBytes(path), Options)
-                ?? throw new JsonException("the file holds null");
+            if (PlayerFileReader.Read(path) is not ReadOnlyMemory<byte> content)
+            {
+                var defaults = new GameSettings();
+                TryWriteDefaults(path, defaults, log);
+                return defaults;
+            }
+            var read = JsonSerializer.Deserialize<GameSettings>(content.Span, Options) ?? throw new JsonException("the file holds null");
+            return SettingsLimits.Apply(read, path, log);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or FormatException)
         {
             reason = e.Message;
         }

@@ -1,3 +1,4 @@
+using Creakwood.Engine.Preferences;
 using Creakwood.Game.Platform.Ads;
 
 namespace Creakwood.Game;
@@ -153,6 +154,6 @@ public partial class AdsController
     private void AddCoins(int amount)
     {
         var prefs = Runtime.Preferences;
-        prefs.SetInt(PreferenceKeys.Coins, prefs.GetInt(PreferenceKeys.Coins) + amount);
+        prefs.AddInt(PreferenceKeys.Coins, amount);
     }
 }

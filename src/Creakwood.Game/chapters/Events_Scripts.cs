@@ -1,3 +1,4 @@
+using Creakwood.Engine.Preferences;
 using static Creakwood.Game.SceneSwitches;
 
 namespace Creakwood.Game;
@@ -70,7 +71,7 @@ public class Events_Scripts : Behaviour
         SetActive(discOuter, false);
         var prefs = Runtime.Preferences;
         prefs.SetInt(PreferenceKeys.Numbered(PreferenceKeys.Chap2Unlock, 1), 1);
-        prefs.SetInt(PreferenceKeys.Coins, prefs.GetInt(PreferenceKeys.Coins) + 100);
+        prefs.AddInt(PreferenceKeys.Coins, 100);
         Ray()?.Gui_OFF();
         FadeManager.fadeIn = 1;
         Invoke(nameof(Chapter_Completed), 3f);

@@ -1,3 +1,5 @@
+using Creakwood.Engine.Preferences;
+
 namespace Creakwood.Game;
 
 /// <summary>Chapter 2's goal: reached after the baby has been seen, it completes the chapter and plays the closing messages.</summary>
@@ -37,7 +39,7 @@ public class GameComplete : Behaviour
         AdsController.Instance?.ShowInterstitialAd_NetworkAPriority();
         var prefs = Runtime.Preferences;
         prefs.SetInt(PreferenceKeys.Numbered(PreferenceKeys.Chap2Unlock, 2), 1);
-        prefs.SetInt(PreferenceKeys.Coins, prefs.GetInt(PreferenceKeys.Coins) + 100);
+        prefs.AddInt(PreferenceKeys.Coins, 100);
         var events = FindObjectOfType<Events_Scripts>();
         if (events?.discOuter.IsAlive() == true) events.discOuter.SetActive(false);
         var ray = FindObjectOfType<RayCastingObjects>();

@@ -1,3 +1,5 @@
+using Creakwood.Engine.Preferences;
+
 namespace Creakwood.Game;
 
 /// <summary>Sends counted design events: the counter is written first, so a count survives an analytics client that is not running.</summary>
@@ -8,7 +10,7 @@ public static class DesignEvents
     {
         if (designEvent.LogLine != null) runtime.Log.Info(designEvent.LogLine);
         var prefs = runtime.Preferences;
-        prefs.SetInt(designEvent.CounterKey, prefs.GetInt(designEvent.CounterKey) + 1);
+        prefs.AddInt(designEvent.CounterKey, 1);
         GamePlatform.Analytics.DesignEvent(designEvent.Name, prefs.GetInt(designEvent.CounterKey));
     }
 

@@ -56,6 +56,7 @@ public sealed class RaylibWindow
         InitWindow(_options.Width, _options.Height, _options.Title);
         try
         {
+            FitToDisplay(runtime);
             using var audio = Audio.RaylibAudioOutput.Create();
             runtime.Audio.Output = audio;
             SetExitKey(KeyboardKey.Null);
@@ -70,6 +71,17 @@ public sealed class RaylibWindow
             CloseWindow();
         }
         return 0;
+    }
+
+    /// <summary>A window larger than the display it opens on is shrunk to the display, with one warning.</summary>
+    private void FitToDisplay(EngineRuntime runtime)
+    {
+        int monitor = GetCurrentMonitor();
+        int displayWidth = GetMonitorWidth(monitor), displayHeight = GetMonitorHeight(monitor);
+        var (width, height) = WindowFit.Within(_options.Width, _options.Height, displayWidth, displayHeight);
+        if (width == _options.Width && height == _options.Height) return;
+        SetWindowSize(width, height);
+        runtime.Log.Warning($"Window: {_options.Width} x {_options.Height} does not fit the display ({displayWidth} x {displayHeight}); the window opens at {width} x {height}.");
     }
 
     private void Loop(EngineRuntime runtime)

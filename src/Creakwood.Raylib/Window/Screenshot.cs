@@ -6,15 +6,23 @@ namespace Creakwood.Raylib.Window;
 internal static class Screenshot
 {
     /// <summary>Call before the frame ends: the pending UI batch is flushed first, so it is in the picture.</summary>
+    /// <exception cref="ScreenshotFailedException">The file could not be written.</exception>
     public static void Write(string path)
     {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new ScreenshotFailedException($"could not write the screenshot '{path}' ({e.Message})", e);
+        }
         Raylib_cs.Rlgl.DrawRenderBatchActive();
         var image = LoadImageFromScreen();
         try
         {
-            if (!ExportImage(image, path)) throw new IOException($"Could not write the screenshot '{path}'.");
+            if (!ExportImage(image, path)) throw new ScreenshotFailedException($"could not write the screenshot '{path}'");
         }
         finally
         {

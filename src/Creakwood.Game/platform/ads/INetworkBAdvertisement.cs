@@ -6,7 +6,7 @@ public interface INetworkBAdvertisement
     /// <summary>Starts the network for a game identifier (decimal digits); once per run, later calls are ignored.</summary>
     void Initialize(string gameId, bool testMode);
 
-    /// <summary>True when some placement has an ad ready.</summary>
+    /// <summary>True when every placement has an ad ready (none is still loading).</summary>
     bool IsReady();
 
     void Show(string placementId);

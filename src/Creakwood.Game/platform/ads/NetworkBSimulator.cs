@@ -81,7 +81,9 @@ public sealed class NetworkBSimulator
             }
         });
 
-    private bool IsReady() => _ready.Values.Any(static r => r);
+    // Asked without a placement, the network answers for all of them: the game asks so and then shows either one, and
+    // a yes while the placement it shows is still loading would make that show fail.
+    private bool IsReady() => IsReady(Settings.InterstitialPlacement) && IsReady(Settings.RewardedPlacement);
 
     private bool IsReady(string placementId) => _ready.TryGetValue(placementId, out var r) && r;
 

@@ -1,0 +1,74 @@
+using System.Globalization;
+using System.Text;
+
+namespace Creakwood.Engine.Preferences;
+
+/// <summary>
+/// Held by the one copy of the game that uses a data folder, for its whole run: two copies on one folder would each
+/// overwrite the other's progress. The lock is an exclusive open of <see cref="FileName"/>, which the system drops
+/// when the process ends however it ends, so a crash never leaves the folder locked; the holder's process id is
+/// kept beside it in <see cref="OwnerFileName"/> so that a second copy can say who holds it.
+/// </summary>
+public sealed class DataFolderLock : IDisposable
+{
+    public const string FileName = "creakwood.lock";
+    public const string OwnerFileName = "creakwood.lock-owner";
+
+    private readonly FileStream _held;
+
+    private DataFolderLock(FileStream held) => _held = held;
+
+    /// <summary>Takes the lock of <paramref name="dataDirectory"/>; null with <paramref name="error"/> (one line) when it cannot.</summary>
+    /// <param name="inUse">True when another process holds the folder, false when the folder could not be locked at all.</param>
+    public static DataFolderLock? TryTake(string dataDirectory, out string? error, out bool inUse)
+    {
+        var directory = Path.GetFullPath(dataDirectory);
+        var path = Path.Combine(directory, FileName);
+        try
+        {
+            Directory.CreateDirectory(directory);
+            var held = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            var owner = Environment.ProcessId.ToString(CultureInfo.InvariantCulture);
+            try
+            {
+                AtomicFile.Write(Path.Combine(directory, OwnerFileName), Encoding.ASCII.GetBytes(owner + "\n"));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // The lock holds without the note; a second copy just cannot name this process.
+            }
+            error = null;
+            inUse = false;
+            return new DataFolderLock(held);
+        }
+        catch (IOException) when (FileKinds.Of(path) == FileKind.Regular)
+        {
+            var holder = ReadOwner(directory);
+            error = $"the data folder '{directory}' is in use by another copy of the game ({(holder == null ? "process unknown" : "process " + holder)}); close it or choose another folder with --data-dir";
+            inUse = true;
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = $"the data folder '{directory}' could not be locked ({e.Message})";
+            inUse = false;
+            return null;
+        }
+    }
+
+    private static string? ReadOwner(string directory)
+    {
+        try
+        {
+            if (PlayerFileReader.Read(Path.Combine(directory, OwnerFileName)) is not ReadOnlyMemory<byte> content) return null;
+            var text = Encoding.ASCII.GetString(content.Span).Trim();
+            return text.Length is > 0 and <= 10 && text.All(char.IsAsciiDigit) ? text : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            return null;
+        }
+    }
+
+    public void Dispose() => _held.Dispose();
+}

@@ -1,0 +1,71 @@
+using Creakwood.Engine.Diagnostics;
+
+namespace Creakwood.Engine.Settings;
+
+/// <summary>
+/// The range of every number in settings.json. A hand-edited value outside its range would crash the window, turn
+/// the view into not-a-number or overflow a timer; it is held to the range with one warning per value instead.
+/// To add a key: one line in <see cref="Apply"/>, in its section's <c>with</c>.
+/// </summary>
+public static class SettingsLimits
+{
+    public const int MinimumWidth = 320;
+    public const int MinimumHeight = 200;
+
+    /// <summary>No display is larger; the window is fitted to the real display once it is open.</summary>
+    public const int MaximumWidth = 7680;
+    public const int MaximumHeight = 4320;
+
+    /// <summary>Longest ad latency or video: a minute is already far longer than any network takes.</summary>
+    public const double MaximumAdSeconds = 60;
+
+    public static GameSettings Apply(GameSettings settings, string source, DebugLog log)
+    {
+        var c = new SettingsClamp(source, log);
+        var display = settings.Display;
+        var controls = settings.Controls;
+        var volumes = settings.Volumes;
+        var ads = settings.Ads;
+        var a = ads.NetworkA;
+        var b = ads.NetworkB;
+        var controlDefaults = new ControlSettings();
+        var volumeDefaults = new VolumeSettings();
+        var aDefaults = new NetworkASettings();
+        var bDefaults = new NetworkBSettings();
+        return settings with
+        {
+            Display = display with
+            {
+                Width = c.Int("display.width", display.Width, MinimumWidth, MaximumWidth),
+                Height = c.Int("display.height", display.Height, MinimumHeight, MaximumHeight),
+            },
+            Controls = controls with
+            {
+                MouseSensitivity = c.Float("controls.mouseSensitivity", controls.MouseSensitivity, 0.001f, 1f, controlDefaults.MouseSensitivity),
+                StickLookSpeed = c.Float("controls.stickLookSpeed", controls.StickLookSpeed, 1f, 600f, controlDefaults.StickLookSpeed),
+                StickDeadZone = c.Float("controls.stickDeadZone", controls.StickDeadZone, 0f, 0.9f, controlDefaults.StickDeadZone),
+            },
+            Volumes = volumes with
+            {
+                Master = c.Float("volumes.master", volumes.Master, 0f, 1f, volumeDefaults.Master),
+                Music = c.Float("volumes.music", volumes.Music, 0f, 1f, volumeDefaults.Music),
+            },
+            Ads = ads with
+            {
+                NetworkA = a with
+                {
+                    FillRate = c.Double("ads.networkA.fillRate", a.FillRate, 0, 1, aDefaults.FillRate),
+                    LatencySeconds = c.Double("ads.networkA.latencySeconds", a.LatencySeconds, 0, MaximumAdSeconds, aDefaults.LatencySeconds),
+                    VideoSeconds = c.Double("ads.networkA.videoSeconds", a.VideoSeconds, 0, MaximumAdSeconds, aDefaults.VideoSeconds),
+                    RewardAmount = c.Double("ads.networkA.rewardAmount", a.RewardAmount, 0, 1000, aDefaults.RewardAmount),
+                },
+                NetworkB = b with
+                {
+                    FillRate = c.Double("ads.networkB.fillRate", b.FillRate, 0, 1, bDefaults.FillRate),
+                    LatencySeconds = c.Double("ads.networkB.latencySeconds", b.LatencySeconds, 0, MaximumAdSeconds, bDefaults.LatencySeconds),
+                    VideoSeconds = c.Double("ads.networkB.videoSeconds", b.VideoSeconds, 0, MaximumAdSeconds, bDefaults.VideoSeconds),
+                },
+            },
+        };
+    }
+}
