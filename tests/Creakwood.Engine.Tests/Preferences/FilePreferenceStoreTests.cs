@@ -119,24 +119,28 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_write_leaves_no_temporary_file_and_a_failed_write_keeps_the_old_file()
+    public void A_write_leaves_no_temporary_file_and_a_failed_write_is_retried_without_touching_what_blocks_it()
     {
         using var store = Open();
         store.SetInt("Coins", 1);
         store.Flush();
         Assert.Equal(new[] { "prefs.json" }, _dir.Names());
 
-        // A directory where the temporary file must go makes the next writes fail.
-        Directory.CreateDirectory(PrefsPath + ".tmp");
+        // A non-empty folder standing where the file goes makes the next writes fail.
+        File.Delete(PrefsPath);
+        Directory.CreateDirectory(PrefsPath);
+        File.WriteAllText(Path.Combine(PrefsPath, "inside.txt"), "kept");
         store.SetInt("Coins", 2);
         store.Flush();
         store.SetInt("Coins", 3);
         store.Flush();
-        Assert.Equal(1, ReadBack("Coins"));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(PrefsPath, "inside.txt")));
+        Assert.Equal(new[] { "prefs.json" }, _dir.Names());
         Assert.True(store.HasUnsavedChanges);
-        Assert.Single(Warnings);
+        var warning = Assert.Single(Warnings);
+        Assert.Contains("a folder, so progress is not being kept", warning.Message, StringComparison.Ordinal);
 
-        Directory.Delete(PrefsPath + ".tmp");
+        Directory.Delete(PrefsPath, recursive: true);
         _clock.Advance(TimeSpan.FromSeconds(2));
         Assert.Equal(3, ReadBack("Coins"));
         Assert.False(store.HasUnsavedChanges);

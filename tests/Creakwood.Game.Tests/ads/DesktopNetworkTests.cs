@@ -274,6 +274,24 @@ public sealed class DesktopNetworkTests
             listener.Calls);
     }
 
+    [Fact]
+    public void Network_B_reads_as_not_ready_while_one_of_its_placements_is_still_loading()
+    {
+        var network = NetworkB();
+        network.Advertisement.Initialize("1000001", true);
+        _clock.Advance(1);
+        Assert.True(network.Advertisement.IsReady());
+
+        network.Advertisement.Show("rewardedVideo");
+        _presenter.End(AdPresentationOutcome.Completed);
+        _clock.RunDue();
+
+        Assert.True(network.Monetization.IsReady("video"));
+        Assert.False(network.Advertisement.IsReady());
+        _clock.Advance(1);
+        Assert.True(network.Advertisement.IsReady());
+    }
+
     public static TheoryData<AdPresentationOutcome, NetworkBShowResult> ContentOutcomes => new()
     {
         { AdPresentationOutcome.Completed, NetworkBShowResult.Finished },

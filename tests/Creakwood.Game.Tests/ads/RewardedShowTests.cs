@@ -112,6 +112,31 @@ public sealed class RewardedShowTests : GameStaticsTest
     }
 
     [Fact]
+    public void A_rewarded_request_while_network_B_reloads_its_video_tells_the_player_no_video_is_ready_and_logs_no_error()
+    {
+        var rig = AdRig.WithScenes(Fill(0, 1)).Started();
+        rig.Controller.ShowRewardedAd_NetworkBPriority();
+        rig.PassDecision();
+        var first = rig.RequireAd();
+        rig.Runtime.RunFor(0.3f);
+        Assert.True(first.CloseButton!.Click());
+        rig.Clock.RunDue();
+        rig.Runtime.Run(2);
+
+        // Network B's rewarded placement loads again after a show; asked before it has, the game gets no video.
+        Hints.hint_bool = 1;
+        rig.Controller.ShowRewardedAd_NetworkBPriority();
+        rig.PassDecision();
+        rig.Clock.RunDue();
+        rig.Runtime.Run(2);
+
+        Assert.Null(rig.ShownAd);
+        Assert.Equal(1, rig.LiveScreens(ScreenNames.NoVideo));
+        Assert.Equal(1, Hints.hint_bool);
+        Assert.DoesNotContain(rig.Runtime.Log.Entries, e => e.Level == Engine.Diagnostics.LogLevel.Error);
+    }
+
+    [Fact]
     public void With_network_B_empty_network_A_video_shows_and_its_earned_reward_pays_through_the_scene_link()
     {
         var rig = AdRig.WithScenes(Fill(1, 0)).Started();

@@ -1,0 +1,38 @@
+using Creakwood.Engine.Preferences;
+
+namespace Creakwood.Engine.Tests.Preferences;
+
+public sealed class DataFolderLockTests : IDisposable
+{
+    private readonly TempDirectory _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    [Fact]
+    public void A_second_holder_is_turned_away_with_the_first_holders_process_until_the_first_lets_go()
+    {
+        var first = DataFolderLock.TryTake(_dir.Path, out var error, out bool inUse);
+        Assert.NotNull(first);
+        Assert.Null(error);
+        Assert.False(inUse);
+
+        Assert.Null(DataFolderLock.TryTake(_dir.Path, out error, out inUse));
+        Assert.True(inUse);
+        Assert.Contains($"in use by another copy of the game (process {Environment.ProcessId})", error, StringComparison.Ordinal);
+        Assert.Contains(_dir.Path, error, StringComparison.Ordinal);
+
+        first.Dispose();
+        using var second = DataFolderLock.TryTake(_dir.Path, out error, out inUse);
+        Assert.NotNull(second);
+        Assert.False(inUse);
+    }
+
+    [Fact]
+    public void A_missing_data_folder_is_made_and_locked()
+    {
+        var folder = Path.Combine(_dir.Path, "new", "data");
+        using var held = DataFolderLock.TryTake(folder, out _, out _);
+        Assert.NotNull(held);
+        Assert.True(File.Exists(Path.Combine(folder, DataFolderLock.FileName)));
+    }
+}

@@ -1,0 +1,95 @@
+using System.Text;
+using Creakwood.Engine.Diagnostics;
+using Creakwood.Engine.Settings;
+using Creakwood.Engine.Tests.Preferences;
+
+namespace Creakwood.Engine.Tests.Settings;
+
+public sealed class SettingsLimitsTests : IDisposable
+{
+    private readonly TempDirectory _dir = new();
+    private readonly ManualTimeProvider _clock = new();
+    private readonly DebugLog _log = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    private string SettingsPath => _dir.File(SettingsFile.FileName);
+
+    private GameSettings Load(string json)
+    {
+        File.WriteAllText(SettingsPath, json);
+        return SettingsFile.Load(_dir.Path, _log, _clock);
+    }
+
+    public static TheoryData<string, string, Func<GameSettings, double>, double> OutOfRange => new()
+    {
+        { "display.width", """{ "display": { "width": -500 } }""", s => s.Display.Width, 320 },
+        { "display.width", """{ "display": { "width": 2147483647 } }""", s => s.Display.Width, SettingsLimits.MaximumWidth },
+        { "display.height", """{ "display": { "height": 100000 } }""", s => s.Display.Height, SettingsLimits.MaximumHeight },
+        { "display.height", """{ "display": { "height": 0 } }""", s => s.Display.Height, 200 },
+        { "controls.mouseSensitivity", """{ "controls": { "mouseSensitivity": 3e38 } }""", s => s.Controls.MouseSensitivity, 1 },
+        { "controls.mouseSensitivity", """{ "controls": { "mouseSensitivity": -1 } }""", s => s.Controls.MouseSensitivity, 0.001f },
+        { "controls.stickLookSpeed", """{ "controls": { "stickLookSpeed": 1e9 } }""", s => s.Controls.StickLookSpeed, 600 },
+        { "controls.stickDeadZone", """{ "controls": { "stickDeadZone": 5 } }""", s => s.Controls.StickDeadZone, 0.9f },
+        { "volumes.master", """{ "volumes": { "master": 40 } }""", s => s.Volumes.Master, 1 },
+        { "volumes.music", """{ "volumes": { "music": -0.5 } }""", s => s.Volumes.Music, 0 },
+        { "ads.networkB.latencySeconds", """{ "ads": { "networkB": { "latencySeconds": 1e30 } } }""", s => s.Ads.NetworkB.LatencySeconds, SettingsLimits.MaximumAdSeconds },
+        { "ads.networkB.videoSeconds", """{ "ads": { "networkB": { "videoSeconds": -3 } } }""", s => s.Ads.NetworkB.VideoSeconds, 0 },
+        { "ads.networkB.fillRate", """{ "ads": { "networkB": { "fillRate": 7 } } }""", s => s.Ads.NetworkB.FillRate, 1 },
+        { "ads.networkA.latencySeconds", """{ "ads": { "networkA": { "latencySeconds": -1e300 } } }""", s => s.Ads.NetworkA.LatencySeconds, 0 },
+        { "ads.networkA.videoSeconds", """{ "ads": { "networkA": { "videoSeconds": 1e308 } } }""", s => s.Ads.NetworkA.VideoSeconds, SettingsLimits.MaximumAdSeconds },
+        { "ads.networkA.fillRate", """{ "ads": { "networkA": { "fillRate": -2 } } }""", s => s.Ads.NetworkA.FillRate, 0 },
+        { "ads.networkA.rewardAmount", """{ "ads": { "networkA": { "rewardAmount": 1e12 } } }""", s => s.Ads.NetworkA.RewardAmount, 1000 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRange))]
+    public void A_value_out_of_its_range_is_held_to_it_with_one_warning_naming_the_key_and_the_file(string key, string json, Func<GameSettings, double> read, double expected)
+    {
+        var settings = Load(json);
+
+        Assert.Equal(expected, read(settings), 6);
+        var warning = Assert.Single(_log.Entries);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains($"\"{key}\"", warning.Message, StringComparison.Ordinal);
+        Assert.Contains(SettingsPath, warning.Message, StringComparison.Ordinal);
+        // The player's file stays as written: the fix is for this run, the file is theirs to correct.
+        Assert.Equal(json, File.ReadAllText(SettingsPath));
+    }
+
+    [Fact]
+    public void Each_bad_value_gets_its_own_warning_and_good_values_pass_untouched()
+    {
+        var settings = Load("""{ "display": { "width": 1, "height": 1, "fullscreen": true }, "volumes": { "master": 0.5, "music": 9 } }""");
+        Assert.Equal((320, 200, true, 0.5f, 1f), (settings.Display.Width, settings.Display.Height, settings.Display.Fullscreen, settings.Volumes.Master, settings.Volumes.Music));
+        Assert.Equal(3, _log.Entries.Count);
+    }
+
+    [Fact]
+    public void The_defaults_are_all_within_their_ranges()
+    {
+        var log = new DebugLog();
+        Assert.Equal(new GameSettings(), SettingsLimits.Apply(new GameSettings(), "defaults", log));
+        Assert.Empty(log.Entries);
+    }
+
+    [Fact]
+    public void A_byte_order_mark_at_the_start_is_accepted()
+    {
+        File.WriteAllBytes(SettingsPath, [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes("""{ "display": { "width": 1600 } }""")]);
+        var settings = SettingsFile.Load(_dir.Path, _log, _clock);
+        Assert.Equal(1600, settings.Display.Width);
+        Assert.Empty(_log.Entries);
+    }
+
+    [Fact]
+    public void A_named_pipe_in_place_of_the_file_is_set_aside_and_the_defaults_are_used()
+    {
+        NamedPipe.Create(SettingsPath);
+        var settings = SettingsFile.Load(_dir.Path, _log, _clock);
+        Assert.Equal(new GameSettings(), settings);
+        var warning = Assert.Single(_log.Entries);
+        Assert.Contains("named pipe", warning.Message, StringComparison.Ordinal);
+        Assert.Equal(Engine.Preferences.FileKind.Special, Engine.Preferences.FileKinds.Of(_dir.File("settings.json.corrupt-20261222T210000Z")));
+    }
+}
