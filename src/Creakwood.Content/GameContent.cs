@@ -11,6 +11,7 @@ public static class GameContent
     public static void RegisterScenes(EngineRuntime runtime)
     {
         Game.GameStrings.Install(runtime);
+        runtime.Ui.Theme = Kit.UiKit.Theme;
         runtime.Scenes.Register(MenuScene.Name, MenuScene.BuildIndex, MenuScene.Build);
         runtime.Scenes.Register(LevelsScene.Name, LevelsScene.BuildIndex, LevelsScene.Build);
         Chap3.Chap3Scene.Register(runtime);

@@ -6,13 +6,44 @@ using Creakwood.Engine.UI;
 
 namespace Creakwood.Content.Kit;
 
-/// <summary>Builds screens: canvases, panels, labels, buttons and icons, in reference pixels (1280 x 720, y down).</summary>
+/// <summary>
+/// Builds screens: canvases, panels, labels, buttons and icons, in reference pixels (1280 x 720, y down), all in the
+/// colours of one theme and the sizes of one type scale.
+/// </summary>
 public sealed class UiKit
 {
-    public static readonly Color PanelColor = new(0.05f, 0.04f, 0.04f, 0.86f);
-    public static readonly Color ButtonColor = new(0.32f, 0.10f, 0.08f, 0.95f);
-    public static readonly Color TextColor = new(0.95f, 0.92f, 0.85f);
-    public static readonly Color AccentColor = new(0.95f, 0.75f, 0.30f);
+    /// <summary>The game's colours: soot-dark panels framed in old brass, blood-red buttons, candle-yellow accents.</summary>
+    public static readonly UiTheme Theme = new()
+    {
+        Panel = new Color(0.065f, 0.05f, 0.045f),
+        PanelFrame = new Color(0.46f, 0.33f, 0.19f),
+        Button = new Color(0.34f, 0.09f, 0.07f),
+        ButtonSecondary = new Color(0.17f, 0.15f, 0.14f),
+        ButtonFrame = new Color(0.56f, 0.25f, 0.17f),
+        Text = new Color(0.95f, 0.92f, 0.85f),
+        TextMuted = new Color(0.58f, 0.54f, 0.50f),
+        Accent = new Color(0.95f, 0.75f, 0.30f),
+        Danger = new Color(0.90f, 0.20f, 0.15f),
+        Focus = new Color(0.80f, 0.90f, 1f),
+    };
+
+    public static readonly Color PanelColor = Theme.Panel;
+    public static readonly Color ButtonColor = Theme.Button;
+    public static readonly Color SecondaryButtonColor = Theme.ButtonSecondary;
+    public static readonly Color TextColor = Theme.Text;
+    public static readonly Color MutedColor = Theme.TextMuted;
+    public static readonly Color AccentColor = Theme.Accent;
+    public static readonly Color DangerColor = Theme.Danger;
+
+    /// <summary>The type scale, in reference pixels: what each role is drawn at unless a screen needs otherwise.</summary>
+    public const int TitleSize = 36;
+    public const int ButtonSize = 24;
+    public const int BodySize = 22;
+    public const int CaptionSize = 18;
+
+    /// <summary>The role of a label of <paramref name="fontSize"/>: large ones are titles, small ones captions.</summary>
+    public static TextRole RoleFor(int fontSize) =>
+        fontSize >= 32 ? TextRole.Title : fontSize <= CaptionSize ? TextRole.Caption : TextRole.Body;
 
     public UiKit(Scene scene) => Scene = scene;
 
@@ -49,17 +80,21 @@ public sealed class UiKit
         return o;
     }
 
-    public SceneObject Panel(string name, Transform parent, Vector2 position, Vector2 size, Color? color = null, Vector2? anchor = null)
+    /// <summary>An opaque panel (a dialog, a screen's box) with a frame round its edge.</summary>
+    public SceneObject Panel(string name, Transform parent, Vector2 position, Vector2 size, Color? color = null, Vector2? anchor = null,
+        bool framed = true)
     {
         var o = Rect(name, parent, position, size, anchor);
         var image = o.AddComponent<Image>();
         image.Color = color ?? PanelColor;
         image.Shape = ImageShape.RoundedRectangle;
+        if (framed) image.FrameColor = Theme.PanelFrame;
         return o;
     }
 
-    public Text Label(string name, Transform parent, string text, Vector2 position, Vector2 size, int fontSize = 24,
-        Color? color = null, TextAlign align = TextAlign.Center, Vector2? anchor = null)
+    /// <summary>A text; its role (title, body, caption) follows its size unless given.</summary>
+    public Text Label(string name, Transform parent, string text, Vector2 position, Vector2 size, int fontSize = BodySize,
+        Color? color = null, TextAlign align = TextAlign.Center, Vector2? anchor = null, TextRole? role = null)
     {
         var o = Rect(name, parent, position, size, anchor);
         var t = o.AddComponent<Text>();
@@ -67,11 +102,12 @@ public sealed class UiKit
         t.FontSize = fontSize;
         t.Color = color ?? TextColor;
         t.Alignment = align;
+        t.Role = role ?? RoleFor(fontSize);
         return t;
     }
 
-    /// <summary>A button with a caption; its bindings are added by the caller.</summary>
-    public Button Button(string name, Transform parent, string caption, Vector2 position, Vector2 size, int fontSize = 24,
+    /// <summary>A button with a caption; its bindings are added by the caller. The renderer draws its frame and state looks.</summary>
+    public Button Button(string name, Transform parent, string caption, Vector2 position, Vector2 size, int fontSize = ButtonSize,
         Color? color = null, Vector2? anchor = null)
     {
         var o = Rect(name, parent, position, size, anchor);
@@ -79,7 +115,7 @@ public sealed class UiKit
         image.Color = color ?? ButtonColor;
         image.Shape = ImageShape.RoundedRectangle;
         var b = o.AddComponent<Button>();
-        if (caption.Length > 0) Label("caption", o.Transform, caption, Vector2.Zero, size, fontSize);
+        if (caption.Length > 0) Label("caption", o.Transform, caption, Vector2.Zero, size, fontSize, role: TextRole.Button);
         return b;
     }
 
@@ -98,7 +134,7 @@ public sealed class UiKit
     /// <summary>A bar that fills from the left: the returned image's fill amount is the bar's value.</summary>
     public Image Bar(string name, Transform parent, Vector2 position, Vector2 size, Color fill, Vector2? anchor = null)
     {
-        var back = Panel(name, parent, position, size, new Color(0.1f, 0.1f, 0.1f, 0.9f), anchor);
+        var back = Panel(name, parent, position, size, new Color(0.1f, 0.1f, 0.1f, 0.9f), anchor, framed: false);
         var f = Scene.CreateObject("fill", back.Transform);
         f.AddComponent<UiRect>().Stretch();
         var image = f.AddComponent<Image>();

@@ -30,6 +30,12 @@ public sealed class Image : Component
     /// </summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>A frame drawn round the shape's edge; fully transparent (the default) draws none.</summary>
+    public Color FrameColor { get; set; } = Color.Clear;
+
+    /// <summary>The frame's width in reference pixels.</summary>
+    public float FrameWidth { get; set; } = 2f;
+
     public float FillAmount
     {
         get => _fillAmount;

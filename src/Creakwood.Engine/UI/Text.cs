@@ -62,4 +62,6 @@ public sealed class Text : Component
         for (int i = 0; i < args.Length; i++) if (args[i] != _args[i]) return false;
         return true;
     }
+
+    public TextRole Role { get; set; } = TextRole.Body;
 }

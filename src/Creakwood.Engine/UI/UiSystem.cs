@@ -26,6 +26,9 @@ public sealed partial class UiSystem
 
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
+    /// <summary>The colours the screens and the renderer's frames and button looks use.</summary>
+    public UiTheme Theme { get; set; } = new();
+
     /// <summary>Everything visible, in drawing order, as of the last <see cref="Layout"/>.</summary>
     public IReadOnlyList<UiDrawItem> DrawList => _drawList;
 

@@ -16,12 +16,12 @@ internal static class KeyCapPainter
     private static readonly Color KeyEdge = new(40, 30, 24, 255);
     private static readonly Color KeyText = new(30, 22, 18, 255);
 
-    public static void Draw(UiDrawItem item, Key key)
+    public static void Draw(UiDrawItem item, Key key, UiFonts fonts)
     {
         var label = KeyLabels.CapLabel(key);
-        var font = GetFontDefault();
         float size = MathF.Max(8f, 15f * item.Scale);
-        float spacing = size / 10f;
+        var font = fonts.For(TextRole.Button, size);
+        float spacing = fonts.Spacing(size);
         var textSize = MeasureTextEx(font, label, size, spacing);
         float pad = 5f * item.Scale;
         float height = size + pad * 1.2f;

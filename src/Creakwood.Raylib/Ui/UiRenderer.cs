@@ -3,51 +3,88 @@ using Creakwood.Engine.UI;
 using Creakwood.Raylib.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using EngineColor = Creakwood.Engine.Rendering.Color;
 using EngineImage = Creakwood.Engine.UI.Image;
 
 namespace Creakwood.Raylib.Ui;
 
-/// <summary>Draws the UI draw list on top of the 3D view, in its order, with raylib's default font for texts.</summary>
+/// <summary>
+/// Draws the UI draw list on top of the 3D view, in its order: shapes with their frames, the looks of buttons'
+/// states, and texts in the typeface of their role.
+/// </summary>
 internal static class UiRenderer
 {
-    public static void Draw(UiSystem ui)
+    /// <summary>Corner radius of rounded shapes, in reference pixels.</summary>
+    private const float CornerRadius = 10f;
+
+    /// <summary>Smallest text size drawn, in window pixels: below it letters stop being readable.</summary>
+    private const float SmallestText = 11f;
+
+    public static void Draw(UiSystem ui, UiFonts fonts)
     {
         foreach (var item in ui.DrawList)
         {
-            if (item.Image != null) DrawImage(item.Image, item.DrawRect, item.ImageColor.ToRaylib());
+            if (item.Image != null) DrawImage(item, ui.Theme);
             if (item.Joystick != null) DrawKnob(item);
-            if (item.Text != null && item.Text.Value.Length > 0) DrawTextItem(item);
-            if (item.Image != null && item.Object.GetComponent<Button>() is { KeyCap: { } key }) KeyCapPainter.Draw(item, key);
+            if (item.Text != null && item.Text.Value.Length > 0) DrawTextItem(item, fonts, ui.Theme);
+            if (item.Image != null && item.Object.GetComponent<Button>() is { KeyCap: { } key }) KeyCapPainter.Draw(item, key, fonts);
         }
     }
 
-    private static void DrawImage(EngineImage image, ScreenRect rect, Color color)
+    private static void DrawImage(UiDrawItem item, UiTheme theme)
     {
+        var image = item.Image!;
+        var rect = item.DrawRect;
+        var color = item.ImageColor.ToRaylib();
         if (color.A == 0 || rect.Width <= 0 || rect.Height <= 0) return;
+        float corner = Roundness(rect, item.Scale);
         switch (image.Fill)
         {
             case ImageFill.Horizontal or ImageFill.Vertical:
                 var part = ImageFillGeometry.FilledRect(rect, image.Fill, image.FillAmount);
                 if (part.Width < 0.5f || part.Height < 0.5f) return;
                 BeginScissorMode((int)MathF.Floor(part.X), (int)MathF.Floor(part.Y), (int)MathF.Ceiling(part.Width), (int)MathF.Ceiling(part.Height));
-                DrawShape(image, rect, color);
+                DrawShape(image, rect, color, corner);
                 EndScissorMode();
                 break;
             case ImageFill.Radial:
                 DrawRadial(image, rect, color);
                 break;
             default:
-                DrawShape(image, rect, color);
+                DrawShape(image, rect, color, corner);
+                if (image.FrameColor.A > 0) DrawFrame(image, rect, item.Scale, corner);
+                if (image.Shape is ImageShape.Rectangle or ImageShape.RoundedRectangle
+                    && item.Object.GetComponent<Button>() is { Transition: ButtonTransition.ColorTint } button)
+                {
+                    ButtonLook.Draw(button, rect, item.Scale, theme, image.Shape == ImageShape.Rectangle ? 0f : corner);
+                }
                 break;
         }
     }
 
-    private static void DrawShape(EngineImage image, ScreenRect rect, Color color)
+    /// <summary>raylib's roundness for a fixed corner radius, so big panels and small buttons have the same corners.</summary>
+    private static float Roundness(ScreenRect rect, float scale)
+    {
+        float shorter = MathF.Min(rect.Width, rect.Height);
+        return shorter <= 0f ? 0f : MathF.Min(1f, 2f * CornerRadius * scale / shorter);
+    }
+
+    private static void DrawFrame(EngineImage image, ScreenRect rect, float scale, float corner)
+    {
+        float width = MathF.Max(1f, image.FrameWidth * scale);
+        var r = new Rectangle(rect.X + width / 2f, rect.Y + width / 2f, rect.Width - width, rect.Height - width);
+        var color = image.FrameColor.ToRaylib();
+        if (image.Shape == ImageShape.RoundedRectangle) DrawRectangleRoundedLinesEx(r, corner, 8, width, color);
+        else if (image.Shape == ImageShape.Circle) DrawRing(rect.Center, MathF.Min(rect.Width, rect.Height) / 2f - width, MathF.Min(rect.Width, rect.Height) / 2f, 0f, 360f, 48, color);
+        else DrawRectangleLinesEx(ToRaylib(rect), width, color);
+    }
+
+    private static void DrawShape(EngineImage image, ScreenRect rect, Color color, float corner = 0.35f)
     {
         switch (image.Shape)
         {
             case ImageShape.RoundedRectangle:
-                DrawRectangleRounded(ToRaylib(rect), 0.35f, 8, color);
+                DrawRectangleRounded(ToRaylib(rect), corner, 8, color);
                 break;
             case ImageShape.Circle:
                 DrawEllipse((int)rect.Center.X, (int)rect.Center.Y, rect.Width / 2f, rect.Height / 2f, color);
@@ -83,17 +120,17 @@ internal static class UiRenderer
         DrawCircleV(center, radius, j.KnobColor.ToRaylib());
     }
 
-    private static void DrawTextItem(UiDrawItem item)
+    private static void DrawTextItem(UiDrawItem item, UiFonts fonts, UiTheme theme)
     {
         var text = item.Text!;
-        var font = GetFontDefault();
-        float size = MathF.Max(1f, item.FontPixels);
-        float spacing = size / 10f;
+        float size = MathF.Max(SmallestText, item.FontPixels);
+        var font = fonts.For(text.Role, size);
+        float spacing = fonts.Spacing(size);
         var rect = item.Rect;
         var lines = TextLayout.Wrap(text.Value, rect.Width, s => MeasureTextEx(font, s, size, spacing).X);
         float lineHeight = size * 1.15f;
         float y = rect.Y + (rect.Height - lineHeight * lines.Count) / 2f + (lineHeight - size) / 2f;
-        var color = text.Color.ToRaylib();
+        var color = (CaptionOfDimmedButton(item) ? Dimmed(text.Color, theme) : text.Color).ToRaylib();
         foreach (var line in lines)
         {
             float width = MeasureTextEx(font, line, size, spacing).X;
@@ -107,6 +144,15 @@ internal static class UiRenderer
             y += lineHeight;
         }
     }
+
+    private static bool CaptionOfDimmedButton(UiDrawItem item)
+    {
+        var button = item.Object.GetComponent<Button>() ?? item.Object.Transform.Parent?.SceneObject.GetComponent<Button>();
+        return button != null && ButtonLook.DimsCaption(button);
+    }
+
+    private static EngineColor Dimmed(EngineColor c, UiTheme theme) =>
+        EngineColor.Lerp(c, theme.TextMuted, 0.6f) with { A = c.A * 0.7f };
 
     internal static Rectangle ToRaylib(ScreenRect r) => new(r.X, r.Y, r.Width, r.Height);
 }

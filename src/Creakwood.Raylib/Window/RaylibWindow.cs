@@ -87,6 +87,7 @@ public sealed class RaylibWindow
     private void Loop(EngineRuntime runtime)
     {
         using var scene = new SceneRenderer();
+        using var fonts = UiFonts.Load(FontLocator.ForThisMachine(), runtime.Log);
         var input = new InputReader();
         bool overlay = _options.ShowFrameRate;
         var display = new DisplaySettingsSync(runtime.Settings.Display with { Fullscreen = _options.Fullscreen, VSync = _options.VSync });
@@ -107,7 +108,7 @@ public sealed class RaylibWindow
             LastDrawCalls = scene.Draw(runtime.Rendering, GetScreenWidth() / (float)Math.Max(1, GetScreenHeight()));
             runtime.Rendering.ReportDrawCalls(LastDrawCalls);
             runtime.Ui.Layout();
-            UiRenderer.Draw(runtime.Ui);
+            UiRenderer.Draw(runtime.Ui, fonts);
             if (overlay) DrawOverlay();
             frame++;
             // The frame in which the game asked to quit is the last one too, and gets the screenshot.
