@@ -35,21 +35,21 @@ public static class AdsRig
         // Templates stay active themselves under an inactive holder: their copies come out active and remove
         // themselves 2 s later.
         var holder = scene.CreateObject("Ad screen templates", rig.Transform);
-        ads.AdloadingScreen = Screen(ui, holder.Transform, "Ad loading screen", "Loading the video...", dim: true);
-        ads.nointernetconnect = Screen(ui, holder.Transform, "No internet screen", "No internet connection. Try again later.", dim: false);
-        ads.novideoload = Screen(ui, holder.Transform, "No video screen", "No video is available right now.", dim: false);
-        ads.rewardgivenob = Screen(ui, holder.Transform, "Reward given screen", "Thank you! Your reward is in.", dim: false);
-        ads.reward_intob = Screen(ui, holder.Transform, "Reward ad screen", "A short ad brings you a reward...", dim: true);
+        ads.AdloadingScreen = Screen(ui, holder.Transform, "Ad loading screen", "ads.loading", dim: true);
+        ads.nointernetconnect = Screen(ui, holder.Transform, "No internet screen", "ads.no_internet", dim: false);
+        ads.novideoload = Screen(ui, holder.Transform, "No video screen", "ads.no_video", dim: false);
+        ads.rewardgivenob = Screen(ui, holder.Transform, "Reward given screen", "ads.reward_given", dim: false);
+        ads.reward_intob = Screen(ui, holder.Transform, "Reward ad screen", "ads.reward_ad", dim: true);
         holder.SetActive(false);
         return ads;
     }
 
-    private static SceneObject Screen(UiKit ui, Transform holder, string name, string message, bool dim)
+    private static SceneObject Screen(UiKit ui, Transform holder, string name, string messageKey, bool dim)
     {
         var screen = ui.Canvas(name, ScreenSortOrder, holder);
         if (dim) ui.Fill("dim", screen.Transform, new Color(0f, 0f, 0f, 0.6f), raycastTarget: false);
         var panel = ui.Panel("panel", screen.Transform, new Vector2(0f, -40f), new Vector2(560f, 90f), anchor: new Vector2(0.5f, 1f));
-        ui.Label("message", panel.Transform, message, Vector2.Zero, new Vector2(520f, 70f), 26);
+        ui.Label("message", panel.Transform, messageKey, Vector2.Zero, new Vector2(520f, 70f), 26);
         screen.AddComponent<Loadingadsoff>();
         return screen;
     }

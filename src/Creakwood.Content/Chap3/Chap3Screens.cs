@@ -19,14 +19,14 @@ internal static class Chap3Screens
 {
     private static readonly Vector2 Top = new(0.5f, 0f);
 
-    /// <summary>The cue of each tag chapter 3 uses: field of the look-at, caption and the handler's operation.</summary>
-    public static readonly (string Field, string Caption, string Operation)[] CueTable =
+    /// <summary>The cue of each tag chapter 3 uses: field of the look-at, caption key and the handler's operation.</summary>
+    public static readonly (string Field, string CaptionKey, string Operation)[] CueTable =
     {
-        ("handgui", "E  Take", nameof(Chapter3Handler.PickUp_Objects)),
-        ("doorgui", "E  Open", nameof(Chapter3Handler.OPEN_Door_Individual)),
-        ("hand2pikdrop", "E  Use here", nameof(Chapter3Handler.DROP_Objects)),
-        ("hand4Others", "E  Kick", nameof(Chapter3Handler.OnclickBarrel_KICK)),
-        ("glowHand", "E  Set on fire", nameof(Chapter3Handler.Onclick_Fires)),
+        ("handgui", "cue.take", nameof(Chapter3Handler.PickUp_Objects)),
+        ("doorgui", "cue.open", nameof(Chapter3Handler.OPEN_Door_Individual)),
+        ("hand2pikdrop", "cue.use_here", nameof(Chapter3Handler.DROP_Objects)),
+        ("hand4Others", "cue.kick", nameof(Chapter3Handler.OnclickBarrel_KICK)),
+        ("glowHand", "cue.set_on_fire", nameof(Chapter3Handler.Onclick_Fires)),
     };
 
     public static LevelsParts.Ui Build(UiKit ui, LevelsBehaviours b, Chapter3Handler handler, ChainGate gate, Transform root)
@@ -55,21 +55,21 @@ internal static class Chap3Screens
             s.Cues[field] = shown;
         }
 
-        var back = ui.Button("Continue", s.Clear.Transform, "Continue", new Vector2(0f, 40f), new Vector2(300f, 56f));
+        var back = ui.Button("Continue", s.Clear.Transform, "clear.continue", new Vector2(0f, 40f), new Vector2(300f, 56f));
         back.Bind(handler, nameof(Chapter3Handler.Resume));
-        ui.Button("Watch", s.HintScreen.Transform, "Watch video", new Vector2(0f, 25f), new Vector2(300f, 56f))
+        ui.Button("Watch", s.HintScreen.Transform, "hint.watch", new Vector2(0f, 25f), new Vector2(300f, 56f))
             .Bind(b.Hints, nameof(Hints.RewardVideoAtChap3));
         ScreenKeys.Apply(s);
 
         var screens = s.Clear.Transform.Parent!;
-        for (int i = 0; i < Chap3Texts.Descriptions.Count; i++)
+        for (int i = 0; i < Chap3Texts.Count; i++)
         {
             var panel = ui.Panel("Description " + i, screens, new Vector2(0f, 64f), new Vector2(780f, 64f), anchor: Top);
-            ui.Label("text", panel.Transform, Chap3Texts.Descriptions[i], Vector2.Zero, new Vector2(750f, 56f), 22);
+            ui.Label("text", panel.Transform, Chap3Texts.Key(i), Vector2.Zero, new Vector2(750f, 56f), 22);
             panel.SetActive(false);
             s.Descriptions.Add(panel);
         }
-        var ending = ui.Label("Ending", screens, Chap3Texts.Ending, Vector2.Zero, new Vector2(900f, 60f), 34, UiKit.AccentColor).SceneObject;
+        var ending = ui.Label("Ending", screens, Chap3Texts.EndingKey, Vector2.Zero, new Vector2(900f, 60f), 34, UiKit.AccentColor).SceneObject;
         gate.Add(ending, () => Chapter3Handler.finalCounter == 1);
         return s;
     }

@@ -92,13 +92,14 @@ public sealed class UiKit
         return o;
     }
 
-    /// <summary>A text; its role (title, body, caption) follows its size unless given.</summary>
-    public Text Label(string name, Transform parent, string text, Vector2 position, Vector2 size, int fontSize = BodySize,
+    /// <summary>A text showing the string-table entry <paramref name="key"/> (empty for a text a behaviour writes);
+    /// its role (title, body, caption) follows its size unless given.</summary>
+    public Text Label(string name, Transform parent, string key, Vector2 position, Vector2 size, int fontSize = BodySize,
         Color? color = null, TextAlign align = TextAlign.Center, Vector2? anchor = null, TextRole? role = null)
     {
         var o = Rect(name, parent, position, size, anchor);
         var t = o.AddComponent<Text>();
-        t.Value = text;
+        if (key.Length > 0) t.SetKey(key);
         t.FontSize = fontSize;
         t.Color = color ?? TextColor;
         t.Alignment = align;
@@ -106,8 +107,9 @@ public sealed class UiKit
         return t;
     }
 
-    /// <summary>A button with a caption; its bindings are added by the caller. The renderer draws its frame and state looks.</summary>
-    public Button Button(string name, Transform parent, string caption, Vector2 position, Vector2 size, int fontSize = ButtonSize,
+    /// <summary>A button with the caption of string-table entry <paramref name="captionKey"/> (none when empty); its
+    /// bindings are added by the caller. The renderer draws its frame and state looks.</summary>
+    public Button Button(string name, Transform parent, string captionKey, Vector2 position, Vector2 size, int fontSize = ButtonSize,
         Color? color = null, Vector2? anchor = null)
     {
         var o = Rect(name, parent, position, size, anchor);
@@ -115,7 +117,7 @@ public sealed class UiKit
         image.Color = color ?? ButtonColor;
         image.Shape = ImageShape.RoundedRectangle;
         var b = o.AddComponent<Button>();
-        if (caption.Length > 0) Label("caption", o.Transform, caption, Vector2.Zero, size, fontSize, role: TextRole.Button);
+        if (captionKey.Length > 0) Label("caption", o.Transform, captionKey, Vector2.Zero, size, fontSize, role: TextRole.Button);
         return b;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Creakwood.Content.Kit;
 using Creakwood.Engine.Animations;
 using Creakwood.Engine.Core;
+using Creakwood.Engine.Localization;
 using Creakwood.Engine.Rendering;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
@@ -56,7 +57,7 @@ internal static class LevelsScreens
         ui.Icon("icon", pause.Transform, "pause", Vector2.Zero, new Vector2(36f, 36f));
         pause.Bind(b.Play, nameof(GamePlay.Paused), 0);
 
-        s.HintButton = ui.Button("Hint button", p, "Hint", new Vector2(-140f, 50f), new Vector2(96f, 64f), anchor: TopRight).SceneObject;
+        s.HintButton = ui.Button("Hint button", p, "play.hint", new Vector2(-140f, 50f), new Vector2(96f, 64f), anchor: TopRight).SceneObject;
         s.HintButton.GetComponent<Button>()!.Bind(b.Hints, nameof(Hints.WatchHintVdeo));
         s.Meter = ui.Label("Hint meter", p, "", new Vector2(-140f, 100f), new Vector2(120f, 30f), 22, UiKit.AccentColor, anchor: TopRight);
         s.Meter.SceneObject.SetActive(false);
@@ -64,9 +65,9 @@ internal static class LevelsScreens
         s.MeterChap3.SceneObject.SetActive(false);
         s.FinalDistance = ui.Label("Exit distance", p, "", new Vector2(0f, 26f), new Vector2(200f, 30f), 20, new Color(0.8f, 0.8f, 0.8f, 0.8f), anchor: Top);
 
-        ui.Label("torch label", p, "Torch", new Vector2(90f, 34f), new Vector2(160f, 24f), 18, anchor: TopLeft);
+        ui.Label("torch label", p, "play.torch", new Vector2(90f, 34f), new Vector2(160f, 24f), 18, anchor: TopLeft);
         s.BatteryFill = ui.Bar("Battery", p, new Vector2(90f, 58f), new Vector2(160f, 16f), new Color(0.95f, 0.85f, 0.3f), anchor: TopLeft);
-        var video = ui.Button("Battery video button", p, "Recharge (video)", new Vector2(120f, 95f), new Vector2(220f, 40f), 18, anchor: TopLeft);
+        var video = ui.Button("Battery video button", p, "play.recharge", new Vector2(120f, 95f), new Vector2(220f, 40f), 18, anchor: TopLeft);
         video.Bind(b.Play, nameof(GamePlay.CallRewarVideoBatteryCharge));
         s.BatteryVideoButton = video.SceneObject;
         s.BatteryVideoButton.SetActive(false);
@@ -88,15 +89,15 @@ internal static class LevelsScreens
         s.JoyStick.Add(knob);
     }
 
-    private static readonly (string Field, string Caption, string Operation, int? Argument)[] CueTable =
+    private static readonly (string Field, string CaptionKey, string Operation, int? Argument)[] CueTable =
     {
-        ("handgui", "E  Take key", nameof(RayCastingObjects.OnclickHitOnGameObjects), 0),
-        ("doorgui", "E  Open", nameof(RayCastingObjects.OnclickHitOnGameObjects), 1),
-        ("handguiDumy", "E  Take", nameof(RayCastingObjects.HandGuiDummy), null),
-        ("hand4Others", "E  Push", nameof(RayCastingObjects.OnClickHittingOthers), null),
-        ("hand2Distruct", "E  Break", nameof(RayCastingObjects.OnClickDistructibles), null),
-        ("hand2pikdrop", "E  Pick up", nameof(RayCastingObjects.OnclickPicknDrops), null),
-        ("glowHand", "E  Press", nameof(RayCastingObjects.OnclickGlowBtns), null),
+        ("handgui", "cue.take_key", nameof(RayCastingObjects.OnclickHitOnGameObjects), 0),
+        ("doorgui", "cue.open", nameof(RayCastingObjects.OnclickHitOnGameObjects), 1),
+        ("handguiDumy", "cue.take", nameof(RayCastingObjects.HandGuiDummy), null),
+        ("hand4Others", "cue.push", nameof(RayCastingObjects.OnClickHittingOthers), null),
+        ("hand2Distruct", "cue.break", nameof(RayCastingObjects.OnClickDistructibles), null),
+        ("hand2pikdrop", "cue.pick_up", nameof(RayCastingObjects.OnclickPicknDrops), null),
+        ("glowHand", "cue.press", nameof(RayCastingObjects.OnclickGlowBtns), null),
     };
 
     private static void BuildCues(UiKit ui, LevelsBehaviours b, LevelsParts.Ui s, Transform canvas)
@@ -111,18 +112,18 @@ internal static class LevelsScreens
         string[] jailOps = { nameof(JailGlowBtns.OnclickB_Jail_GlowBtns1), nameof(JailGlowBtns.OnclickB_Jail_GlowBtns2), nameof(JailGlowBtns.OnclickB_Jail_GlowBtns3) };
         for (int i = 0; i < 3; i++)
         {
-            var cue = Cue(ui, canvas, "jailGlowHand" + (i + 1), $"E  Press button {i + 1}");
+            var cue = Cue(ui, canvas, "jailGlowHand" + (i + 1), "cue.press_button", TextArg.Of("number", i + 1));
             cue.Bind(b.Jail, jailOps[i]);
             s.Cues["jailGlowHand" + (i + 1)] = cue.SceneObject;
         }
     }
 
     /// <summary>A hand cue: a centred icon with the action and its key, clickable and pressed by E.</summary>
-    internal static Button Cue(UiKit ui, Transform canvas, string name, string caption)
+    internal static Button Cue(UiKit ui, Transform canvas, string name, string captionKey, params TextArg[] args)
     {
         var button = ui.Button(name, canvas, "", new Vector2(0f, 90f), new Vector2(250f, 64f), color: new Color(0.05f, 0.05f, 0.05f, 0.75f));
         ui.Icon("hand", button.Transform, "hand", new Vector2(-92f, 0f), new Vector2(40f, 40f), UiKit.AccentColor);
-        ui.Label("action", button.Transform, caption, new Vector2(22f, 0f), new Vector2(190f, 50f), 26);
+        ui.Label("action", button.Transform, "", new Vector2(22f, 0f), new Vector2(190f, 50f), 26).SetKey(captionKey, args);
         button.Shortcut = "E";
         button.SceneObject.SetActive(false);
         return button;
@@ -141,9 +142,9 @@ internal static class LevelsScreens
         anim.AddClip(DiscClip("Disc pop in", 1.15f, 1f));
         b.Disc = s.Disc.AddComponent<DiscPopInOut>();
 
-        var popIn = ui.Button("Disc pop in", s.Disc.Transform, "Hide", Vector2.Zero, new Vector2(76f, 76f), 20, new Color(0.2f, 0.2f, 0.2f, 0.6f));
+        var popIn = ui.Button("Disc pop in", s.Disc.Transform, "play.objective.hide", Vector2.Zero, new Vector2(76f, 76f), 20, new Color(0.2f, 0.2f, 0.2f, 0.6f));
         popIn.Bind(b.Disc, nameof(DiscPopInOut.OnclickDisc_PopIn));
-        var popOut = ui.Button("Disc pop out", s.Disc.Transform, "Goal", Vector2.Zero, new Vector2(76f, 76f), 20, new Color(0.2f, 0.2f, 0.2f, 0.6f));
+        var popOut = ui.Button("Disc pop out", s.Disc.Transform, "play.objective.show", Vector2.Zero, new Vector2(76f, 76f), 20, new Color(0.2f, 0.2f, 0.2f, 0.6f));
         popOut.Bind(b.Disc, nameof(DiscPopInOut.OnclickDisc_PopOut));
         popOut.SceneObject.SetActive(false);
         s.DiscPopIn = popIn.SceneObject;
@@ -163,7 +164,7 @@ internal static class LevelsScreens
         for (int i = 0; i < ObjectiveTexts.Count; i++)
         {
             var panel = ui.Panel("Description " + i, canvas, new Vector2(0f, 120f), new Vector2(760f, 120f), anchor: Top);
-            ui.Label("text", panel.Transform, ObjectiveTexts.All[i], Vector2.Zero, new Vector2(720f, 100f), 26);
+            ui.Label("text", panel.Transform, ObjectiveTexts.Key(i), Vector2.Zero, new Vector2(720f, 100f), 26);
             panel.SetActive(false);
             s.Descriptions.Add(panel);
         }
@@ -172,28 +173,28 @@ internal static class LevelsScreens
     private static void BuildPanels(UiKit ui, LevelsBehaviours b, LevelsParts.Ui s, Transform canvas)
     {
         s.Pause = ui.Panel("Pause", canvas, Vector2.Zero, new Vector2(420f, 360f));
-        ui.Label("title", s.Pause.Transform, "Paused", new Vector2(0f, -130f), new Vector2(380f, 50f), 36, UiKit.AccentColor);
-        ui.Button("Resume", s.Pause.Transform, "Resume", new Vector2(0f, -50f), new Vector2(300f, 56f)).Bind(b.Play, nameof(GamePlay.Paused), 1);
-        ui.Button("Restart", s.Pause.Transform, "Restart chapter", new Vector2(0f, 20f), new Vector2(300f, 56f)).Bind(b.Play, nameof(GamePlay.Paused), 2);
-        ui.Button("Give up", s.Pause.Transform, "Back to menu", new Vector2(0f, 90f), new Vector2(300f, 56f)).Bind(b.Play, nameof(GamePlay.Paused), 3);
+        ui.Label("title", s.Pause.Transform, "pause.title", new Vector2(0f, -130f), new Vector2(380f, 50f), 36, UiKit.AccentColor);
+        ui.Button("Resume", s.Pause.Transform, "pause.resume", new Vector2(0f, -50f), new Vector2(300f, 56f)).Bind(b.Play, nameof(GamePlay.Paused), 1);
+        ui.Button("Restart", s.Pause.Transform, "pause.restart", new Vector2(0f, 20f), new Vector2(300f, 56f)).Bind(b.Play, nameof(GamePlay.Paused), 2);
+        ui.Button("Give up", s.Pause.Transform, "pause.give_up", new Vector2(0f, 90f), new Vector2(300f, 56f)).Bind(b.Play, nameof(GamePlay.Paused), 3);
         s.Pause.SetActive(false);
 
         s.Clear = ui.Panel("Clear", canvas, Vector2.Zero, new Vector2(460f, 240f));
-        ui.Label("title", s.Clear.Transform, "Well done!", new Vector2(0f, -60f), new Vector2(420f, 50f), 36, UiKit.AccentColor);
-        var clearOn = ui.Button("Continue", s.Clear.Transform, "Continue", new Vector2(0f, 40f), new Vector2(300f, 56f));
+        ui.Label("title", s.Clear.Transform, "clear.title", new Vector2(0f, -60f), new Vector2(420f, 50f), 36, UiKit.AccentColor);
+        var clearOn = ui.Button("Continue", s.Clear.Transform, "clear.continue", new Vector2(0f, 40f), new Vector2(300f, 56f));
         clearOn.Bind(b.Play, nameof(GamePlay.Paused), 1);
         s.Clear.SetActive(false);
 
         s.ObjectiveClear = ui.Panel("Objective clear", canvas, Vector2.Zero, new Vector2(460f, 240f));
-        ui.Label("title", s.ObjectiveClear.Transform, "Objective complete!", new Vector2(0f, -60f), new Vector2(420f, 50f), 34, UiKit.AccentColor);
-        var objectiveOn = ui.Button("Continue", s.ObjectiveClear.Transform, "Continue", new Vector2(0f, 40f), new Vector2(300f, 56f));
+        ui.Label("title", s.ObjectiveClear.Transform, "objective_clear.title", new Vector2(0f, -60f), new Vector2(420f, 50f), 34, UiKit.AccentColor);
+        var objectiveOn = ui.Button("Continue", s.ObjectiveClear.Transform, "clear.continue", new Vector2(0f, 40f), new Vector2(300f, 56f));
         var objectiveClear = s.ObjectiveClear;
         // Resuming play does not hide this panel, so its own button does.
         objectiveOn.Bind(() => objectiveClear.SetActive(false));
         objectiveOn.Bind(b.Play, nameof(GamePlay.Paused), 1);
         s.ObjectiveClear.SetActive(false);
 
-        var skip = ui.Button("Skip", canvas, "Skip  >", new Vector2(-110f, -60f), new Vector2(180f, 56f), anchor: BottomRight);
+        var skip = ui.Button("Skip", canvas, "play.skip", new Vector2(-110f, -60f), new Vector2(180f, 56f), anchor: BottomRight);
         skip.Bind(b.Events, nameof(Events_Scripts.Onclick_Skip), 0);
         skip.SceneObject.Tag = "skipBtn";
         s.SkipButton = skip.SceneObject;
@@ -204,31 +205,31 @@ internal static class LevelsScreens
         // Below the objective panel at the top, so that its title stays clear of the panel's text.
         s.TriesScreen = ui.Panel("Tries screen", canvas, new Vector2(0f, 60f), new Vector2(520f, 430f));
         var t = s.TriesScreen.Transform;
-        ui.Label("title", t, "You were caught!", new Vector2(0f, -175f), new Vector2(480f, 50f), 36, new Color(0.9f, 0.2f, 0.15f));
-        ui.Label("hint", t, "Take another chance before the time runs out", new Vector2(0f, -135f), new Vector2(480f, 30f), 20);
-        s.CountDown = ui.Label("Countdown", t, "9", new Vector2(0f, -88f), new Vector2(120f, 60f), 52, UiKit.AccentColor);
-        var second = ui.Button("Second chance", t, "Second chance (video)", new Vector2(0f, -20f), new Vector2(380f, 56f));
+        ui.Label("title", t, "tries.title", new Vector2(0f, -175f), new Vector2(480f, 50f), 36, new Color(0.9f, 0.2f, 0.15f));
+        ui.Label("hint", t, "tries.advice", new Vector2(0f, -135f), new Vector2(480f, 30f), 20);
+        s.CountDown = ui.Label("Countdown", t, "", new Vector2(0f, -88f), new Vector2(120f, 60f), 52, UiKit.AccentColor);
+        var second = ui.Button("Second chance", t, "tries.second_chance", new Vector2(0f, -20f), new Vector2(380f, 56f));
         second.Bind(b.Dog, nameof(DogAttack.AD_ForAnotherChance));
-        var resume = ui.Button("Resume", t, "Resume here (video)", new Vector2(0f, 45f), new Vector2(380f, 56f));
+        var resume = ui.Button("Resume", t, "tries.resume", new Vector2(0f, 45f), new Vector2(380f, 56f));
         resume.Bind(b.Resume, nameof(ResumeAfterFailed.RewardVideo));
-        ui.Button("Restart", t, "Restart chapter", new Vector2(0f, 110f), new Vector2(380f, 56f)).Bind(b.Dog, nameof(DogAttack.RestartComplete));
-        ui.Button("Give up", t, "Give up", new Vector2(0f, 172f), new Vector2(380f, 48f), color: new Color(0.2f, 0.2f, 0.2f, 0.95f))
+        ui.Button("Restart", t, "tries.restart", new Vector2(0f, 110f), new Vector2(380f, 56f)).Bind(b.Dog, nameof(DogAttack.RestartComplete));
+        ui.Button("Give up", t, "tries.give_up", new Vector2(0f, 172f), new Vector2(380f, 48f), color: new Color(0.2f, 0.2f, 0.2f, 0.95f))
             .Bind(b.Play, nameof(GamePlay.Paused), 3);
         s.TriesScreen.AddComponent<TriesScreenCloser>();
-        s.ResumeNotice = Notice(ui, canvas, "Resume notice", "The last video has not finished yet.");
+        s.ResumeNotice = Notice(ui, canvas, "Resume notice", "notice.video_pending");
         s.ResumeNotice.GetComponentInChildren<Button>()!.Bind(b.Resume, nameof(ResumeAfterFailed.OnCLiclvedio_button));
     }
 
     private static void BuildHintScreens(UiKit ui, LevelsBehaviours b, LevelsParts.Ui s, Transform canvas)
     {
         s.HintScreen = ui.Panel("Hint screen", canvas, Vector2.Zero, new Vector2(480f, 300f));
-        ui.Label("title", s.HintScreen.Transform, "Stuck?", new Vector2(0f, -105f), new Vector2(440f, 50f), 36, UiKit.AccentColor);
-        ui.Label("text", s.HintScreen.Transform, "Watch a video to see where to go next.", new Vector2(0f, -50f), new Vector2(440f, 40f), 22);
-        ui.Button("Watch", s.HintScreen.Transform, "Watch video", new Vector2(0f, 25f), new Vector2(300f, 56f)).Bind(b.Hints, nameof(Hints.RewardVideo));
-        ui.Button("No thanks", s.HintScreen.Transform, "No thanks", new Vector2(0f, 95f), new Vector2(300f, 50f), color: new Color(0.2f, 0.2f, 0.2f, 0.95f))
+        ui.Label("title", s.HintScreen.Transform, "hint.title", new Vector2(0f, -105f), new Vector2(440f, 50f), 36, UiKit.AccentColor);
+        ui.Label("text", s.HintScreen.Transform, "hint.offer", new Vector2(0f, -50f), new Vector2(440f, 40f), 22);
+        ui.Button("Watch", s.HintScreen.Transform, "hint.watch", new Vector2(0f, 25f), new Vector2(300f, 56f)).Bind(b.Hints, nameof(Hints.RewardVideo));
+        ui.Button("No thanks", s.HintScreen.Transform, "hint.no_thanks", new Vector2(0f, 95f), new Vector2(300f, 50f), color: new Color(0.2f, 0.2f, 0.2f, 0.95f))
             .Bind(b.Hints, nameof(Hints.OnclickHintNoThanks));
         s.HintScreen.SetActive(false);
-        s.HintNotice = Notice(ui, canvas, "Hint notice", "The last video has not finished yet.");
+        s.HintNotice = Notice(ui, canvas, "Hint notice", "notice.video_pending");
         s.HintNotice.GetComponentInChildren<Button>()!.Bind(b.Hints, nameof(Hints.OnCLiclvedio_button));
     }
 
@@ -236,7 +237,7 @@ internal static class LevelsScreens
     {
         var n = ui.Panel(name, canvas, new Vector2(0f, 200f), new Vector2(460f, 130f));
         ui.Label("text", n.Transform, text, new Vector2(0f, -25f), new Vector2(420f, 40f), 22);
-        ui.Button("OK", n.Transform, "OK", new Vector2(0f, 30f), new Vector2(140f, 44f));
+        ui.Button("OK", n.Transform, "notice.ok", new Vector2(0f, 30f), new Vector2(140f, 44f));
         n.SetActive(false);
         return n;
     }

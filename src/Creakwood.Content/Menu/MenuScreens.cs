@@ -17,8 +17,14 @@ internal static class MenuScreens
     public const int Main = 0, ChapterSelect = 1, EnemySelect = 2, QuitConfirm = 3, Loading = 4, Settings = 5,
         Language = 6, DemoEnd = 7, Connecting = 8, Coins = 9, TorchShop = 10, PanelCount = 11;
 
-    public static readonly string[] EnemyNames = { "", "The Mutant", "Jason", "The Clown" };
-    public static readonly string[] Languages = { "English", "Deutsch", "Español", "Français", "Italiano", "Português", "Türkçe" };
+    public static readonly string[] EnemyNames = { "", "The Mutant", "The Masked Killer", "The Clown" };
+
+    /// <summary>The string-table keys of the enemies' names, by "EnemySelection".</summary>
+    public static readonly string[] EnemyKeys = { "", "enemy.1", "enemy.2", "enemy.3" };
+    public static readonly string[] Languages = { "English", "Deutsch", "Español", "Français", "Italiano", "Português", "Polski" };
+
+    /// <summary>The string-table keys of the language names, in the order of <see cref="Languages"/>.</summary>
+    public static readonly string[] LanguageKeys = { "language.en", "language.de", "language.es", "language.fr", "language.it", "language.pt", "language.pl" };
 
     private static readonly Vector2 TopRight = new(1f, 0f);
     private static readonly Vector2 BottomRight = new(1f, 1f);
@@ -40,21 +46,21 @@ internal static class MenuScreens
         ChapterPanel(ui, parts, menu, parts.Panels[ChapterSelect].Transform);
         EnemyPanel(ui, menu, parts.Panels[EnemySelect].Transform);
         QuitPanel(ui, menu, parts.Panels[QuitConfirm].Transform);
-        parts.LoadingBar = BarPanel(ui, parts.Panels[Loading].Transform, "Loading...");
+        parts.LoadingBar = BarPanel(ui, parts.Panels[Loading].Transform, "menu.loading");
         SettingsPanel(ui, parts, menu, parts.Panels[Settings].Transform);
         LanguagePanel(ui, parts, menu, parts.Panels[Language].Transform);
         Title(ui, parts.Panels[DemoEnd].Transform);
-        parts.ConnectingBar = BarPanel(ui, parts.Panels[Connecting].Transform, "Connecting...");
+        parts.ConnectingBar = BarPanel(ui, parts.Panels[Connecting].Transform, "menu.connecting");
         CoinsPanel(ui, menu, parts.Panels[Coins].Transform);
         ShopPanel(ui, parts, menu, parts.Panels[TorchShop].Transform);
 
-        parts.Coins = ui.Label("Coins", t, "0", new Vector2(-124f, 40f), new Vector2(140f, 40f), 28, UiKit.AccentColor, TextAlign.Right, TopRight);
+        parts.Coins = ui.Label("Coins", t, "", new Vector2(-124f, 40f), new Vector2(140f, 40f), 28, UiKit.AccentColor, TextAlign.Right, TopRight);
         ui.Icon("coin icon", t, "coin", new Vector2(-30f, 40f), new Vector2(32f, 32f), UiKit.AccentColor, TopRight);
         var demoControls = ui.Scene.CreateObject("Demo controls", t);
         demoControls.AddComponent<UiRect>().Stretch();
         demoControls.SetActive(false);
         canvas.AddComponent<DemoControls>().controls = demoControls;
-        var skip = ui.Button("Skip", demoControls.Transform, "Skip  >", new Vector2(-110f, -60f), new Vector2(180f, 56f), anchor: BottomRight);
+        var skip = ui.Button("Skip", demoControls.Transform, "play.skip", new Vector2(-110f, -60f), new Vector2(180f, 56f), anchor: BottomRight);
         skip.Bind(skipper, nameof(PatrolBehavior.OnclickSkip4Menu));
         skip.Shortcut = "Space";
         parts.SkipButton = skip.SceneObject;
@@ -63,45 +69,45 @@ internal static class MenuScreens
         parts.Fade = ui.Fill("Fade image", ui.Canvas("Fade canvas", 50).Transform, Color.Black, raycastTarget: false);
     }
 
-    private static Button MenuButton(UiKit ui, Transform parent, string caption, float y, float x = 0f, float width = 340f) =>
-        ui.Button(caption, parent, caption, new Vector2(x, y), new Vector2(width, 58f), 26);
+    private static Button MenuButton(UiKit ui, Transform parent, string name, string captionKey, float y, float x = 0f, float width = 340f) =>
+        ui.Button(name, parent, captionKey, new Vector2(x, y), new Vector2(width, 58f), 26);
 
     private static void Title(UiKit ui, Transform panel)
     {
-        ui.Label("Title", panel, "CREAKWOOD", new Vector2(0f, 110f), new Vector2(800f, 90f), 72, new Color(0.85f, 0.15f, 0.1f), anchor: Top);
-        ui.Label("Subtitle", panel, "Get out of the house.", new Vector2(0f, 175f), new Vector2(800f, 40f), 26, anchor: Top);
+        ui.Label("Title", panel, "menu.title", new Vector2(0f, 110f), new Vector2(800f, 90f), 72, new Color(0.85f, 0.15f, 0.1f), anchor: Top);
+        ui.Label("Subtitle", panel, "menu.subtitle", new Vector2(0f, 175f), new Vector2(800f, 40f), 26, anchor: Top);
     }
 
     private static void MainPanel(UiKit ui, MenuParts parts, Menu_S menu, Transform panel)
     {
         Title(ui, panel);
-        MenuButton(ui, panel, "Play", -40f).Bind(menu, nameof(Menu_S.OnclickMenuItem), ChapterSelect);
-        MenuButton(ui, panel, "Choose your enemy", 30f).Bind(menu, nameof(Menu_S.OnclickMenuItem), EnemySelect);
-        MenuButton(ui, panel, "Torch shop", 100f).Bind(menu, nameof(Menu_S.OnclickMenuItem), TorchShop);
+        MenuButton(ui, panel, "Play", "menu.play", -40f).Bind(menu, nameof(Menu_S.OnclickMenuItem), ChapterSelect);
+        MenuButton(ui, panel, "Choose your enemy", "menu.choose_enemy", 30f).Bind(menu, nameof(Menu_S.OnclickMenuItem), EnemySelect);
+        MenuButton(ui, panel, "Torch shop", "menu.torch_shop", 100f).Bind(menu, nameof(Menu_S.OnclickMenuItem), TorchShop);
         // Item 4 opens panel 5 (settings); item 5 opens panel 6 (languages).
-        MenuButton(ui, panel, "Settings", 170f).Bind(menu, nameof(Menu_S.OnclickMenuItem), 4);
-        MenuButton(ui, panel, "Quit", 240f).Bind(menu, nameof(Menu_S.OnclickMenuItem), QuitConfirm);
+        MenuButton(ui, panel, "Settings", "menu.settings", 170f).Bind(menu, nameof(Menu_S.OnclickMenuItem), 4);
+        MenuButton(ui, panel, "Quit", "menu.quit", 240f).Bind(menu, nameof(Menu_S.OnclickMenuItem), QuitConfirm);
 
-        parts.RpDialogue = Dialog(ui, panel, "Privacy", "Creakwood keeps your progress on this computer only.", menu, nameof(Menu_S.Onclick_RP_Dialogue_YES));
-        parts.RaDialogue = Dialog(ui, panel, "Enjoying Creakwood?", "Tell a friend about the house in the woods!", menu, nameof(Menu_S.Onclick_RA_Dialogue_YES));
-        var rp = ui.Button("Privacy button", panel, "Privacy", new Vector2(110f, -50f), new Vector2(180f, 48f), 22, anchor: new Vector2(0f, 1f));
+        parts.RpDialogue = Dialog(ui, panel, "Privacy", "menu.privacy.title", "menu.privacy.text", menu, nameof(Menu_S.Onclick_RP_Dialogue_YES));
+        parts.RaDialogue = Dialog(ui, panel, "Enjoying Creakwood?", "menu.share.title", "menu.share.text", menu, nameof(Menu_S.Onclick_RA_Dialogue_YES));
+        var rp = ui.Button("Privacy button", panel, "menu.privacy", new Vector2(110f, -50f), new Vector2(180f, 48f), 22, anchor: new Vector2(0f, 1f));
         var rpDialogue = parts.RpDialogue;
         rp.Bind(() => rpDialogue.SetActive(true));
-        var ra = ui.Button("Rate button", panel, "Tell a friend", new Vector2(310f, -50f), new Vector2(200f, 48f), 22, anchor: new Vector2(0f, 1f));
+        var ra = ui.Button("Rate button", panel, "menu.tell_friend", new Vector2(310f, -50f), new Vector2(200f, 48f), 22, anchor: new Vector2(0f, 1f));
         var raDialogue = parts.RaDialogue;
         ra.Bind(() => raDialogue.SetActive(true));
         parts.RpButton = rp.SceneObject;
         parts.RaButton = ra.SceneObject;
     }
 
-    private static SceneObject Dialog(UiKit ui, Transform parent, string title, string text, Menu_S menu, string yes)
+    private static SceneObject Dialog(UiKit ui, Transform parent, string name, string titleKey, string textKey, Menu_S menu, string yes)
     {
-        var d = ui.Panel(title + " dialog", parent, Vector2.Zero, new Vector2(560f, 260f));
-        ui.Label("title", d.Transform, title, new Vector2(0f, -80f), new Vector2(520f, 50f), 34, UiKit.AccentColor);
-        ui.Label("text", d.Transform, text, new Vector2(0f, -20f), new Vector2(520f, 60f), 22);
-        ui.Button("OK", d.Transform, "OK", new Vector2(-90f, 70f), new Vector2(150f, 52f)).Bind(menu, yes);
+        var d = ui.Panel(name + " dialog", parent, Vector2.Zero, new Vector2(560f, 260f));
+        ui.Label("title", d.Transform, titleKey, new Vector2(0f, -80f), new Vector2(520f, 50f), 34, UiKit.AccentColor);
+        ui.Label("text", d.Transform, textKey, new Vector2(0f, -20f), new Vector2(520f, 60f), 22);
+        ui.Button("OK", d.Transform, "menu.ok", new Vector2(-90f, 70f), new Vector2(150f, 52f)).Bind(menu, yes);
         var dialog = d;
-        ui.Button("Later", d.Transform, "Later", new Vector2(90f, 70f), new Vector2(150f, 52f), color: new Color(0.2f, 0.2f, 0.2f, 0.95f))
+        ui.Button("Later", d.Transform, "menu.later", new Vector2(90f, 70f), new Vector2(150f, 52f), color: new Color(0.2f, 0.2f, 0.2f, 0.95f))
             .Bind(() => dialog.SetActive(false));
         d.SetActive(false);
         return d;
@@ -110,62 +116,62 @@ internal static class MenuScreens
     private static void ChapterPanel(UiKit ui, MenuParts parts, Menu_S menu, Transform panel)
     {
         var box = ui.Panel("Chapters", panel, Vector2.Zero, new Vector2(520f, 420f));
-        ui.Label("title", box.Transform, "Choose a chapter", new Vector2(0f, -165f), new Vector2(480f, 50f), 34, UiKit.AccentColor);
-        string[] names = { "Chapter 1: The Locked House", "Chapter 2: The Sleeper", "Chapter 3: The Pendulum" };
+        ui.Label("title", box.Transform, "menu.chapters.title", new Vector2(0f, -165f), new Vector2(480f, 50f), 34, UiKit.AccentColor);
+        string[] names = { "menu.chapter.1", "menu.chapter.2", "menu.chapter.3" };
         for (int i = 0; i < names.Length; i++)
         {
             var b = ui.Button("Chapter " + (i + 1), box.Transform, names[i], new Vector2(0f, -80f + 75f * i), new Vector2(440f, 60f), 24);
             b.Bind(menu, nameof(Menu_S.Onclickloadscene), i + 1);
             parts.Chapters.Add(b);
         }
-        MenuButton(ui, box.Transform, "Back", 160f, width: 200f).Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
+        MenuButton(ui, box.Transform, "Back", "menu.back", 160f, width: 200f).Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
     }
 
     private static void EnemyPanel(UiKit ui, Menu_S menu, Transform panel)
     {
         var box = ui.Panel("Enemies", panel, Vector2.Zero, new Vector2(560f, 400f));
-        ui.Label("title", box.Transform, "Who hunts you?", new Vector2(0f, -150f), new Vector2(520f, 50f), 34, UiKit.AccentColor);
+        ui.Label("title", box.Transform, "menu.enemies.title", new Vector2(0f, -150f), new Vector2(520f, 50f), 34, UiKit.AccentColor);
         for (int n = 1; n <= 3; n++)
         {
-            var b = ui.Button(EnemyNames[n], box.Transform, EnemyNames[n], new Vector2(0f, -85f + 70f * n - 70f), new Vector2(400f, 58f), 26);
+            var b = ui.Button(EnemyNames[n], box.Transform, EnemyKeys[n], new Vector2(0f, -85f + 70f * n - 70f), new Vector2(400f, 58f), 26);
             b.Bind(menu, nameof(Menu_S.Onclick_EnemySelection), n);
             b.Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
         }
-        MenuButton(ui, box.Transform, "Back", 150f, width: 200f).Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
+        MenuButton(ui, box.Transform, "Back", "menu.back", 150f, width: 200f).Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
     }
 
     private static void QuitPanel(UiKit ui, Menu_S menu, Transform panel)
     {
         var box = ui.Panel("Quit", panel, Vector2.Zero, new Vector2(480f, 240f));
-        ui.Label("title", box.Transform, "Leave Creakwood?", new Vector2(0f, -60f), new Vector2(440f, 50f), 34, UiKit.AccentColor);
-        MenuButton(ui, box.Transform, "Quit", 30f, -110f, 190f).Bind(menu, nameof(Menu_S.OnclickQuitApplication));
-        MenuButton(ui, box.Transform, "Stay", 30f, 110f, 190f).Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
+        ui.Label("title", box.Transform, "menu.quit.title", new Vector2(0f, -60f), new Vector2(440f, 50f), 34, UiKit.AccentColor);
+        MenuButton(ui, box.Transform, "Quit", "menu.quit", 30f, -110f, 190f).Bind(menu, nameof(Menu_S.OnclickQuitApplication));
+        MenuButton(ui, box.Transform, "Stay", "menu.quit.stay", 30f, 110f, 190f).Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
     }
 
-    private static Image BarPanel(UiKit ui, Transform panel, string caption)
+    private static Image BarPanel(UiKit ui, Transform panel, string captionKey)
     {
-        ui.Label("caption", panel, caption, new Vector2(0f, -60f), new Vector2(600f, 50f), 32, anchor: new Vector2(0.5f, 1f));
+        ui.Label("caption", panel, captionKey, new Vector2(0f, -60f), new Vector2(600f, 50f), 32, anchor: new Vector2(0.5f, 1f));
         return ui.Bar("bar", panel, new Vector2(0f, -110f), new Vector2(600f, 22f), new Color(0.8f, 0.2f, 0.12f), new Vector2(0.5f, 1f));
     }
 
     private static void SettingsPanel(UiKit ui, MenuParts parts, Menu_S menu, Transform panel)
     {
         var box = ui.Panel("Settings", panel, Vector2.Zero, new Vector2(480f, 380f));
-        ui.Label("title", box.Transform, "Settings", new Vector2(0f, -145f), new Vector2(440f, 50f), 34, UiKit.AccentColor);
-        var soundOn = MenuButton(ui, box.Transform, "Sound: on", -70f);
+        ui.Label("title", box.Transform, "menu.settings.title", new Vector2(0f, -145f), new Vector2(440f, 50f), 34, UiKit.AccentColor);
+        var soundOn = MenuButton(ui, box.Transform, "Sound: on", "menu.sound_on", -70f);
         soundOn.Bind(menu, nameof(Menu_S.OnclickSoundOFF));
-        var soundOff = MenuButton(ui, box.Transform, "Sound: off", -70f);
+        var soundOff = MenuButton(ui, box.Transform, "Sound: off", "menu.sound_off", -70f);
         soundOff.Bind(menu, nameof(Menu_S.OnclickSoundON));
         soundOff.SceneObject.SetActive(false);
-        var musicOn = MenuButton(ui, box.Transform, "Music: on", 0f);
+        var musicOn = MenuButton(ui, box.Transform, "Music: on", "menu.music_on", 0f);
         musicOn.Bind(menu, nameof(Menu_S.OnclickMusicOFF));
-        var musicOff = MenuButton(ui, box.Transform, "Music: off", 0f);
+        var musicOff = MenuButton(ui, box.Transform, "Music: off", "menu.music_off", 0f);
         musicOff.Bind(menu, nameof(Menu_S.OnclickMusicON));
         musicOff.SceneObject.SetActive(false);
-        var language = MenuButton(ui, box.Transform, "Language", 70f);
+        var language = MenuButton(ui, box.Transform, "Language", "menu.language", 70f);
         language.Bind(menu, nameof(Menu_S.OnclickMenuItem), 5);
         language.Bind(menu, nameof(Menu_S.LanguageList), 1);
-        MenuButton(ui, box.Transform, "Back", 145f, width: 200f).Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
+        MenuButton(ui, box.Transform, "Back", "menu.back", 145f, width: 200f).Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
         parts.SoundOn = soundOn.SceneObject;
         parts.SoundOff = soundOff.SceneObject;
         parts.MusicOn = musicOn.SceneObject;
@@ -181,12 +187,12 @@ internal static class MenuScreens
         var choice = list.AddComponent<LanguageChoice>();
         for (int i = 0; i < Languages.Length; i++)
         {
-            var b = ui.Button(Languages[i], entries.Transform, Languages[i], new Vector2(0f, -210f + 62f * i), new Vector2(320f, 52f), 24);
+            var b = ui.Button(Languages[i], entries.Transform, LanguageKeys[i], new Vector2(0f, -210f + 62f * i), new Vector2(320f, 52f), 24);
             int index = i;
             b.Bind(choice, nameof(LanguageChoice.Choose), index);
             choice.Entries.Add(b.SceneObject);
         }
-        var close = ui.Button("Close", list.Transform, "Back", new Vector2(0f, 240f), new Vector2(200f, 50f));
+        var close = ui.Button("Close", list.Transform, "menu.back", new Vector2(0f, 240f), new Vector2(200f, 50f));
         close.Bind(menu, nameof(Menu_S.LanguageList), 0);
         close.Bind(menu, nameof(Menu_S.OnclickMenuItem), 4);
         var anim = list.AddComponent<Animation>();
@@ -199,43 +205,47 @@ internal static class MenuScreens
     private static void CoinsPanel(UiKit ui, Menu_S menu, Transform panel)
     {
         var box = ui.Panel("Coins", panel, Vector2.Zero, new Vector2(480f, 260f));
-        ui.Label("title", box.Transform, "Need coins?", new Vector2(0f, -80f), new Vector2(440f, 50f), 34, UiKit.AccentColor);
-        MenuButton(ui, box.Transform, "Watch a video: +50", 0f).Bind(menu, nameof(Menu_S.WatchVideoToGetCoins));
-        MenuButton(ui, box.Transform, "Back", 75f, width: 200f).Bind(menu, nameof(Menu_S.OnclickMenuItem), TorchShop);
+        ui.Label("title", box.Transform, "menu.coins.title", new Vector2(0f, -80f), new Vector2(440f, 50f), 34, UiKit.AccentColor);
+        MenuButton(ui, box.Transform, "Watch a video: +50", "menu.coins.watch", 0f).Bind(menu, nameof(Menu_S.WatchVideoToGetCoins));
+        MenuButton(ui, box.Transform, "Back", "menu.back", 75f, width: 200f).Bind(menu, nameof(Menu_S.OnclickMenuItem), TorchShop);
     }
 
     private static void ShopPanel(UiKit ui, MenuParts parts, Menu_S menu, Transform panel)
     {
-        ui.Label("title", panel, "Torch shop", new Vector2(0f, 60f), new Vector2(600f, 50f), 40, UiKit.AccentColor, anchor: Top);
-        ui.Button("Previous", panel, "<", new Vector2(80f, 0f), new Vector2(80f, 80f), 40, anchor: new Vector2(0f, 0.5f)).Bind(menu, nameof(Menu_S.PreviousTorch));
-        ui.Button("Next", panel, ">", new Vector2(-80f, 0f), new Vector2(80f, 80f), 40, anchor: new Vector2(1f, 0.5f)).Bind(menu, nameof(Menu_S.NextTorch));
+        ui.Label("title", panel, "shop.title", new Vector2(0f, 60f), new Vector2(600f, 50f), 40, UiKit.AccentColor, anchor: Top);
+        ui.Button("Previous", panel, "shop.previous", new Vector2(80f, 0f), new Vector2(80f, 80f), 40, anchor: new Vector2(0f, 0.5f)).Bind(menu, nameof(Menu_S.PreviousTorch));
+        ui.Button("Next", panel, "shop.next", new Vector2(-80f, 0f), new Vector2(80f, 80f), 40, anchor: new Vector2(1f, 0.5f)).Bind(menu, nameof(Menu_S.NextTorch));
         var bottom = new Vector2(0.5f, 1f);
         parts.Lock = ui.Rect("Lock", panel, new Vector2(0f, -230f), new Vector2(60f, 60f), bottom);
         ui.Icon("icon", parts.Lock.Transform, "lock", Vector2.Zero, new Vector2(56f, 56f), UiKit.AccentColor);
         parts.Pricing = ui.Panel("Price", panel, new Vector2(0f, -170f), new Vector2(200f, 44f), anchor: bottom);
-        parts.PricingText = ui.Label("price", parts.Pricing.Transform, "0", Vector2.Zero, new Vector2(180f, 40f), 28, UiKit.AccentColor);
-        var unlock = ui.Button("Unlock", panel, "Unlock", new Vector2(-120f, -100f), new Vector2(220f, 58f), anchor: bottom);
+        parts.PricingText = ui.Label("price", parts.Pricing.Transform, "", Vector2.Zero, new Vector2(180f, 40f), 28, UiKit.AccentColor);
+        var unlock = ui.Button("Unlock", panel, "shop.unlock", new Vector2(-120f, -100f), new Vector2(220f, 58f), anchor: bottom);
         unlock.Bind(menu, nameof(Menu_S.SetUnlockTorch));
         parts.UnlockButton = unlock.SceneObject;
         var select = ui.Button("Select", panel, "", new Vector2(120f, -100f), new Vector2(220f, 58f), anchor: bottom);
         select.Bind(menu, nameof(Menu_S.LightSelection));
         select.SceneObject.AddComponent<Animator>();
-        ui.Label("Select", select.Transform, "Select", Vector2.Zero, new Vector2(200f, 50f), 26);
-        ui.Label("Selected", select.Transform, "Selected", Vector2.Zero, new Vector2(200f, 50f), 26, UiKit.AccentColor);
+        ui.Label("Select", select.Transform, "shop.select", Vector2.Zero, new Vector2(200f, 50f), 26);
+        ui.Label("Selected", select.Transform, "shop.selected", Vector2.Zero, new Vector2(200f, 50f), 26, UiKit.AccentColor);
         parts.SelectButton = select.SceneObject;
-        ui.Button("Get coins", panel, "Get coins", new Vector2(110f, -40f), new Vector2(180f, 48f), 22, anchor: new Vector2(0f, 1f))
+        ui.Button("Get coins", panel, "shop.get_coins", new Vector2(110f, -40f), new Vector2(180f, 48f), 22, anchor: new Vector2(0f, 1f))
             .Bind(menu, nameof(Menu_S.OnclickMenuItem), Coins);
-        ui.Button("Back", panel, "Back", new Vector2(-110f, -40f), new Vector2(180f, 48f), 22, anchor: new Vector2(1f, 1f))
+        ui.Button("Back", panel, "menu.back", new Vector2(-110f, -40f), new Vector2(180f, 48f), 22, anchor: new Vector2(1f, 1f))
             .Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
     }
 
     private static void Messages(UiKit ui, MenuParts parts, Transform canvas)
     {
-        string[] texts = { "Not enough coins.", "Torch unlocked!", "Torch selected.", "Coins added!", "Language: English" };
-        foreach (var text in texts)
+        (string Name, string Key)[] texts =
         {
-            var m = ui.Panel(text, canvas, new Vector2(0f, 140f), new Vector2(420f, 64f), anchor: new Vector2(0.5f, 0f));
-            ui.Label("text", m.Transform, text, Vector2.Zero, new Vector2(400f, 56f), 26);
+            ("Not enough coins.", "shop.not_enough"), ("Torch unlocked!", "shop.unlocked"), ("Torch selected.", "shop.selected_message"),
+            ("Coins added!", "shop.coins_added"), ("Language", "menu.language_message"),
+        };
+        foreach (var (name, key) in texts)
+        {
+            var m = ui.Panel(name, canvas, new Vector2(0f, 140f), new Vector2(420f, 64f), anchor: new Vector2(0.5f, 0f));
+            ui.Label("text", m.Transform, key, Vector2.Zero, new Vector2(400f, 56f), 26);
             var anim = m.AddComponent<Animation>();
             var clip = new AnimationClip("Not Enough Coins");
             clip.Track("", TrackProperty.Scale).Key(0f, new Vector3(0.6f, 0.6f, 1f)).Key(0.2f, new Vector3(1.05f, 1.05f, 1f)).Key(0.3f, Vector3.One);

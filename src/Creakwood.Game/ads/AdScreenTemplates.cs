@@ -16,39 +16,39 @@ public static class AdScreenTemplates
     {
         var holder = controller.SceneObject.Scene.CreateObject("Ad Screen Templates", controller.Transform);
         holder.SetActive(false);
-        controller.AdloadingScreen = SelfRemoving(holder, "Ad Loading Screen", "Loading ad...");
-        controller.nointernetconnect = Closable(holder, "No Internet Screen", "No internet connection", "Connect to the internet to watch a video.");
-        controller.novideoload = SelfRemoving(holder, "No Video Screen", "No video available right now. Please try again later.");
-        controller.rewardgivenob = Closable(holder, "Reward Given Screen", "Reward given!", "Thank you for watching.");
-        controller.reward_intob = SelfRemoving(holder, "Rewarded Interstitial Screen", "Watch this ad to earn 10 coins");
+        controller.AdloadingScreen = SelfRemoving(holder, "Ad Loading Screen", "ads.template.loading");
+        controller.nointernetconnect = Closable(holder, "No Internet Screen", "ads.template.no_internet", "ads.template.no_internet_detail");
+        controller.novideoload = SelfRemoving(holder, "No Video Screen", "ads.template.no_video");
+        controller.rewardgivenob = Closable(holder, "Reward Given Screen", "ads.template.reward_given", "ads.template.reward_given_detail");
+        controller.reward_intob = SelfRemoving(holder, "Rewarded Interstitial Screen", "ads.template.reward_ad");
     }
 
-    private static SceneObject Screen(SceneObject holder, string name, string message, Vector2 messagePosition)
+    private static SceneObject Screen(SceneObject holder, string name, string messageKey, Vector2 messagePosition)
     {
         var root = holder.Scene.CreateObject(name, holder.Transform);
         root.AddComponent<UiRect>().Stretch();
         root.AddComponent<Canvas>().SortOrder = SortOrder;
         var backdrop = AdUi.Panel(root, "Backdrop", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero, AdUi.Backdrop);
         backdrop.SceneObject.GetComponent<UiRect>()!.Stretch();
-        AdUi.Label(root, "Message", messagePosition, new Vector2(1000f, 60f), message, 40, Color.White);
+        AdUi.Label(root, "Message", messagePosition, new Vector2(1000f, 60f), messageKey, 40, Color.White);
         return root;
     }
 
-    private static SceneObject SelfRemoving(SceneObject holder, string name, string message)
+    private static SceneObject SelfRemoving(SceneObject holder, string name, string messageKey)
     {
-        var root = Screen(holder, name, message, Vector2.Zero);
+        var root = Screen(holder, name, messageKey, Vector2.Zero);
         root.AddComponent<Loadingadsoff>();
         return root;
     }
 
-    private static SceneObject Closable(SceneObject holder, string name, string title, string detail)
+    private static SceneObject Closable(SceneObject holder, string name, string titleKey, string detailKey)
     {
-        var root = Screen(holder, name, title, new Vector2(0f, -60f));
-        AdUi.Label(root, "Detail", new Vector2(0f, 10f), new Vector2(1000f, 40f), detail, 26, AdUi.Muted);
+        var root = Screen(holder, name, titleKey, new Vector2(0f, -60f));
+        AdUi.Label(root, "Detail", new Vector2(0f, 10f), new Vector2(1000f, 40f), detailKey, 26, AdUi.Muted);
         var close = root.AddComponent<AdScreenClose>();
         var button = AdUi.Panel(root, "OK", new Vector2(0.5f, 0.5f), new Vector2(0f, 110f), new Vector2(220f, 60f), AdUi.Accent, ImageShape.RoundedRectangle).SceneObject;
         button.AddComponent<Button>().Bind(close, nameof(AdScreenClose.Close));
-        AdUi.Label(button, "Caption", Vector2.Zero, new Vector2(220f, 60f), "OK", 26, Color.Black);
+        AdUi.Label(button, "Caption", Vector2.Zero, new Vector2(220f, 60f), "ads.ok", 26, Color.Black);
         return root;
     }
 }

@@ -14,7 +14,7 @@ public sealed class Chap3CatchTests
         var run = Chap3Run.Start();
         run.Look(new Vector3(16.5f, 0f, 2.2f), run.Object("Meat"));
         run.Press("handgui");
-        Assert.Equal(Chap3Texts.Descriptions[2], run.Objective);
+        Assert.Equal(run.Line(2), run.Objective);
 
         var dog = run.Object("Dog");
         dog.Transform.Position = new Vector3(3.5f, 0f, 9f);

@@ -15,7 +15,7 @@ public sealed class Chap3FirstStepsTests
     public void TheChapterOpensOnTheDogsObjectiveWithTheControlsOn()
     {
         var run = Chap3Run.Start();
-        Assert.Equal(Chap3Texts.Descriptions[1], run.Objective);
+        Assert.Equal(run.Line(1), run.Objective);
         Assert.True(run.Playing);
         Assert.Equal("Main Camera", run.View);
         Assert.Equal(0, run.ShownMarker);
@@ -38,7 +38,7 @@ public sealed class Chap3FirstStepsTests
         run.Look(AtTheCounter, meat);
         run.Press("handgui");
         Assert.Same(run.Camera, meat.Transform.Parent);
-        Assert.Equal(Chap3Texts.Descriptions[2], run.Objective);
+        Assert.Equal(run.Line(2), run.Objective);
         Assert.Equal(1, run.ShownMarker);
         Assert.Equal("Trough spot", run.HintTarget);
 
@@ -63,7 +63,7 @@ public sealed class Chap3FirstStepsTests
         run.Continue();
         Assert.True(run.Playing);
         Assert.Equal("Main Camera", run.View);
-        Assert.Equal(Chap3Texts.Descriptions[3], run.Objective);
+        Assert.Equal(run.Line(3), run.Objective);
         Assert.Equal(2, run.ShownMarker);
         Assert.Equal("Oil can", run.HintTarget);
         run.Runtime.RunFor(3.5f);

@@ -33,7 +33,7 @@ public sealed class Chap3PlaythroughTests
         run.Press("doorgui");
         run.Look(new Vector3(15f, 0f, 9.4f), run.Object("Oil can"));
         run.Press("handgui");
-        Assert.Equal(Chap3Texts.Descriptions[4], run.Objective);
+        Assert.Equal(run.Line(4), run.Objective);
         Assert.True(run.Object("Oil drip 0").ActiveInHierarchy);
         PourAt(run, selected);
         run.Runtime.RunFor(3.5f);
@@ -41,7 +41,7 @@ public sealed class Chap3PlaythroughTests
         Assert.Same(selected.Transform, run.Runtime.Rendering.ActiveCamera!.Transform.Parent);
         run.Runtime.RunFor(8f);
         run.Continue();
-        Assert.Equal(Chap3Texts.Descriptions[5], run.Objective);
+        Assert.Equal(run.Line(5), run.Objective);
 
         // The workshop wakes the enemy and gives the trap's parts.
         var rope = run.Object("Rope");
@@ -54,7 +54,7 @@ public sealed class Chap3PlaythroughTests
         run.Press("handgui");
         run.Look(new Vector3(3.7f, 0f, 15.2f), run.Object("Hook"));
         run.Press("handgui");
-        Assert.Equal(Chap3Texts.Descriptions[8], run.Objective);
+        Assert.Equal(run.Line(8), run.Objective);
         Assert.Equal("Trap spot", run.HintTarget);
 
         // The trap: set up, sprung by its own trigger, and the enemy struck.
@@ -71,7 +71,7 @@ public sealed class Chap3PlaythroughTests
         Assert.Equal("Door1", run.Ray.all_Doors[Chap3DoorIndex.CellarToStudy].Tag);
         run.Runtime.RunFor(5f);
         run.Continue();
-        Assert.Equal(Chap3Texts.Descriptions[10], run.Objective);
+        Assert.Equal(run.Line(10), run.Objective);
         Assert.Equal("Heavy stone", run.HintTarget);
 
         // The glass: the stone thrown at the lamp, then the walk to the cellar over the shards.
@@ -82,14 +82,14 @@ public sealed class Chap3PlaythroughTests
         run.Runtime.RunFor(SceneAndClear);
         Assert.True(run.Playing);
         Assert.All(run.Handler.brokenGlasses, g => Assert.True(g.Transform.Position.Y < 0.5f, "the shards lie on the floor"));
-        Assert.Equal(Chap3Texts.Descriptions[12], run.Objective);
+        Assert.Equal(run.Line(12), run.Objective);
         run.Look(new Vector3(9f, 0f, 11.2f), new Vector3(9f, 1f, 14f));
         run.Runtime.RunFor(3.5f);
         Assert.Equal("Glass camera", run.View);
         Assert.True(run.Object("Glass walker " + enemy).ActiveInHierarchy);
         run.Runtime.RunFor(8f);
         run.Continue();
-        Assert.Equal(Chap3Texts.Descriptions[13], run.Objective);
+        Assert.Equal(run.Line(13), run.Objective);
         Assert.Equal("Crowbar", run.HintTarget);
 
         // The barrel: the crowbar frees it, the push sends it rolling, the kick knocks the enemy down.
@@ -104,20 +104,20 @@ public sealed class Chap3PlaythroughTests
         Assert.False(run.CueShown("hand4Others"));
         run.Runtime.RunFor(8.5f);
         Assert.True(run.Playing);
-        Assert.Equal(Chap3Texts.Descriptions[15], run.Objective);
+        Assert.Equal(run.Line(15), run.Objective);
         var barrel = run.Object("Rolling barrel");
         run.Look(barrel.Transform.Position with { Z = 16.8f }, barrel.Transform.Position);
         run.Press("hand4Others");
         run.Runtime.RunFor(6.5f);
         run.Continue();
-        Assert.Equal(Chap3Texts.Descriptions[17], run.Objective);
+        Assert.Equal(run.Line(17), run.Objective);
         Assert.Equal("Lighter", run.HintTarget);
 
         // The lighter and the four fires.
         run.Look(new Vector3(16.5f, 0f, 16.2f), run.Object("Lighter"));
         run.Runtime.Run(3);
         run.Press("handgui");
-        Assert.Equal(Chap3Texts.Descriptions[18], run.Objective);
+        Assert.Equal(run.Line(18), run.Objective);
         Assert.Equal("Woodpile", run.HintTarget);
         Vector3[] stands = { new(12f, 0f, 15.6f), new(9.6f, 0f, 7.5f), new(7.8f, 0f, 2.3f), new(15f, 0f, 1.9f) };
         for (int i = 0; i < stands.Length; i++)

@@ -97,6 +97,9 @@ internal sealed class Chap3Run
         }
     }
 
+    /// <summary>The English text of chapter 3's objective line <paramref name="number"/>.</summary>
+    public string Line(int number) => Runtime.Strings.Get(Chap3Texts.Key(number));
+
     public float Darkness => Runtime.FindObjectOfType<FadeManager>()!.fadeImage!.Color.A;
 
     public string? View => Runtime.Rendering.ActiveCamera?.SceneObject.Name;

@@ -185,7 +185,7 @@ public sealed class Chap3SceneValidationTests
         Assert.All(hints.hintObjects, h => Assert.True(h.IsAlive()));
         Assert.Equal(c.enemy.Skip(1), hints.hintObjects.Skip(3).Take(3));
         var events = runtime.FindObjectOfType<Events_Scripts>()!;
-        Assert.Equal(Chap3Texts.Descriptions.Count, events.Discriptions.Count);
+        Assert.Equal(Chap3Texts.Count, events.Discriptions.Count);
         Assert.All(events.Discriptions, d => Assert.False(string.IsNullOrWhiteSpace(d.GetComponentInChildren<Text>()!.Value)));
     }
 }

@@ -59,7 +59,7 @@ public sealed class MenuSceneValidationTests
         { "Settings", nameof(Menu_S.OnclickMenuItem), 4 },
         { "Torch shop", nameof(Menu_S.OnclickMenuItem), 10 },
         { "The Mutant", nameof(Menu_S.Onclick_EnemySelection), 1 },
-        { "Jason", nameof(Menu_S.Onclick_EnemySelection), 2 },
+        { "The Masked Killer", nameof(Menu_S.Onclick_EnemySelection), 2 },
         { "The Clown", nameof(Menu_S.Onclick_EnemySelection), 3 },
         { "Unlock", nameof(Menu_S.SetUnlockTorch), null },
         { "Next", nameof(Menu_S.NextTorch), null },

@@ -204,6 +204,7 @@ public sealed class PlayFixture
         IPreferenceStore? preferences = null)
     {
         var runtime = new EngineRuntime(seed: 1);
+        GameStrings.Install(runtime);
         if (preferences != null) runtime.Preferences = preferences;
         PlayFixture? fixture = null;
         foreach (var (name, index) in new[] { ("Menu", 0), ("Levels", 1), ("Chap3", 2) })

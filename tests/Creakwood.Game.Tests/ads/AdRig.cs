@@ -42,6 +42,7 @@ internal sealed class AdRig
     public static AdRig WithScenes(AdSettings? settings = null, Action<Scene>? extras = null)
     {
         var runtime = new EngineRuntime(seed: 1);
+        GameStrings.Install(runtime);
         var clock = new ManualAdClock();
         settings ??= QuickVideos;
         var networks = DesktopAdNetworks.Create(runtime, settings, clock, new AdScreenPresenter(runtime, settings.PauseGameDuringAds));
@@ -62,6 +63,7 @@ internal sealed class AdRig
     public static AdRig WithControllerAnd(AdSettings settings, params Type[] behaviours)
     {
         var runtime = new EngineRuntime(seed: 1);
+        GameStrings.Install(runtime);
         var clock = new ManualAdClock();
         var networks = DesktopAdNetworks.Create(runtime, settings, clock, new AdScreenPresenter(runtime, settings.PauseGameDuringAds));
         AdServices.Install(runtime, networks.Services);

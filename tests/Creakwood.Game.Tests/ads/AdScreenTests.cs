@@ -14,6 +14,7 @@ public sealed class AdScreenTests
 
     public AdScreenTests()
     {
+        GameStrings.Install(_runtime);
         _runtime.Scenes.Register("Menu", 0, _ => { });
         _runtime.Scenes.Register("Levels", 1, _ => { });
         _runtime.LoadSceneNow("Menu");

@@ -59,6 +59,7 @@ public sealed class AdsControllerSetupTests : GameStaticsTest
     public void Instance_asked_before_the_controller_is_created_finds_it_and_keeps_it_across_loads()
     {
         var runtime = new EngineRuntime(seed: 1);
+        GameStrings.Install(runtime);
         AdsController? seen = null;
         runtime.Scenes.Register("Menu", 0, scene =>
         {

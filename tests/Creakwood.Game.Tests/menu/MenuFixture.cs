@@ -24,6 +24,7 @@ internal sealed class MenuFixture
     public static MenuFixture Create(IPreferenceStore? preferences = null)
     {
         var runtime = new EngineRuntime(seed: 3);
+        GameStrings.Install(runtime);
         if (preferences != null) runtime.Preferences = preferences;
         var fixture = new MenuFixture(runtime);
         runtime.Scenes.Register("Menu", 0, fixture.Build);

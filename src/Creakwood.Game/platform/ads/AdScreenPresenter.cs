@@ -79,7 +79,7 @@ public sealed class AdScreenPresenter : IAdPresenter
         image.Color = AdUi.Card;
         strip.AddComponent<Button>().Bind(onClicked);
         AdUi.Label(strip, "Caption", Vector2.Zero, rect.Size with { X = Math.Max(rect.Size.X, 320f) },
-            appearance.TestAd ? $"{appearance.Network} - Test Ad" : appearance.Network, 18, AdUi.Muted);
+            appearance.TestAd ? "ads.test_ad" : "ads.network", 18, AdUi.Muted, TextArg.Of("network", appearance.Network));
         _banners[id] = root;
     }
 

@@ -48,28 +48,28 @@ public sealed class AdScreenView : Behaviour
         var backdrop = AdUi.Panel(root, "Backdrop", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero, AdUi.Backdrop);
         backdrop.SceneObject.GetComponent<UiRect>()!.Stretch();
         var card = AdUi.Panel(root, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720f, 420f), AdUi.Card, ImageShape.RoundedRectangle).SceneObject;
-        string network = presentation.TestAd ? $"{presentation.Network} - Test Ad" : presentation.Network;
-        AdUi.Label(card, "Network", new Vector2(0f, -170f), new Vector2(680f, 30f), network, 20, AdUi.Muted);
+        AdUi.Label(card, "Network", new Vector2(0f, -170f), new Vector2(680f, 30f), presentation.TestAd ? "ads.test_ad" : "ads.network", 20, AdUi.Muted,
+            TextArg.Of("network", presentation.Network));
 
         if (Kind == AdPresentationKind.Card)
         {
-            AdUi.Label(card, "Title", new Vector2(0f, -40f), new Vector2(680f, 80f), "Advertisement", 56, AdUi.Accent);
+            AdUi.Label(card, "Title", new Vector2(0f, -40f), new Vector2(680f, 80f), "ads.advertisement", 56, AdUi.Accent);
             if (onLeftApplication != null)
             {
-                LinkButton = AdUi.Button(card, "Learn More", new Vector2(-120f, 130f), new Vector2(200f, 56f), "Learn more", AdUi.Muted, onLeftApplication);
+                LinkButton = AdUi.Button(card, "Learn More", new Vector2(-120f, 130f), new Vector2(200f, 56f), "ads.learn_more", AdUi.Muted, onLeftApplication);
             }
-            _close = AdUi.Button(card, "Close", new Vector2(120f, 130f), new Vector2(200f, 56f), "Close", AdUi.Accent, () => Close(AdPresentationOutcome.Closed));
+            _close = AdUi.Button(card, "Close", new Vector2(120f, 130f), new Vector2(200f, 56f), "ads.close", AdUi.Accent, () => Close(AdPresentationOutcome.Closed));
             return;
         }
 
-        AdUi.Label(card, "Title", new Vector2(0f, -90f), new Vector2(680f, 70f), "Video", 48, AdUi.Accent);
+        AdUi.Label(card, "Title", new Vector2(0f, -90f), new Vector2(680f, 70f), "ads.video", 48, AdUi.Accent);
         AdUi.Panel(card, "Progress Track", new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(600f, 18f), AdUi.Muted);
         _progress = AdUi.Panel(card, "Progress", new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(600f, 18f), AdUi.Accent);
         _progress.Fill = ImageFill.Horizontal;
         _progress.FillAmount = 0f;
         _countdown = AdUi.Label(card, "Countdown", new Vector2(0f, 60f), new Vector2(200f, 40f), "", 28, Engine.Rendering.Color.White);
-        _skip = AdUi.Button(card, "Skip", new Vector2(0f, 140f), new Vector2(200f, 56f), "Skip", AdUi.Muted, () => Close(AdPresentationOutcome.Skipped));
-        _close = AdUi.Button(card, "Close", new Vector2(0f, 140f), new Vector2(200f, 56f), "Close", AdUi.Accent, () => Close(AdPresentationOutcome.Completed));
+        _skip = AdUi.Button(card, "Skip", new Vector2(0f, 140f), new Vector2(200f, 56f), "ads.skip", AdUi.Muted, () => Close(AdPresentationOutcome.Skipped));
+        _close = AdUi.Button(card, "Close", new Vector2(0f, 140f), new Vector2(200f, 56f), "ads.close", AdUi.Accent, () => Close(AdPresentationOutcome.Completed));
         Refresh();
     }
 

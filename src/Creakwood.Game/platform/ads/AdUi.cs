@@ -33,21 +33,23 @@ internal static class AdUi
         return image;
     }
 
-    public static Text Label(SceneObject parent, string name, Vector2 position, Vector2 size, string value, int fontSize, Color color)
+    /// <summary>A text showing string-table entry <paramref name="key"/> (none when empty) filled with <paramref name="args"/>.</summary>
+    public static Text Label(SceneObject parent, string name, Vector2 position, Vector2 size, string key, int fontSize, Color color, params TextArg[] args)
     {
         var text = Node(parent, name, new Vector2(0.5f, 0.5f), position, size).AddComponent<Text>();
-        text.Value = value;
+        if (key.Length > 0) text.SetKey(key, args);
         text.FontSize = fontSize;
         text.Color = color;
         return text;
     }
 
-    public static Button Button(SceneObject parent, string name, Vector2 position, Vector2 size, string caption, Color color, Action onClick)
+    /// <summary>A button with the caption of string-table entry <paramref name="captionKey"/>.</summary>
+    public static Button Button(SceneObject parent, string name, Vector2 position, Vector2 size, string captionKey, Color color, Action onClick)
     {
         var image = Panel(parent, name, new Vector2(0.5f, 0.5f), position, size, color, ImageShape.RoundedRectangle);
         var button = image.SceneObject.AddComponent<Button>();
         button.Bind(onClick);
-        Label(image.SceneObject, "Caption", Vector2.Zero, size, caption, 24, Engine.Rendering.Color.Black);
+        Label(image.SceneObject, "Caption", Vector2.Zero, size, captionKey, 24, Engine.Rendering.Color.Black);
         return button;
     }
 }
