@@ -53,16 +53,24 @@ public sealed partial class NavigationSystem
     }
 
     /// <summary>
-    /// Rebakes after the first mesh of a scene do their geometry on a worker thread and take effect at a later frame,
-    /// so a door swinging open costs the frame nothing (a bake of a house takes about a tenth of a second). Off by
-    /// default, for repeatable runs; the app turns it on.
+    /// Rebakes after the first mesh of a scene do their geometry on a worker thread and take effect
+    /// <see cref="RebakeLandingFrames"/> frames after they were asked for, so a door swinging open costs the frame
+    /// nothing. Off by default; the app turns it on.
     /// </summary>
     public bool RebakeOffMainThread { get; set; }
+
+    /// <summary>
+    /// The frame a worker rebake takes effect in, counted from the frame that asked for it. It is fixed by the game,
+    /// not by how fast the worker ran, so that a run with a seed is the same run on any machine: the frame waits for
+    /// a worker that is not done by then.
+    /// </summary>
+    public int RebakeLandingFrames { get; set; } = 6;
 
     private Task<NavMeshData>? _pendingBake;
     private NavMeshBaker.BakeInput? _queuedBake;
     private int _sceneGeneration;
     private int _pendingGeneration;
+    private long _pendingLandsAt;
 
     /// <summary>Rebuilds the mesh from the active, enabled markers of the loaded scenes; agents lose their paths.</summary>
     public void Bake()
@@ -99,18 +107,32 @@ public sealed partial class NavigationSystem
         var input = _queuedBake;
         _queuedBake = null;
         _pendingGeneration = _sceneGeneration;
+        _pendingLandsAt = _runtime.Time.FrameCount + Math.Max(1, RebakeLandingFrames);
         _pendingBake = Task.Run(() => NavMeshBaker.Build(input));
     }
 
-    /// <summary>Takes in a finished worker bake (main thread, once per frame); a bake of an unloaded scene is dropped.</summary>
+    /// <summary>Takes in a worker bake at its landing frame (main thread, once per frame); a bake of an unloaded scene is dropped.</summary>
     private void TakeFinishedBake()
     {
         var task = _pendingBake;
-        if (task == null || !task.IsCompleted) return;
+        if (task == null || _runtime.Time.FrameCount < _pendingLandsAt) return;
+        if (!task.IsCompleted) WaitQuietly(task);
         _pendingBake = null;
         if (task.IsCompletedSuccessfully && _pendingGeneration == _sceneGeneration) Apply(task.Result);
         else if (task.Exception is { } e) _runtime.Log.Error($"Navigation bake failed: {e.GetBaseException().Message}");
         StartQueuedBake();
+    }
+
+    private static void WaitQuietly(Task task)
+    {
+        try
+        {
+            task.Wait();
+        }
+        catch (AggregateException)
+        {
+            // Reported by the caller from the task's own exception.
+        }
     }
 
     private void Apply(NavMeshData mesh)

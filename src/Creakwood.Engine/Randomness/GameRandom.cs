@@ -7,9 +7,20 @@ public sealed class GameRandom
 {
     private Random _random;
 
-    public GameRandom(int? seed = null) => _random = seed is int s ? new Random(s) : new Random();
+    public GameRandom(int? seed = null)
+    {
+        Seed = seed;
+        _random = seed is int s ? new Random(s) : new Random();
+    }
 
-    public void Reseed(int seed) => _random = new Random(seed);
+    /// <summary>The seed of the run, or none when it draws fresh numbers each run.</summary>
+    public int? Seed { get; private set; }
+
+    public void Reseed(int seed)
+    {
+        Seed = seed;
+        _random = new Random(seed);
+    }
 
     /// <summary>An int in [min, maxExclusive); min itself when the range is empty.</summary>
     public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : _random.Next(min, maxExclusive);

@@ -57,4 +57,27 @@ public class BackgroundRebakeTests
         Assert.Equal(small, f.Nav.WalkableArea);
         Assert.True(small < 16f);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void A_worker_rebake_takes_effect_in_its_landing_frame_however_fast_the_worker_is(int landing)
+    {
+        var f = new NavFixture();
+        f.Nav.RebakeOffMainThread = true;
+        f.Nav.RebakeLandingFrames = landing;
+        float before = f.Nav.WalkableArea;
+        f.Rt.FindIncludingInactive("Wall")!.SetActive(false);
+        f.Nav.Bake();
+        for (int frame = 1; frame < landing; frame++)
+        {
+            // However long the frames take, the old mesh holds until the landing frame.
+            Thread.Sleep(20);
+            f.Rt.Tick(1f / 60f);
+            Assert.Equal(before, f.Nav.WalkableArea);
+        }
+        f.Rt.Tick(1f / 60f);
+        Assert.False(f.Nav.IsBaking);
+        Assert.True(f.Nav.WalkableArea > before + 1f, $"area {f.Nav.WalkableArea} in the landing frame, {before} before");
+    }
 }

@@ -24,7 +24,8 @@ public sealed class DesktopAdNetworks
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(settings);
-        var fill = new AdFill(settings.Seed);
+        // A seeded run fills its ads the same way every time, unless the settings pin the fills' own seed.
+        var fill = new AdFill(settings.Seed ?? runtime.Random.Seed);
         var queue = runtime.MainThread;
         var a = new NetworkASimulator(settings.NetworkA, clock, presenter, fill, queue.Post);
         var b = new NetworkBSimulator(settings.NetworkB, clock, presenter, fill);

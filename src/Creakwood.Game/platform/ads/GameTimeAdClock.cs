@@ -6,13 +6,16 @@ namespace Creakwood.Game.Platform.Ads;
 /// <summary>
 /// Seconds of the runtime's unscaled time, for runs without a window: a headless game races ahead of the wall clock,
 /// so ad latencies must pass in its own time or no ad would ever be ready when the game asks. Due work still runs on
-/// a thread of the networks (one, in order), as a real ad client's callbacks do.
+/// a thread of the networks (one, in order), as a real ad client's callbacks do, but the frame that made it due waits
+/// for it: what it hands to the main loop lands in that frame on every machine, so a seeded run repeats.
 /// </summary>
 public sealed class GameTimeAdClock : IAdClock, IDisposable
 {
     private readonly List<(double Due, long Sequence, Action Work)> _queue = new();
     private readonly object _lock = new();
     private readonly BlockingCollection<Action> _worker = new();
+    private readonly SemaphoreSlim _batchDone = new(0);
+    private readonly Action _signalBatchDone;
     private readonly Thread _thread;
     private double _now;
     private long _sequence;
@@ -20,6 +23,7 @@ public sealed class GameTimeAdClock : IAdClock, IDisposable
     public GameTimeAdClock(EngineRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        _signalBatchDone = () => _batchDone.Release();
         runtime.FrameStarting += r => Advance(r.Time.UnscaledTime);
         _thread = new Thread(Work) { IsBackground = true, Name = "ad network" };
         _thread.Start();
@@ -44,9 +48,11 @@ public sealed class GameTimeAdClock : IAdClock, IDisposable
                 _queue.RemoveAt(i);
             }
         }
-        if (due == null) return;
+        if (due == null || _worker.IsAddingCompleted) return;
         due.Sort((a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Sequence.CompareTo(b.Sequence));
         foreach (var d in due) _worker.Add(d.Work);
+        _worker.Add(_signalBatchDone);
+        _batchDone.Wait();
     }
 
     private void Work()
