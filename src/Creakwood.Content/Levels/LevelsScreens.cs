@@ -177,6 +177,7 @@ internal static class LevelsScreens
         ui.Button("Resume", s.Pause.Transform, "pause.resume", new Vector2(0f, -50f), new Vector2(300f, 56f)).Bind(b.Play, nameof(GamePlay.Paused), 1);
         ui.Button("Restart", s.Pause.Transform, "pause.restart", new Vector2(0f, 20f), new Vector2(300f, 56f)).Bind(b.Play, nameof(GamePlay.Paused), 2);
         ui.Button("Give up", s.Pause.Transform, "pause.give_up", new Vector2(0f, 90f), new Vector2(300f, 56f)).Bind(b.Play, nameof(GamePlay.Paused), 3);
+        Settings.PauseSettings.AddTo(ui, s.Pause, canvas);
         s.Pause.SetActive(false);
 
         s.Clear = ui.Panel("Clear", canvas, Vector2.Zero, new Vector2(460f, 240f));

@@ -35,6 +35,7 @@ internal sealed class MenuParts
     public Text PricingText = null!;
     public Text Coins = null!;
     public SceneObject LanguageList = null!;
+    public Creakwood.Game.SettingsScreen Settings = null!;
     public readonly List<SceneObject> Messages = new();
     public SceneObject Fade = null!;
 }

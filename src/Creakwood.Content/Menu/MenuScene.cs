@@ -34,6 +34,9 @@ public static class MenuScene
         MenuScreens.Build(new UiKit(scene), parts, menu, childWalk);
         parts.TorchCamera.AddComponent<PanelCamera>().panel = parts.Panels[MenuScreens.TorchShop];
         fade.fadeImage = parts.Fade.GetComponent<Image>();
+        var notice = parts.Messages[4].GetComponentInChildren<Text>()!;
+        LanguageChoice.ShowIn(notice, GameLanguages.IndexOf(scene.Runtime.Settings.Language));
+        parts.LanguageList.GetComponent<LanguageChoice>()!.notice = notice;
         Wire(parts, menu);
         return parts;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Creakwood.Content.Kit;
+using Creakwood.Content.Settings;
 using Creakwood.Engine.Animations;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Rendering;
@@ -21,10 +22,6 @@ internal static class MenuScreens
 
     /// <summary>The string-table keys of the enemies' names, by "EnemySelection".</summary>
     public static readonly string[] EnemyKeys = { "", "enemy.1", "enemy.2", "enemy.3" };
-    public static readonly string[] Languages = { "English", "Deutsch", "Español", "Français", "Italiano", "Português", "Polski" };
-
-    /// <summary>The string-table keys of the language names, in the order of <see cref="Languages"/>.</summary>
-    public static readonly string[] LanguageKeys = { "language.en", "language.de", "language.es", "language.fr", "language.it", "language.pt", "language.pl" };
 
     private static readonly Vector2 TopRight = new(1f, 0f);
     private static readonly Vector2 BottomRight = new(1f, 1f);
@@ -156,26 +153,28 @@ internal static class MenuScreens
 
     private static void SettingsPanel(UiKit ui, MenuParts parts, Menu_S menu, Transform panel)
     {
-        var box = ui.Panel("Settings", panel, Vector2.Zero, new Vector2(480f, 380f));
-        ui.Label("title", box.Transform, "menu.settings.title", new Vector2(0f, -145f), new Vector2(440f, 50f), 34, UiKit.AccentColor);
-        var soundOn = MenuButton(ui, box.Transform, "Sound: on", "menu.sound_on", -70f);
+        var built = SettingsScreenBuilder.Build(ui, panel);
+        var row = built.ExtraRow;
+        var size = new Vector2(280f, SettingsScreenBuilder.RowHeight - 6f);
+        var soundOn = ui.Button("Sound: on", row, "menu.sound_on", new Vector2(-150f, 0f), size, 22);
         soundOn.Bind(menu, nameof(Menu_S.OnclickSoundOFF));
-        var soundOff = MenuButton(ui, box.Transform, "Sound: off", "menu.sound_off", -70f);
+        var soundOff = ui.Button("Sound: off", row, "menu.sound_off", new Vector2(-150f, 0f), size, 22);
         soundOff.Bind(menu, nameof(Menu_S.OnclickSoundON));
         soundOff.SceneObject.SetActive(false);
-        var musicOn = MenuButton(ui, box.Transform, "Music: on", "menu.music_on", 0f);
+        var musicOn = ui.Button("Music: on", row, "menu.music_on", new Vector2(150f, 0f), size, 22);
         musicOn.Bind(menu, nameof(Menu_S.OnclickMusicOFF));
-        var musicOff = MenuButton(ui, box.Transform, "Music: off", "menu.music_off", 0f);
+        var musicOff = ui.Button("Music: off", row, "menu.music_off", new Vector2(150f, 0f), size, 22);
         musicOff.Bind(menu, nameof(Menu_S.OnclickMusicON));
         musicOff.SceneObject.SetActive(false);
-        var language = MenuButton(ui, box.Transform, "Language", "menu.language", 70f);
-        language.Bind(menu, nameof(Menu_S.OnclickMenuItem), 5);
-        language.Bind(menu, nameof(Menu_S.LanguageList), 1);
-        MenuButton(ui, box.Transform, "Back", "menu.back", 145f, width: 200f).Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
+        // Item 5 opens panel 6, the language list.
+        built.Language.Bind(menu, nameof(Menu_S.OnclickMenuItem), 5);
+        built.Language.Bind(menu, nameof(Menu_S.LanguageList), 1);
+        built.Back.Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
         parts.SoundOn = soundOn.SceneObject;
         parts.SoundOff = soundOff.SceneObject;
         parts.MusicOn = musicOn.SceneObject;
         parts.MusicOff = musicOff.SceneObject;
+        parts.Settings = built.Screen;
     }
 
     private static void LanguagePanel(UiKit ui, MenuParts parts, Menu_S menu, Transform panel)
@@ -185,16 +184,19 @@ internal static class MenuScreens
         var board = ui.Panel("board", list.Transform, Vector2.Zero, new Vector2(420f, 560f));
         var entries = ui.Rect("entries", list.Transform, Vector2.Zero, new Vector2(420f, 560f));
         var choice = list.AddComponent<LanguageChoice>();
-        for (int i = 0; i < Languages.Length; i++)
+        for (int i = 0; i < GameLanguages.Codes.Count; i++)
         {
-            var b = ui.Button(Languages[i], entries.Transform, LanguageKeys[i], new Vector2(0f, -210f + 62f * i), new Vector2(320f, 52f), 24);
-            int index = i;
-            b.Bind(choice, nameof(LanguageChoice.Choose), index);
+            var b = ui.Button(GameLanguages.Names[i], entries.Transform, GameLanguages.NameKey(i), new Vector2(0f, -210f + 62f * i), new Vector2(320f, 52f), 24);
+            // Choosing a language applies it and goes back to the settings, where the pop-up names it.
+            b.Bind(choice, nameof(LanguageChoice.Choose), i);
+            b.Bind(menu, nameof(Menu_S.LanguageList), 0);
+            b.Bind(menu, nameof(Menu_S.OnclickMenuItem), 4);
             choice.Entries.Add(b.SceneObject);
         }
         var close = ui.Button("Close", list.Transform, "menu.back", new Vector2(0f, 240f), new Vector2(200f, 50f));
         close.Bind(menu, nameof(Menu_S.LanguageList), 0);
         close.Bind(menu, nameof(Menu_S.OnclickMenuItem), 4);
+        close.Shortcut = "Escape";
         var anim = list.AddComponent<Animation>();
         var clip = new AnimationClip("Shuttering");
         clip.Track("board", TrackProperty.Scale).Key(0f, new Vector3(1f, 0.05f, 1f)).Key(0.583f, Vector3.One);
@@ -245,6 +247,8 @@ internal static class MenuScreens
         foreach (var (name, key) in texts)
         {
             var m = ui.Panel(name, canvas, new Vector2(0f, 140f), new Vector2(420f, 64f), anchor: new Vector2(0.5f, 0f));
+            // A pop-up only tells: presses go through it to the screen below.
+            m.GetComponent<Image>()!.RaycastTarget = false;
             ui.Label("text", m.Transform, key, Vector2.Zero, new Vector2(400f, 56f), 26);
             var anim = m.AddComponent<Animation>();
             var clip = new AnimationClip("Not Enough Coins");

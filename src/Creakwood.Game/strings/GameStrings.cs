@@ -16,5 +16,13 @@ public static class GameStrings
     {
         if (runtime.Strings.HasLanguage(StringTables.SourceLanguage)) return;
         runtime.Strings.LoadEmbedded(typeof(GameStrings).Assembly, ResourcePrefix);
+        // The texts follow the "language" setting, also when the settings screen changes it mid-game.
+        FollowLanguage(runtime, runtime.Settings);
+        runtime.SettingsChanged += s => FollowLanguage(runtime, s);
+    }
+
+    private static void FollowLanguage(EngineRuntime runtime, Engine.Settings.GameSettings settings)
+    {
+        if (settings.Language != runtime.Strings.Language) runtime.Strings.SetLanguage(settings.Language);
     }
 }
