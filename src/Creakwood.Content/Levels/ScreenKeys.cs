@@ -24,6 +24,7 @@ internal static class ScreenKeys
         new(s => s.Pause, "Resume", "Enter", "GamepadA", "Escape", "GamepadStart", "GamepadB", "Digit1"),
         new(s => s.Pause, "Restart", "R", "GamepadY", "Digit2"),
         new(s => s.Pause, "Give up", "M", "GamepadX", "Digit3"),
+        new(s => s.Pause, "Settings", "S", "GamepadBack", "Digit4"),
         new(s => s.Clear, "Continue", "Enter", "GamepadA", "E"),
         new(s => s.ObjectiveClear, "Continue", "Enter", "GamepadA", "E"),
         new(s => s.TriesScreen, "Second chance", "Enter", "GamepadA", "Digit1"),
