@@ -26,6 +26,7 @@ public static class DoorKit
         kit.Block("jamb left", frame.Transform, new Vector3(-width / 2f - 0.05f, h / 2f, 0f), new Vector3(0.1f, h, 0.26f), p.FrameWood);
         kit.Block("jamb right", frame.Transform, new Vector3(width / 2f + 0.05f, h / 2f, 0f), new Vector3(0.1f, h, 0.26f), p.FrameWood);
         kit.Block("head", frame.Transform, new Vector3(0f, h + 0.05f, 0f), new Vector3(width + 0.2f, 0.1f, 0.26f), p.FrameWood);
+        Casing(kit, frame.Transform, width, h);
 
         var hinge = kit.Scene.CreateObject(name, frame.Transform);
         hinge.Transform.LocalPosition = new Vector3(-width / 2f, 0f, 0f);
@@ -51,9 +52,28 @@ public static class DoorKit
         else
         {
             kit.Block("leaf", hinge.Transform, new Vector3(width / 2f, (h - 0.02f) / 2f, 0f), new Vector3(width - 0.02f, h - 0.02f, 0.06f), leafMaterial, solid: false, isStatic: false);
-            kit.Block("panel", hinge.Transform, new Vector3(width / 2f, h * 0.62f, 0.035f), new Vector3(width * 0.6f, h * 0.3f, 0.015f), p.FrameWood, solid: false, isStatic: false);
+            // Raised panels, one box through the leaf so both faces show them.
+            kit.Block("upper panel", hinge.Transform, new Vector3(width / 2f, h * 0.69f, 0f), new Vector3(width * 0.62f, h * 0.38f, 0.085f), p.FrameWood, solid: false, isStatic: false);
+            kit.Block("lower panel", hinge.Transform, new Vector3(width / 2f, h * 0.26f, 0f), new Vector3(width * 0.62f, h * 0.3f, 0.085f), p.FrameWood, solid: false, isStatic: false);
         }
-        kit.Block("handle", hinge.Transform, new Vector3(width - 0.12f, 1.0f, 0.07f), new Vector3(0.05f, 0.05f, 0.1f), p.Brass, solid: false, isStatic: false, mesh: PrimitiveMesh.Sphere);
+        // The lock plate and a knob on each face (one stretched knob through the leaf).
+        kit.Block("lock plate", hinge.Transform, new Vector3(width - 0.12f, 0.96f, 0f), new Vector3(0.07f, 0.24f, 0.08f), p.Iron, solid: false, isStatic: false);
+        kit.Block("handle", hinge.Transform, new Vector3(width - 0.12f, 1.0f, 0f), new Vector3(0.065f, 0.065f, 0.2f), p.Brass, solid: false, isStatic: false, mesh: PrimitiveMesh.Sphere);
         return hinge;
+    }
+
+    /// <summary>
+    /// The moulded casing round the doorway on both faces of the wall, a cornice over it and a threshold: static
+    /// decoration (no colliders), so it merges with the rest of the frame wood.
+    /// </summary>
+    private static void Casing(HouseKit kit, Transform frame, float width, float h)
+    {
+        var wood = kit.Palette.FrameWood;
+        const float side = 0.17f, depth = 0.3f;
+        kit.Block("casing left", frame, new Vector3(-width / 2f - side / 2f, (h + 0.16f) / 2f, 0f), new Vector3(side, h + 0.16f, depth), wood, solid: false);
+        kit.Block("casing right", frame, new Vector3(width / 2f + side / 2f, (h + 0.16f) / 2f, 0f), new Vector3(side, h + 0.16f, depth), wood, solid: false);
+        kit.Block("casing head", frame, new Vector3(0f, h + 0.08f, 0f), new Vector3(width + 2f * side, 0.16f, depth), wood, solid: false);
+        kit.Block("cornice", frame, new Vector3(0f, h + 0.185f, 0f), new Vector3(width + 2f * side + 0.1f, 0.05f, depth + 0.05f), wood, solid: false);
+        kit.Block("threshold", frame, new Vector3(0f, 0.01f, 0f), new Vector3(width, 0.02f, 0.24f), wood, solid: false);
     }
 }

@@ -28,12 +28,19 @@ public static class PropKit
         return key;
     }
 
-    /// <summary>The look of a key (bow, shaft, bit) under <paramref name="parent"/>, pointing along local +X.</summary>
+    /// <summary>
+    /// The look of an old warded key under <paramref name="parent"/>, lying flat and pointing along local +X: a round
+    /// bow with its hole, a collar, the shaft and a two-toothed bit, about a hand's length so it reads as a key.
+    /// </summary>
     public static void KeyShape(HouseKit kit, Transform parent, Material material)
     {
-        kit.Block("bow", parent, new Vector3(-0.11f, 0f, 0f), new Vector3(0.09f, 0.02f, 0.09f), material, solid: false, isStatic: false, mesh: PrimitiveMesh.Cylinder);
-        kit.Block("shaft", parent, new Vector3(0.03f, 0f, 0f), new Vector3(0.2f, 0.02f, 0.025f), material, solid: false, isStatic: false);
-        kit.Block("bit", parent, new Vector3(0.11f, 0f, 0.035f), new Vector3(0.04f, 0.02f, 0.05f), material, solid: false, isStatic: false);
+        const float t = 0.018f;
+        kit.Block("bow", parent, new Vector3(-0.115f, 0f, 0f), new Vector3(0.1f, t, 0.1f), material, solid: false, isStatic: false, mesh: PrimitiveMesh.Cylinder);
+        kit.Block("bow hole", parent, new Vector3(-0.115f, 0f, 0f), new Vector3(0.045f, t + 0.004f, 0.045f), kit.Palette.Iron, solid: false, isStatic: false, mesh: PrimitiveMesh.Cylinder);
+        kit.Block("collar", parent, new Vector3(-0.055f, 0f, 0f), new Vector3(0.022f, t + 0.006f, 0.036f), material, solid: false, isStatic: false);
+        kit.Block("shaft", parent, new Vector3(0.045f, 0f, 0f), new Vector3(0.2f, t * 0.85f, t * 0.85f), material, solid: false, isStatic: false);
+        kit.Block("bit", parent, new Vector3(0.1f, 0f, 0.034f), new Vector3(0.028f, t * 0.85f, 0.06f), material, solid: false, isStatic: false);
+        kit.Block("bit tooth", parent, new Vector3(0.136f, 0f, 0.026f), new Vector3(0.02f, t * 0.85f, 0.044f), material, solid: false, isStatic: false);
     }
 
     /// <summary>A round wall button that glows red until pressed; its own material, so each lights alone.</summary>
@@ -64,10 +71,43 @@ public static class PropKit
         o.Transform.LocalPosition = at with { Y = at.Y + size.Y / 2f };
         o.Transform.LocalScale = size;
         var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = vase ? PrimitiveMesh.Cylinder : PrimitiveMesh.Box;
+        r.Mesh = vase ? PrimitiveMesh.Sphere : PrimitiveMesh.Box;
         r.Material = vase ? kit.Palette.Pottery : kit.Palette.CrateWood;
+        // It stands still until it breaks, so it and its parts merge with the house's static geometry.
+        r.IsStatic = true;
         o.AddComponent<BoxCollider>();
+        if (vase) VaseParts(kit, o.Transform);
+        else CrateParts(kit, o.Transform);
         return o;
+    }
+
+    /// <summary>Parts in the unit space of the crate's box: corner posts, top and bottom bands, braces on the sides.</summary>
+    private static void CrateParts(HouseKit kit, Transform crate)
+    {
+        var frame = kit.Palette.FrameWood;
+        const float post = 0.13f;
+        for (int i = 0; i < 4; i++)
+        {
+            float x = i % 2 == 0 ? -0.5f + post / 2f - 0.01f : 0.5f - post / 2f + 0.01f;
+            float z = i < 2 ? -0.5f + post / 2f - 0.01f : 0.5f - post / 2f + 0.01f;
+            kit.Block("post " + i, crate, new Vector3(x, 0f, z), new Vector3(post, 1.02f, post), frame, solid: false);
+        }
+        kit.Block("top band", crate, new Vector3(0f, 0.5f - 0.07f, 0f), new Vector3(1.03f, 0.14f, 1.03f), frame, solid: false);
+        kit.Block("bottom band", crate, new Vector3(0f, -0.5f + 0.07f, 0f), new Vector3(1.03f, 0.14f, 1.03f), frame, solid: false);
+        // Two diagonal braces, each one board through the crate so it shows on both opposite faces.
+        kit.Block("brace front", crate, Vector3.Zero, new Vector3(1.2f, 0.12f, 1.015f), kit.Palette.CrateWood, solid: false)
+            .Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
+        kit.Block("brace side", crate, Vector3.Zero, new Vector3(1.015f, 0.12f, 1.2f), kit.Palette.CrateWood, solid: false)
+            .Transform.LocalEulerAngles = new Vector3(-45f, 0f, 0f);
+    }
+
+    /// <summary>Parts in the unit space of the vase's round belly: a foot, the neck and a lip.</summary>
+    private static void VaseParts(HouseKit kit, Transform vase)
+    {
+        var clay = kit.Palette.Pottery;
+        kit.Block("foot", vase, new Vector3(0f, -0.46f, 0f), new Vector3(0.56f, 0.08f, 0.56f), clay, solid: false, mesh: PrimitiveMesh.Cylinder);
+        kit.Block("neck", vase, new Vector3(0f, 0.38f, 0f), new Vector3(0.4f, 0.2f, 0.4f), clay, solid: false, mesh: PrimitiveMesh.Cylinder);
+        kit.Block("lip", vase, new Vector3(0f, 0.48f, 0f), new Vector3(0.56f, 0.05f, 0.56f), kit.Palette.FrameWood, solid: false, mesh: PrimitiveMesh.Cylinder);
     }
 
     /// <summary>

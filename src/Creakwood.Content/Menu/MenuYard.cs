@@ -96,12 +96,14 @@ internal static class MenuYard
         for (int i = 0; i < TorchKit.Count; i++)
         {
             float x = -4f + 2f * i;
-            kit.Block("Pedestal " + i, shop.Transform, new Vector3(x, 0.5f, -1.5f), new Vector3(0.6f, 1f, 0.6f), kit.Palette.Furniture);
-            var torch = kit.Torch(i, shop.Transform, new Vector3(x, 1.15f, -1.5f), withLight: false);
-            torch.Transform.LocalEulerAngles = new Vector3(0f, 35f, 0f);
+            ShopStand(kit, shop.Transform, "Pedestal " + i, new Vector3(x, 0f, -1.5f));
+            // Shown well over life size on its cradle, so the torch on show fills the shop camera's view.
+            var torch = kit.Torch(i, shop.Transform, new Vector3(x, 1.2f, -1.5f), withLight: false);
+            torch.Transform.LocalEulerAngles = new Vector3(-6f, 118f, 0f);
+            torch.Transform.LocalScale = new Vector3(2.7f);
             kit.WallLamp("Pedestal light " + i, shop.Transform, new Vector3(x, 2.4f, -2.8f), 4f);
-            parts.StandPoints.Add(kit.Point("Stand point " + i, shop.Transform, new Vector3(x, 1.5f, 0.6f)));
-            parts.LookPoints.Add(kit.Point("Look point " + i, shop.Transform, new Vector3(x, 1.15f, -1.5f)));
+            parts.StandPoints.Add(kit.Point("Stand point " + i, shop.Transform, new Vector3(x, 1.55f, -0.38f)));
+            parts.LookPoints.Add(kit.Point("Look point " + i, shop.Transform, new Vector3(x, 1.2f, -1.5f)));
         }
         var cam = kit.Point("Torch camera", shop.Transform, parts.StandPoints[0].Transform.LocalPosition);
         cam.Transform.LookAt(parts.LookPoints[0].Transform.Position);
@@ -109,6 +111,19 @@ internal static class MenuYard
         camera.FieldOfView = 50f;
         camera.Enabled = false;
         parts.TorchCamera = cam;
+    }
+
+    /// <summary>A pedestal with a cloth over its top and a wooden cradle for the torch on show.</summary>
+    private static void ShopStand(HouseKit kit, Transform shop, string name, Vector3 at)
+    {
+        var p = kit.Palette;
+        kit.Block(name, shop, at + new Vector3(0f, 0.5f, 0f), new Vector3(0.6f, 1f, 0.6f), p.Furniture);
+        kit.Block(name + " plinth", shop, at + new Vector3(0f, 0.05f, 0f), new Vector3(0.7f, 0.1f, 0.7f), p.FrameWood, solid: false);
+        kit.Block(name + " cloth", shop, at + new Vector3(0f, 0.96f, 0f), new Vector3(0.66f, 0.1f, 0.66f), p.Fabric, solid: false);
+        foreach (float dx in new[] { -0.14f, 0.14f })
+        {
+            kit.Block(name + " cradle", shop, at + new Vector3(dx, 1.05f, 0f), new Vector3(0.06f, 0.08f, 0.3f), p.FrameWood, solid: false);
+        }
     }
 
     private static void Sounds(HouseKit kit, MenuParts parts, Transform yard)
