@@ -9,6 +9,7 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<ColliderEntry> _triggers = new();
     private readonly List<IDynamicTreeProxy> _candidates = new();
+    private readonly TriggerSweep _sweep = new();
     private List<TriggerPair> _pairs = new();
     private List<TriggerPair> _nextPairs = new();
     private HashSet<long> _pairKeys = new();
@@ -50,18 +51,21 @@ public sealed partial class PhysicsWorld
 
         _nextPairs.Clear();
         _nextPairKeys.Clear();
+        _sweep.Begin(_triggers.Count);
         for (int i = 0; i < _triggers.Count; i++)
         {
             var t = _triggers[i];
             PoseTrigger(t);
+            t.Shape!.CalculateBoundingBox(t.TriggerOrientation, t.TriggerPosition, out var box);
+            _sweep.SetBox(i, box);
         }
+        _sweep.Sweep();
         for (int i = 0; i < _triggers.Count; i++)
         {
             var t = _triggers[i];
             var shape = t.Shape!;
-            shape.CalculateBoundingBox(t.TriggerOrientation, t.TriggerPosition, out var box);
             _candidates.Clear();
-            _world.DynamicTree.Query(_candidates, box);
+            _world.DynamicTree.Query(_candidates, _sweep.BoxOf(i));
             foreach (var proxy in _candidates)
             {
                 if (!_byProxy.TryGetValue(proxy, out var other) || !Qualifies(t, other)) continue;
@@ -71,7 +75,7 @@ public sealed partial class PhysicsWorld
                 if (NarrowPhase.Overlap(shape, otherShape, t.TriggerOrientation, body.Orientation, t.TriggerPosition, body.Position))
                     AddCurrent(t, other);
             }
-            for (int j = i + 1; j < _triggers.Count; j++)
+            while (_sweep.NextPartner(i, out int j))
             {
                 var u = _triggers[j];
                 if (!Qualifies(t, u)) continue;

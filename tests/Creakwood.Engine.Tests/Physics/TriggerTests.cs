@@ -130,4 +130,24 @@ public class TriggerTests
         rt.Run(2, 0.02f);
         Assert.Equal(new[] { "enter OnX", "stay OnX" }, log.Phases());
     }
+
+    [Theory]
+    [InlineData(0f, new[] { "enter Gate 0", "enter Gate 1", "enter Gate 2", "enter Gate 3", "enter Gate 4" })]
+    [InlineData(3f, new string[0])]
+    public void A_volume_carried_by_a_body_meets_the_volumes_on_its_way_in_the_order_it_reaches_them(float laneZ, string[] expected)
+    {
+        var rt = EmptyScene();
+        // Gates are listed out of their order along the way, and a row of volumes lies beside the lane.
+        foreach (int g in new[] { 3, 0, 4, 1, 2 }) Box(rt, "Gate " + g, new Vector3(2 + 3 * g, 0, 0), new Vector3(1), trigger: true);
+        for (int i = 0; i < 8; i++) Box(rt, "Beside " + i, new Vector3(2 * i, 0, 1.5f), new Vector3(1), trigger: true);
+        var carrier = Box(rt, "Carrier", new Vector3(0, 0, laneZ), new Vector3(0.4f), body: true, trigger: true);
+        var rb = carrier.GetComponent<Rigidbody>()!;
+        rb.UseGravity = false;
+        var log = carrier.AddComponent<TriggerLog>();
+        rt.Run(1, 0.02f);
+        rb.Velocity = new Vector3(5, 0, 0);
+        rt.RunFor(3.5f, 0.02f);
+        Assert.Equal(expected, log.Events.Where(e => e.StartsWith("enter", StringComparison.Ordinal)));
+        Assert.Equal(expected.Length, log.Events.Count(e => e.StartsWith("exit", StringComparison.Ordinal)));
+    }
 }
