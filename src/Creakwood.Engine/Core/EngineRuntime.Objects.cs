@@ -102,23 +102,26 @@ public sealed partial class EngineRuntime
     // Lookups: live objects only, in creation order.
 
     /// <summary>The first active instance of T (active object; its enable flag is not looked at), in creation order.</summary>
+    /// <remarks>Answered from the engine's index by type: finding none costs no walk over the other components.</remarks>
     public T? FindObjectOfType<T>() where T : class
     {
-        for (int i = 0; i < _components.Count; i++)
+        var list = _byType.Of<T>();
+        for (int i = 0; i < list.Count; i++)
         {
-            var c = _components[i];
-            if (c is T t && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy) return t;
+            var c = list[i];
+            if (!c.IsDestroyed && c.SceneObject.ActiveInHierarchy) return (T)(object)c;
         }
         return null;
     }
 
-    /// <summary>Every instance of T, active or not, in creation order.</summary>
+    /// <summary>Every instance of T on an active object (or on any object with <paramref name="includeInactive"/>), in creation order.</summary>
     public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        for (int i = 0; i < _components.Count; i++)
+        var list = _byType.Of<T>();
+        for (int i = 0; i < list.Count; i++)
         {
-            var c = _components[i];
-            if (c is T t && !c.IsDestroyed && (includeInactive || c.SceneObject.ActiveInHierarchy)) results.Add(t);
+            var c = list[i];
+            if (!c.IsDestroyed && (includeInactive || c.SceneObject.ActiveInHierarchy)) results.Add((T)(object)c);
         }
     }
 
@@ -180,6 +183,7 @@ public sealed partial class EngineRuntime
         _needsCompaction = false;
         if (_objects.Count > 0) _objects.RemoveAll(static o => o.IsDestroyed);
         if (_components.Count > 0) _components.RemoveAll(static c => c.IsDestroyed);
+        _byType.Sweep();
         if (_behaviours.Count > 0) _behaviours.RemoveAll(static b => b.IsDestroyed);
         foreach (var s in _loadedScenes) s.Objects.RemoveAll(static o => o.IsDestroyed);
         Survivors.Objects.RemoveAll(static o => o.IsDestroyed);

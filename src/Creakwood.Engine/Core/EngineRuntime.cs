@@ -27,9 +27,11 @@ public sealed partial class EngineRuntime
     private readonly List<Behaviour> _behaviours = new();
     private readonly List<Scene> _loadedScenes = new();
     private long _creationOrder;
+    private readonly TypeIndex _byType;
 
     public EngineRuntime(int? seed = null)
     {
+        _byType = new TypeIndex(_components);
         Time = new GameTime();
         Scheduler = new Scheduler(Time);
         Lifecycle = new Lifecycle(this);
@@ -121,6 +123,7 @@ public sealed partial class EngineRuntime
     internal void Register(Component c)
     {
         _components.Add(c);
+        _byType.Add(c);
         if (c is Behaviour b)
         {
             b.Hooks = HookTable.For(b.GetType());

@@ -6,6 +6,20 @@ public class LookupTests
 {
     private sealed class Hunter : Behaviour { }
 
+    private interface IWalker { }
+
+    private class Walker : Behaviour, IWalker { }
+
+    private sealed class Runner : Walker { }
+
+    private sealed class Crawler : Component, IWalker { }
+
+    /// <summary>Every walker by base class and by interface, as the lookups list them.</summary>
+    private static string Seen(EngineRuntime rt) =>
+        string.Join(" ", rt.FindObjectsOfType<Walker>().Select(w => w.SceneObject.Name)) + " | "
+        + string.Join(" ", rt.FindObjectsOfType<IWalker>().Select(w => ((Component)w).SceneObject.Name)) + " | "
+        + (rt.FindObjectOfType<IWalker>() is Component first ? first.SceneObject.Name : "none");
+
     [Fact]
     public void Lookup_by_type_returns_the_first_live_active_instance_in_creation_order()
     {
@@ -77,5 +91,31 @@ public class LookupTests
         rt.Tick(0.01f);
         Assert.Same(keeper, rt.FindObjectOfType<Hunter>());
         Assert.Same(keeper.SceneObject, rt.Find("ads"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Lookups_by_base_class_and_interface_follow_creation_order_whenever_they_are_first_asked(bool askBeforeBuilding)
+    {
+        var rt = TestWorld.Create(_ => { });
+        if (askBeforeBuilding) Assert.Equal(" |  | none", Seen(rt));
+        rt.CreateObject("crawler").AddComponent<Crawler>();
+        var walker = rt.CreateObject("walker");
+        walker.AddComponent<Walker>();
+        rt.CreateObject("runner").AddComponent<Runner>();
+        rt.Instantiate(walker).Name = "copy";
+        Assert.Equal("walker runner copy | crawler walker runner copy | crawler", Seen(rt));
+
+        rt.Find("crawler")!.SetActive(false);
+        rt.Destroy(rt.Find("runner"));
+        rt.Tick(0.01f);
+        Assert.Equal("walker copy | walker copy | walker", Seen(rt));
+
+        rt.LoadScene("B");
+        rt.Tick(0.01f);
+        Assert.Equal(" |  | none", Seen(rt));
+        rt.CreateObject("later").AddComponent<Runner>();
+        Assert.Equal("later | later | later", Seen(rt));
     }
 }
