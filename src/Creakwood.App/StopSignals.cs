@@ -20,18 +20,21 @@ internal sealed class StopSignals : IDisposable
     {
         foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
         {
-            _registrations.Add(PosixSignalRegistration.Create(signal, context =>
-            {
-                // A second signal is not held back: it ends a run whose main loop no longer answers.
-                if (Interlocked.Increment(ref _received) > 1) return;
-                context.Cancel = true;
-                lock (_gate)
-                {
-                    if (_runtime == null) _pending = true;
-                    else QuitSoon(_runtime);
-                }
-            }));
+            _registrations.Add(PosixSignalRegistration.Create(signal, context => context.Cancel = Receive()));
         }
+    }
+
+    /// <summary>Takes in one stop signal; true when it is held (turned into a quit) rather than left to end the process.</summary>
+    internal bool Receive()
+    {
+        // A second signal is not held back: it ends a run whose main loop no longer answers.
+        if (Interlocked.Increment(ref _received) > 1) return false;
+        lock (_gate)
+        {
+            if (_runtime == null) _pending = true;
+            else QuitSoon(_runtime);
+        }
+        return true;
     }
 
     public static StopSignals Install() => new();
