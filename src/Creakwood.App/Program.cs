@@ -37,6 +37,7 @@ internal static class Program
             Console.Write(parser.Usage(AppOptions.ProgramName));
             return 0;
         }
+        if (options.MonkeyMinutes != null && options.Autoplay) return Fail("--monkey and --autoplay cannot be used together");
         if (options.Headless && options.ScreenshotPath != null) return Fail("--screenshot needs a window and cannot be used with --headless");
         if (options.ScreenshotPath != null && OutputFileCheck.Problem(options.ScreenshotPath) is string shotProblem) return Fail($"--screenshot: {shotProblem}");
         if (options.MapPath != null)
@@ -59,11 +60,12 @@ internal static class Program
         if (game == null) return Fail(error!);
         stop.Attach(game.Runtime);
         var bot = options.Autoplay ? Content.Autoplay.AutoplaySession.Start(game.Runtime) : null;
+        var monkey = options.MonkeyMinutes is double minutes ? Content.Monkey.MonkeySession.Start(game.Runtime, minutes, options.Seed ?? 1) : null;
         int code;
         try
         {
             code = options.Headless
-                ? HeadlessLoop.Run(game.Runtime, options.Frames ?? (bot != null ? Content.Autoplay.AutoplaySession.FrameLimit : null))
+                ? HeadlessLoop.Run(game.Runtime, options.Frames ?? monkey?.Frames ?? (bot != null ? Content.Autoplay.AutoplaySession.FrameLimit : null))
                 : new RaylibWindow(game.WindowOptions).Run(game.Runtime);
         }
         catch (ScreenshotFailedException e)
@@ -71,6 +73,7 @@ internal static class Program
             Console.Error.WriteLine($"{AppOptions.ProgramName}: {e.Message}");
             return Crashed;
         }
+        if (monkey != null && code == 0) return monkey.ExitCode(Console.Error);
         return bot == null || code != 0 ? code : bot.ExitCode(Console.Error);
     }
 

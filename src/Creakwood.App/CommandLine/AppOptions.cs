@@ -23,6 +23,9 @@ internal sealed class AppOptions
     /// <summary>The bot plays chapter 1 from the menu (headless: as fast as it can, then exits).</summary>
     public bool Autoplay { get; set; }
 
+    /// <summary>Minutes of game time a random player plays, headless (see <c>MonkeySession</c>).</summary>
+    public double? MonkeyMinutes { get; set; }
+
     /// <summary>Write the top-down map of the "Levels" house to this PNG file and exit.</summary>
     public string? MapPath { get; set; }
 
@@ -34,8 +37,21 @@ internal sealed class AppOptions
         .Value("--data-dir", "DIR", "keep preferences and settings in DIR (also CREAKWOOD_DATA_DIR)", (o, v) => Set(v, s => o.DataDirectory = s, "--data-dir"))
         .Int("--seed", "N", "seed the game's random numbers with N", (o, n) => o.Seed = n)
         .Flag("--autoplay", "the bot plays chapter 1 from the menu; headless it exits 0 when done, 3 with one line when stuck", o => o.Autoplay = true)
+        .Value("--monkey", "MINUTES", "a random player plays MINUTES of game time headless (with --seed); exit 0 when no error was logged and memory stayed flat", (o, v) => SetMinutes(o, v))
         .Value("--map", "FILE", "write a top-down map of the Levels house to the PNG FILE and exit", (o, v) => Set(v, s => o.MapPath = s, "--map"))
         .Flag("--help", "show this help and exit", o => o.ShowHelp = true);
+
+    private static string? SetMinutes(AppOptions options, string text)
+    {
+        if (!double.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double minutes)
+            || !(minutes > 0 && minutes <= 24 * 60))
+        {
+            return $"--monkey expects minutes between 0 and 1440, not '{text}'";
+        }
+        options.MonkeyMinutes = minutes;
+        options.Headless = true;
+        return null;
+    }
 
     private static string? Set(string value, Action<string> apply, string name)
     {

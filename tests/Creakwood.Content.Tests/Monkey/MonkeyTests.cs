@@ -1,0 +1,80 @@
+using Creakwood.Content.Monkey;
+using Creakwood.Content.Tests.Support;
+using Creakwood.Engine.Core;
+using Creakwood.Game;
+using Creakwood.Game.Platform.Ads;
+
+namespace Creakwood.Content.Tests.Monkey;
+
+/// <summary>The random player: it goes everywhere, and it only passes a run in which nothing went wrong.</summary>
+[Collection("GameStatics")]
+public sealed class MonkeyTests
+{
+    private const float Frame = 1f / 60f;
+
+    private static (EngineRuntime Runtime, ManualAdClock Clock) Game(int seed)
+    {
+        var runtime = ContentRuntime.Create(seed);
+        // As in the app: a door's navigation rebake runs beside the frame.
+        runtime.Navigation.RebakeOffMainThread = true;
+        var clock = new ManualAdClock();
+        AdServices.Install(runtime, DesktopAdNetworks.Create(runtime, runtime.Settings.Ads, clock, new AdScreenPresenter(runtime, runtime.Settings.Ads.PauseGameDuringAds)).Services);
+        runtime.LoadSceneNow("Menu");
+        return (runtime, clock);
+    }
+
+    private static void Run(EngineRuntime runtime, ManualAdClock clock, int frames)
+    {
+        for (int i = 0; i < frames && !runtime.QuitRequested; i++)
+        {
+            runtime.Tick(Frame);
+            clock.Advance(Frame);
+        }
+    }
+
+    [Fact]
+    public void In_a_minute_and_a_half_the_monkey_goes_through_the_menu_and_every_chapter_and_passes_a_clean_game()
+    {
+        const int seed = 1;
+        var (runtime, clock) = Game(seed);
+        var seen = new HashSet<string>();
+        runtime.FrameStarting += r => seen.Add(r.ActiveSceneBuildIndex == 1 ? $"Levels {Menu_S.level_Selectr}" : r.ActiveScene!.Name);
+        var monkey = MonkeySession.Start(runtime, 1.5, seed);
+
+        Run(runtime, clock, monkey.Frames);
+
+        var report = new StringWriter();
+        Assert.Equal(0, monkey.ExitCode(report));
+        Assert.Equal("", report.ToString());
+        Assert.Superset(new HashSet<string> { "Menu", "Levels 1", "Levels 2", "Chap3" }, seen);
+    }
+
+    [Fact]
+    public void An_error_line_fails_the_run_with_one_line_naming_it()
+    {
+        var (runtime, clock) = Game(3);
+        var monkey = MonkeySession.Start(runtime, 0.1, 3);
+        Run(runtime, clock, 30);
+        runtime.Log.Error("the cellar door fell through the floor");
+        Run(runtime, clock, 30);
+
+        var report = new StringWriter();
+        Assert.Equal(MonkeySession.FaultExitCode, monkey.ExitCode(report));
+        var line = Assert.Single(report.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("1 error line(s), the first: the cellar door fell through the floor", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_menus_quit_takes_the_monkey_back_to_the_menu_instead_of_ending_the_run()
+    {
+        var (runtime, clock) = Game(4);
+        MonkeySession.Start(runtime, 0.1, 4);
+        runtime.LoadSceneNow("Levels");
+
+        GamePlatform.Device.Quit();
+        Run(runtime, clock, 2);
+
+        Assert.False(runtime.QuitRequested);
+        Assert.Equal("Menu", runtime.ActiveScene!.Name);
+    }
+}
