@@ -29,6 +29,7 @@ internal sealed class MenuParts
     public SceneObject RpDialogue = null!, RaDialogue = null!, RpButton = null!, RaButton = null!;
     public SceneObject SkipButton = null!;
     public readonly List<Button> Chapters = new();
+    public readonly List<Button> EnemyButtons = new();
     public Image LoadingBar = null!;
     public Image ConnectingBar = null!;
     public SceneObject Lock = null!, Pricing = null!, UnlockButton = null!, SelectButton = null!;

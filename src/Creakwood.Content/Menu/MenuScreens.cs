@@ -41,7 +41,7 @@ internal static class MenuScreens
         }
         MainPanel(ui, parts, menu, parts.Panels[Main].Transform);
         ChapterPanel(ui, parts, menu, parts.Panels[ChapterSelect].Transform);
-        EnemyPanel(ui, menu, parts.Panels[EnemySelect].Transform);
+        EnemyPanel(ui, parts, menu, parts.Panels[EnemySelect].Transform);
         QuitPanel(ui, menu, parts.Panels[QuitConfirm].Transform);
         parts.LoadingBar = BarPanel(ui, parts.Panels[Loading].Transform, "menu.loading");
         SettingsPanel(ui, parts, menu, parts.Panels[Settings].Transform);
@@ -50,6 +50,7 @@ internal static class MenuScreens
         parts.ConnectingBar = BarPanel(ui, parts.Panels[Connecting].Transform, "menu.connecting");
         CoinsPanel(ui, menu, parts.Panels[Coins].Transform);
         ShopPanel(ui, parts, menu, parts.Panels[TorchShop].Transform);
+        MenuMarksBuilder.Build(ui, parts, menu, canvas);
 
         parts.Coins = ui.Label("Coins", t, "", new Vector2(-124f, 40f), new Vector2(140f, 40f), 28, UiKit.AccentColor, TextAlign.Right, TopRight);
         ui.Icon("coin icon", t, "coin", new Vector2(-30f, 40f), new Vector2(32f, 32f), UiKit.AccentColor, TopRight);
@@ -124,7 +125,7 @@ internal static class MenuScreens
         MenuButton(ui, box.Transform, "Back", "menu.back", 160f, width: 200f).Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
     }
 
-    private static void EnemyPanel(UiKit ui, Menu_S menu, Transform panel)
+    private static void EnemyPanel(UiKit ui, MenuParts parts, Menu_S menu, Transform panel)
     {
         var box = ui.Panel("Enemies", panel, Vector2.Zero, new Vector2(560f, 400f));
         ui.Label("title", box.Transform, "menu.enemies.title", new Vector2(0f, -150f), new Vector2(520f, 50f), 34, UiKit.AccentColor);
@@ -132,6 +133,7 @@ internal static class MenuScreens
         {
             var b = ui.Button(EnemyNames[n], box.Transform, EnemyKeys[n], new Vector2(0f, -85f + 70f * n - 70f), new Vector2(400f, 58f), 26);
             b.Bind(menu, nameof(Menu_S.Onclick_EnemySelection), n);
+            parts.EnemyButtons.Add(b);
             b.Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
         }
         MenuButton(ui, box.Transform, "Back", "menu.back", 150f, width: 200f).Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);

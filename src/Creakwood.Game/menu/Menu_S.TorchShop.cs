@@ -9,8 +9,8 @@ namespace Creakwood.Game;
 /// </summary>
 public partial class Menu_S
 {
-    private const int TorchCount = 5;
-    private const int PricePerTorch = 50;
+    private const int TorchCount = TorchPrices.Count;
+    private const int PricePerTorch = TorchPrices.PerTorch;
 
     public void NextTorch()
     {
@@ -27,7 +27,7 @@ public partial class Menu_S
     public void UnlockTorch()
     {
         int n = lerpConter;
-        bool unlocked = n == 0 || Prefs.GetInt(PreferenceKeys.Numbered(PreferenceKeys.UnlockTorch, n)) == 1;
+        bool unlocked = TorchPrices.IsOwned(Prefs, n);
         SetActive(lock_, !unlocked);
         SetActive(pricing, !unlocked);
         SetActive(unlockTorchBtn, !unlocked);

@@ -43,6 +43,9 @@ public partial class Menu_S : Behaviour
     public Text? pricingTxt;
     public Transform? torchCam;
     private int lerpConter;
+
+    /// <summary>The index (0-4) of the torch the shop shows, for the shop's own labels.</summary>
+    public int ShownTorch => lerpConter;
     public static int menutarch;
 
     private const string Shutter = "Shuttering";
