@@ -48,11 +48,11 @@ internal static class DogRig
         Leg(parts, body, "LegBR", new Vector3(0.1f, -0.12f, 0.32f), fur);
 
         var anim = root.AddComponent<Animation>();
-        anim.AddClip(Clip(ClipNames.Idle, WrapMode.Loop, 2f, Idle));
-        anim.AddClip(Clip(ClipNames.Walk, WrapMode.Loop, 0.8f, t => Gait(t, 0.8f, 24f, false)));
-        anim.AddClip(Clip(ClipNames.Run, WrapMode.Loop, 0.45f, t => Gait(t, 0.45f, 42f, true)));
-        anim.AddClip(Clip(ClipNames.Attack2, WrapMode.Loop, 0.7f, Attack));
-        anim.AddClip(Clip(ClipNames.CommobAnim, WrapMode.Once, 1.2f, LieDown));
+        anim.AddClip(Clip(root, ClipNames.Idle, WrapMode.Loop, 2f, Idle));
+        anim.AddClip(Clip(root, ClipNames.Walk, WrapMode.Loop, 0.8f, t => Gait(t, 0.8f, 24f, false)));
+        anim.AddClip(Clip(root, ClipNames.Run, WrapMode.Loop, 0.45f, t => Gait(t, 0.45f, 42f, true)));
+        anim.AddClip(Clip(root, ClipNames.Attack2, WrapMode.Loop, 0.7f, Attack));
+        anim.AddClip(Clip(root, ClipNames.CommobAnim, WrapMode.Once, 1.2f, LieDown));
         return root;
     }
 
@@ -69,12 +69,14 @@ internal static class DogRig
         public Vector3 Body, Head, Jaw, Tail, FL, FR, BL, BR, BodyOffset;
     }
 
-    private static AnimationClip Clip(string name, WrapMode wrap, float length, Func<float, DogPose> motion) =>
+    /// <summary>A clip of the dog from a pose function of time, every pose with its paws (or its side) on the floor.</summary>
+    private static AnimationClip Clip(SceneObject root, string name, WrapMode wrap, float length, Func<float, DogPose> motion) =>
         SampledClip.Build(name, wrap, length, (t, f) =>
         {
             var p = motion(t);
             f.Move("Body", BodyRest + p.BodyOffset).Rotate("Body", p.Body).Rotate("Head", p.Head).Rotate("Jaw", p.Jaw)
              .Rotate("Tail", p.Tail).Rotate("LegFL", p.FL).Rotate("LegFR", p.FR).Rotate("LegBL", p.BL).Rotate("LegBR", p.BR);
+            RigGround.Settle(root, f, "Body");
         });
 
     private static DogPose Idle(float t) => new()

@@ -82,7 +82,7 @@ internal sealed class HumanoidRig
         parts.Mesh("Foot" + side, shin, PrimitiveMesh.Box, new Vector3(0f, -0.43f, -0.06f), new Vector3(0.13f * b, 0.08f, 0.27f), look.Shoes);
     }
 
-    /// <summary>A clip that writes every joint of this rig from a pose function of time.</summary>
+    /// <summary>A clip that writes every joint of this rig from a pose function of time, every pose standing (or lying) on the floor.</summary>
     public AnimationClip Clip(string name, WrapMode wrap, float length, Func<float, HumanoidPose> motion)
     {
         var hipsRest = Hips.LocalPosition;
@@ -96,6 +96,7 @@ internal sealed class HumanoidRig
              .Move("ArmL", ShoulderL + new Vector3(0f, p.ShoulderLift, 0f)).Move("ArmR", ShoulderR + new Vector3(0f, p.ShoulderLift, 0f))
              .Rotate("ArmL", p.ArmL).Rotate("ArmR", p.ArmR).Rotate("ForearmL", p.ForearmL).Rotate("ForearmR", p.ForearmR)
              .Rotate("LegL", p.LegL).Rotate("LegR", p.LegR).Rotate("ShinL", p.ShinL).Rotate("ShinR", p.ShinR);
+            RigGround.Settle(Root, f, "Hips");
         });
     }
 }

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Creakwood.Engine.Animations;
+using Creakwood.Engine.Core;
+using Creakwood.Engine.Rendering;
+
+namespace Creakwood.Content.Characters;
+
+/// <summary>
+/// Keeps a rig's poses on the floor: a sampled pose is put on the rig, its lowest point below the root is measured,
+/// and the pelvis (the joint that carries the whole body) is moved up or down by that much, so that no clip lets a
+/// figure float above the floor or sink its feet, knees or back into it.
+/// </summary>
+internal static class RigGround
+{
+    public static void Settle(SceneObject root, ClipFrame frame, string pelvis)
+    {
+        var saved = new List<(Transform Part, Vector3 Position, Quaternion Rotation, Vector3 Scale)>();
+        int pelvisEntry = -1;
+        for (int i = 0; i < frame.Values.Count; i++)
+        {
+            var (part, property, value) = frame.Values[i];
+            var t = part.Length == 0 ? root.Transform : root.Transform.FindDeep(part);
+            if (t == null) continue;
+            if (!saved.Exists(s => s.Part == t)) saved.Add((t, t.LocalPosition, t.LocalRotation, t.LocalScale));
+            switch (property)
+            {
+                case TrackProperty.Position:
+                    t.LocalPosition = value;
+                    if (part == pelvis) pelvisEntry = i;
+                    break;
+                case TrackProperty.Rotation: t.LocalEulerAngles = value; break;
+                default: t.LocalScale = value; break;
+            }
+        }
+        float lowest = LowestBelow(root);
+        foreach (var (part, position, rotation, scale) in saved)
+        {
+            part.LocalPosition = position;
+            part.LocalRotation = rotation;
+            part.LocalScale = scale;
+        }
+        if (pelvisEntry < 0 || float.IsInfinity(lowest)) return;
+        var entry = frame.Values[pelvisEntry];
+        // The pelvis hangs from the root, which is unscaled: a height below the root is a height in its space.
+        frame.Values[pelvisEntry] = entry with { Value = entry.Value - new Vector3(0f, lowest, 0f) };
+    }
+
+    /// <summary>How far the lowest drawn point of the rig lies above (positive) or below its root.</summary>
+    public static float LowestBelow(SceneObject root)
+    {
+        var renderers = new List<MeshRenderer>();
+        root.GetComponentsInChildren(renderers);
+        float lowest = float.PositiveInfinity;
+        float rootY = root.Transform.Position.Y;
+        foreach (var r in renderers)
+        {
+            if (!r.SceneObject.ActiveInHierarchy) continue;
+            lowest = MathF.Min(lowest, LowestPoint(r) - rootY);
+        }
+        return lowest;
+    }
+
+    /// <summary>The lowest world height of a renderer's primitive, exactly, from its local-to-world matrix.</summary>
+    private static float LowestPoint(MeshRenderer r)
+    {
+        var m = r.Transform.LocalToWorld;
+        // How world height grows with each local axis (System.Numerics keeps row vectors: v * M).
+        var up = new Vector3(m.M12, m.M22, m.M32);
+        float HeightAt(float localY) => m.M42 + localY * up.Y;
+        switch (r.Mesh)
+        {
+            case PrimitiveMesh.Sphere:
+                return m.M42 - 0.5f * up.Length();
+            case PrimitiveMesh.Capsule:
+                return MathF.Min(HeightAt(0.5f), HeightAt(-0.5f)) - 0.5f * up.Length();
+            case PrimitiveMesh.Cylinder:
+                return MathF.Min(HeightAt(0.5f), HeightAt(-0.5f)) - 0.5f * new Vector2(up.X, up.Z).Length();
+            case PrimitiveMesh.Plane:
+                return m.M42 - 0.5f * (MathF.Abs(up.X) + MathF.Abs(up.Z));
+            default:
+                return m.M42 - 0.5f * (MathF.Abs(up.X) + MathF.Abs(up.Y) + MathF.Abs(up.Z));
+        }
+    }
+}
