@@ -3,7 +3,7 @@ namespace Creakwood.Engine.Preferences;
 /// <summary>
 /// Reads a file that a player can edit, replace or damage (the saves, the settings) without trusting it: only an
 /// ordinary file is opened (a named pipe would block the start forever), at most <see cref="MaximumBytes"/> are
-/// read, and a UTF-8 byte-order mark that some editors write is dropped.
+/// read, a UTF-8 byte-order mark that some editors write is dropped, and the rest must be UTF-8 text.
 /// </summary>
 public static class PlayerFileReader
 {
@@ -14,7 +14,7 @@ public static class PlayerFileReader
 
     /// <summary>
     /// The content of <paramref name="path"/>, or null when nothing is there. Throws <see cref="FormatException"/>
-    /// saying why when something is there that is not a file of at most 1 MB; I/O errors pass through.
+    /// saying why when something is there that is not a UTF-8 text file of at most 1 MB; I/O errors pass through.
     /// </summary>
     public static ReadOnlyMemory<byte>? Read(string path)
     {
@@ -34,7 +34,10 @@ public static class PlayerFileReader
         // A file still growing while it is read is not a save anyone finished writing.
         if (length == buffer.Length && stream.ReadByte() >= 0) throw TooLarge(stream.Length);
         var content = new ReadOnlyMemory<byte>(buffer, 0, length);
-        return content.Span.StartsWith(ByteOrderMark) ? content[ByteOrderMark.Length..] : content;
+        if (content.Span.StartsWith(ByteOrderMark)) content = content[ByteOrderMark.Length..];
+        // The JSON readers check the text's encoding only where they look; a bad byte in a key would surface later.
+        if (!System.Text.Unicode.Utf8.IsValid(content.Span)) throw new FormatException("it is not UTF-8 text");
+        return content;
     }
 
     private static FormatException TooLarge(long bytes) =>

@@ -84,6 +84,16 @@ public sealed class HostileFileTests : IDisposable
     }
 
     [Fact]
+    public void A_key_that_is_not_utf8_text_makes_the_file_damaged_rather_than_crashing_the_start()
+    {
+        byte[] content = [.. "{\"int\": {\"Co"u8.ToArray(), 0xFF, .. "ins\": 1}}"u8.ToArray()];
+        File.WriteAllBytes(PrefsPath, content);
+        using var store = Open();
+        Assert.Contains("UTF-8", Assert.Single(Warnings).Message, StringComparison.Ordinal);
+        Assert.Equal(content, File.ReadAllBytes(_dir.File(AsideName)));
+    }
+
+    [Fact]
     public void A_file_of_just_under_one_megabyte_is_still_read()
     {
         var text = "{\"int\": {\"Coins\": 5}}" + new string(' ', PlayerFileReader.MaximumBytes - 40);
