@@ -53,7 +53,7 @@ internal sealed class GameSetup : IDisposable
         }
 
         var dataDirectory = DataDirectory.Resolve(options.DataDirectory);
-        runtime.Settings = SettingsFile.Load(dataDirectory, runtime.Log);
+        runtime.Settings = SettingsFile.Load(dataDirectory, runtime.Log, languages: GameLanguages.Codes);
         var preferences = FilePreferenceStore.OpenIn(dataDirectory, runtime.Log);
         runtime.Preferences = preferences;
         var analytics = new DesktopAnalyticsClient(dataDirectory, runtime.Log);

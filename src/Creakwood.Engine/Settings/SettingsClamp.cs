@@ -38,14 +38,26 @@ public sealed class SettingsClamp
         return Warn(key, Text(value), used, minimum, maximum);
     }
 
-    /// <summary>A text that must be one of <paramref name="allowed"/>; anything else is replaced by the fallback.</summary>
+    /// <summary>A text that must be one of <paramref name="allowed"/> (in any case); anything else is replaced by the fallback.</summary>
     public string OneOf(string key, string value, IReadOnlyCollection<string> allowed, string fallback)
     {
-        if (allowed.Contains(value)) return value;
-        var shown = value.Length > 40 ? value[..40] + "..." : value;
-        _log.Warning($"Settings: \"{key}\" is \"{shown}\" in '{_source}'; it must be one of {string.Join(", ", allowed)}, so \"{fallback}\" is used.");
+        foreach (var a in allowed)
+        {
+            if (string.Equals(a, value, StringComparison.OrdinalIgnoreCase)) return a;
+        }
+        _log.Warning($"Settings: \"{key}\" is \"{Shorten(value)}\" in '{_source}'; it must be one of {string.Join(", ", allowed)}, so \"{fallback}\" is used.");
         return fallback;
     }
+
+    /// <summary>A text that must pass <paramref name="valid"/> (described as <paramref name="expected"/>); anything else is replaced by the fallback.</summary>
+    public string Matching(string key, string value, Func<string, bool> valid, string expected, string fallback)
+    {
+        if (valid(value)) return value;
+        _log.Warning($"Settings: \"{key}\" is \"{Shorten(value)}\" in '{_source}'; it must be {expected}, so \"{fallback}\" is used.");
+        return fallback;
+    }
+
+    private static string Shorten(string value) => value.Length > 40 ? value[..40] + "..." : value;
 
     private T Warn<T>(string key, string value, T used, T minimum, T maximum) where T : IFormattable
     {

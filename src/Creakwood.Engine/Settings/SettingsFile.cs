@@ -22,7 +22,8 @@ public static class SettingsFile
         WriteIndented = true,
     };
 
-    public static GameSettings Load(string dataDirectory, DebugLog log, TimeProvider? time = null)
+    /// <param name="languages">The language codes the game has, to check "language" against (see <see cref="SettingsLimits.Apply"/>).</param>
+    public static GameSettings Load(string dataDirectory, DebugLog log, TimeProvider? time = null, IReadOnlyCollection<string>? languages = null)
     {
         var path = Path.GetFullPath(Path.Combine(dataDirectory, FileName));
         AtomicFile.DeleteLeftovers(path);
@@ -36,7 +37,7 @@ public static class SettingsFile
                 return defaults;
             }
             var read = JsonSerializer.Deserialize<GameSettings>(content.Span, Options) ?? throw new JsonException("the file holds null");
-            return SettingsLimits.Apply(read, path, log);
+            return SettingsLimits.Apply(read, path, log, languages);
         }
         catch (Exception e) when (e is JsonException or FormatException)
         {

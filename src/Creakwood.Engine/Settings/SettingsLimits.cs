@@ -19,7 +19,11 @@ public static class SettingsLimits
     /// <summary>Longest ad latency or video: a minute is already far longer than any network takes.</summary>
     public const double MaximumAdSeconds = 60;
 
-    public static GameSettings Apply(GameSettings settings, string source, DebugLog log)
+    /// <param name="languages">The language codes the game has; null accepts any code of letters and dashes.</param>
+    private static bool IsLanguageCode(string code) =>
+        code.Length is >= 2 and <= 12 && code.All(ch => char.IsAsciiLetter(ch) || ch == '-');
+
+    public static GameSettings Apply(GameSettings settings, string source, DebugLog log, IReadOnlyCollection<string>? languages = null)
     {
         var c = new SettingsClamp(source, log);
         var display = settings.Display;
@@ -32,8 +36,12 @@ public static class SettingsLimits
         var volumeDefaults = new VolumeSettings();
         var aDefaults = new NetworkASettings();
         var bDefaults = new NetworkBSettings();
+        var defaults = new GameSettings();
         return settings with
         {
+            Language = languages != null
+                ? c.OneOf("language", settings.Language, languages, defaults.Language)
+                : c.Matching("language", settings.Language, IsLanguageCode, "a language code such as \"en\"", defaults.Language),
             Display = display with
             {
                 Width = c.Int("display.width", display.Width, MinimumWidth, MaximumWidth),

@@ -57,6 +57,23 @@ public sealed class SettingsLimitsTests : IDisposable
         Assert.Equal(json, File.ReadAllText(SettingsPath));
     }
 
+    [Theory]
+    [InlineData("de", true, "de", false)]
+    [InlineData("DE", true, "de", false)]
+    [InlineData("klingon", true, "en", true)]
+    [InlineData("", true, "en", true)]
+    [InlineData("pt-BR", false, "pt-BR", false)]
+    [InlineData("../../etc/passwd", false, "en", true)]
+    [InlineData("x", false, "en", true)]
+    public void The_language_must_be_one_the_game_has_or_english_is_used_with_one_warning(string language, bool gameList, string expected, bool warned)
+    {
+        File.WriteAllText(SettingsPath, $$"""{ "language": "{{language}}" }""");
+        var settings = SettingsFile.Load(_dir.Path, _log, _clock, gameList ? ["en", "de", "fr"] : null);
+        Assert.Equal(expected, settings.Language);
+        Assert.Equal(warned ? 1 : 0, _log.Entries.Count);
+        if (warned) Assert.Contains("\"language\"", _log.Entries[0].Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Each_bad_value_gets_its_own_warning_and_good_values_pass_untouched()
     {
