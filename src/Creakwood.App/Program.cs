@@ -56,6 +56,9 @@ internal static class Program
         if (inUse) return Fail(error!);
         if (folder == null) Console.Error.WriteLine($"warning: {error}; another copy of the game could overwrite this one's progress.");
 
+        Engine.Navigation.NavigationSystem.WarmUp();
+        // The window plays sound: its clips render on worker threads while the window opens and the menu builds.
+        if (!options.Headless) Content.Sounds.GameSounds.Instance.RenderInBackground();
         using var game = GameSetup.Create(options, out error);
         if (game == null) return Fail(error!);
         stop.Attach(game.Runtime);

@@ -5,10 +5,13 @@ namespace Creakwood.Content.Sounds;
 /// <summary>The loops that fill a room: the house drone, the heartbeat, the fire, the rolling barrel.</summary>
 internal static class AmbientSounds
 {
+    /// <summary>The length of <see cref="HouseDrone"/>.</summary>
+    public const float HouseDroneSeconds = 8f;
+
     /// <summary>The house at night: a low, slowly breathing chord under a draught.</summary>
     public static float[] HouseDrone()
     {
-        const float seconds = 8f;
+        const float seconds = HouseDroneSeconds;
         int n = Samples(seconds);
         var noise = Noise(n, 111);
         var wind = Svf.Create(400f, 1.5f);
@@ -26,10 +29,13 @@ internal static class AmbientSounds
         }, 0.45f);
     }
 
+    /// <summary>The length of <see cref="Heartbeat"/>.</summary>
+    public const float HeartbeatSeconds = 0.8f;
+
     /// <summary>A heartbeat at 75 beats a minute ("lub-dub"), as a loop.</summary>
     public static float[] Heartbeat()
     {
-        const float seconds = 0.8f;
+        const float seconds = HeartbeatSeconds;
         int n = Samples(seconds);
         return LoopRenderer.Render(n, (i, k) =>
         {
@@ -41,10 +47,13 @@ internal static class AmbientSounds
         }, 0.8f);
     }
 
+    /// <summary>The length of <see cref="Fire"/>.</summary>
+    public const float FireSeconds = 3f;
+
     /// <summary>A fire: a soft roar with scattered crackles and pops, as a loop.</summary>
     public static float[] Fire()
     {
-        const float seconds = 3f;
+        const float seconds = FireSeconds;
         int n = Samples(seconds);
         var noise = Noise(n, 121);
         var roar = Svf.Create(350f, 0.7f);
@@ -66,10 +75,13 @@ internal static class AmbientSounds
         }, 0.5f);
     }
 
+    /// <summary>The length of <see cref="BarrelRolling"/>.</summary>
+    public const float BarrelRollingSeconds = 2f;
+
     /// <summary>A barrel rolling on floorboards: a rumble knocked by each turn, as a loop.</summary>
     public static float[] BarrelRolling()
     {
-        const float seconds = 2f;
+        const float seconds = BarrelRollingSeconds;
         int n = Samples(seconds);
         var noise = Noise(n, 131);
         var rumble = Svf.Create(160f, 1f);

@@ -3,8 +3,9 @@ using Creakwood.Engine.Audio;
 namespace Creakwood.Content.Sounds;
 
 /// <summary>
-/// Every sound of the game, synthesized in code the first time <see cref="Instance"/> is read (no audio files).
-/// Clips named here are shared: they are read-only sample data, safe to use from any scene and any runtime.
+/// Every sound of the game, synthesized in code (no audio files): each clip's length is known at once, its samples
+/// are rendered when first needed or ahead by <see cref="RenderInBackground"/>. Clips named here are shared: they are
+/// read-only sample data, safe to use from any scene and any runtime.
 /// </summary>
 public sealed class GameSounds
 {
@@ -14,28 +15,28 @@ public sealed class GameSounds
 
     private GameSounds()
     {
-        Click = Clip("Click", ImpactSounds.Click());
-        DoorOpening = Clip("DoorOpening", MechanismSounds.DoorOpening());
-        KeyFall = Clip("KeyFall", ImpactSounds.KeyFall());
-        Breaking = Clip("Breaking", ImpactSounds.Breaking());
-        ChaseMusic = Clip("ChaseMusic", MusicSounds.Chase(), music: true, loop: true);
-        HouseDrone = Clip("HouseDrone", AmbientSounds.HouseDrone(), music: true, loop: true);
-        Footstep = Clip("Footstep", ImpactSounds.Footstep());
-        Footsteps = Clip("Footsteps", ImpactSounds.Footsteps(), loop: true);
-        Heartbeat = Clip("Heartbeat", AmbientSounds.Heartbeat(), loop: true);
-        Punch = Clip("Punch", ImpactSounds.Punch());
-        Laugh = Clip("Laugh", VoiceSounds.Laugh());
-        DogGrowl = Clip("DogGrowl", VoiceSounds.DogGrowl(), loop: true);
-        DogBark = Clip("DogBark", VoiceSounds.DogBark());
-        BabyCrying = Clip("BabyCrying", VoiceSounds.BabyCrying(), loop: true);
-        Snoring = Clip("Snoring", VoiceSounds.Snoring(), loop: true);
-        Fire = Clip("Fire", AmbientSounds.Fire(), loop: true);
-        PhoneRing = Clip("PhoneRing", MechanismSounds.PhoneRing(), loop: true);
-        GlassBreaking = Clip("GlassBreaking", ImpactSounds.GlassBreaking());
-        PendulumSwing = Clip("PendulumSwing", MechanismSounds.PendulumSwing());
-        BarrelRolling = Clip("BarrelRolling", AmbientSounds.BarrelRolling(), loop: true);
-        Roar = Clip("Roar", VoiceSounds.Roar());
-        Sting = Clip("Sting", MusicSounds.Sting(), music: true);
+        Click = Clip("Click", ImpactSounds.ClickSeconds, ImpactSounds.Click);
+        DoorOpening = Clip("DoorOpening", MechanismSounds.DoorOpeningSeconds, MechanismSounds.DoorOpening);
+        KeyFall = Clip("KeyFall", ImpactSounds.KeyFallSeconds, ImpactSounds.KeyFall);
+        Breaking = Clip("Breaking", ImpactSounds.BreakingSeconds, ImpactSounds.Breaking);
+        ChaseMusic = Clip("ChaseMusic", MusicSounds.ChaseSeconds, MusicSounds.Chase, music: true, loop: true);
+        HouseDrone = Clip("HouseDrone", AmbientSounds.HouseDroneSeconds, AmbientSounds.HouseDrone, music: true, loop: true);
+        Footstep = Clip("Footstep", ImpactSounds.FootstepSeconds, () => ImpactSounds.Footstep());
+        Footsteps = Clip("Footsteps", ImpactSounds.FootstepsSeconds, ImpactSounds.Footsteps, loop: true);
+        Heartbeat = Clip("Heartbeat", AmbientSounds.HeartbeatSeconds, AmbientSounds.Heartbeat, loop: true);
+        Punch = Clip("Punch", ImpactSounds.PunchSeconds, ImpactSounds.Punch);
+        Laugh = Clip("Laugh", VoiceSounds.LaughSeconds, VoiceSounds.Laugh);
+        DogGrowl = Clip("DogGrowl", VoiceSounds.DogGrowlSeconds, VoiceSounds.DogGrowl, loop: true);
+        DogBark = Clip("DogBark", VoiceSounds.DogBarkSeconds, VoiceSounds.DogBark);
+        BabyCrying = Clip("BabyCrying", VoiceSounds.BabyCryingSeconds, VoiceSounds.BabyCrying, loop: true);
+        Snoring = Clip("Snoring", VoiceSounds.SnoringSeconds, VoiceSounds.Snoring, loop: true);
+        Fire = Clip("Fire", AmbientSounds.FireSeconds, AmbientSounds.Fire, loop: true);
+        PhoneRing = Clip("PhoneRing", MechanismSounds.PhoneRingSeconds, MechanismSounds.PhoneRing, loop: true);
+        GlassBreaking = Clip("GlassBreaking", ImpactSounds.GlassBreakingSeconds, ImpactSounds.GlassBreaking);
+        PendulumSwing = Clip("PendulumSwing", MechanismSounds.PendulumSwingSeconds, MechanismSounds.PendulumSwing);
+        BarrelRolling = Clip("BarrelRolling", AmbientSounds.BarrelRollingSeconds, AmbientSounds.BarrelRolling, loop: true);
+        Roar = Clip("Roar", VoiceSounds.RoarSeconds, VoiceSounds.Roar);
+        Sting = Clip("Sting", MusicSounds.StingSeconds, MusicSounds.Sting, music: true);
     }
 
     /// <summary>Every tap on a cue or button.</summary>
@@ -107,9 +108,18 @@ public sealed class GameSounds
     private readonly List<AudioClip> _all = new();
     private readonly HashSet<AudioClip> _loops = new();
 
-    private AudioClip Clip(string name, float[] samples, bool music = false, bool loop = false)
+    /// <summary>
+    /// Renders every clip not rendered yet on worker threads, so that the window's first frames never wait for sound
+    /// synthesis and the clips are there before they are first played (one still rendering starts when it is done).
+    /// </summary>
+    public void RenderInBackground()
     {
-        var clip = new AudioClip(name, samples, Synth.SampleRate, music);
+        foreach (var clip in _all) ThreadPool.UnsafeQueueUserWorkItem(static c => c.Render(), clip, preferLocal: false);
+    }
+
+    private AudioClip Clip(string name, float seconds, Func<float[]> render, bool music = false, bool loop = false)
+    {
+        var clip = new AudioClip(name, Synth.Samples(seconds), Synth.SampleRate, render, music);
         _all.Add(clip);
         if (loop) _loops.Add(clip);
         return clip;

@@ -5,10 +5,13 @@ namespace Creakwood.Content.Sounds;
 /// <summary>Short knocks and hits: the click, footsteps, the punch, the key fall, breaking wood and glass.</summary>
 internal static class ImpactSounds
 {
+    /// <summary>The length of <see cref="Click"/>.</summary>
+    public const float ClickSeconds = 0.06f;
+
     /// <summary>A soft wooden tick for every tap.</summary>
     public static float[] Click()
     {
-        var s = new float[Samples(0.06f)];
+        var s = new float[Samples(ClickSeconds)];
         var noise = Noise(s.Length, 11);
         var body = Svf.Create(2200f, 4f);
         for (int i = 0; i < s.Length; i++)
@@ -20,10 +23,13 @@ internal static class ImpactSounds
         return FinishOneShot(s, 0.55f);
     }
 
+    /// <summary>The length of <see cref="Footstep"/>.</summary>
+    public const float FootstepSeconds = 0.28f;
+
     /// <summary>One step on a wooden floor: a dull thump with a little scuff.</summary>
     public static float[] Footstep(uint seed = 3)
     {
-        var s = new float[Samples(0.28f)];
+        var s = new float[Samples(FootstepSeconds)];
         var noise = Noise(s.Length, seed);
         var scuff = Svf.Create(900f, 0.8f);
         float phase = 0f;
@@ -38,12 +44,15 @@ internal static class ImpactSounds
         return FinishOneShot(s, 0.6f);
     }
 
+    /// <summary>The length of <see cref="Footsteps"/>.</summary>
+    public const float FootstepsSeconds = 1f;
+
     /// <summary>Two steps a second, walking, as a loop.</summary>
     public static float[] Footsteps()
     {
         var left = Footstep(3);
         var right = Footstep(4);
-        int n = Samples(1f);
+        int n = Samples(FootstepsSeconds);
         return LoopRenderer.Render(n, (i, k) =>
         {
             int a = k, b = k - n / 2;
@@ -53,10 +62,13 @@ internal static class ImpactSounds
         }, 0.6f);
     }
 
+    /// <summary>The length of <see cref="Punch"/>.</summary>
+    public const float PunchSeconds = 0.45f;
+
     /// <summary>A heavy body blow: a falling low thump under a short slap.</summary>
     public static float[] Punch()
     {
-        var s = new float[Samples(0.45f)];
+        var s = new float[Samples(PunchSeconds)];
         var noise = Noise(s.Length, 21);
         var slap = Svf.Create(1600f, 1.2f);
         float phase = 0f;
@@ -70,10 +82,13 @@ internal static class ImpactSounds
         return FinishOneShot(s, 0.8f);
     }
 
+    /// <summary>The length of <see cref="KeyFall"/>.</summary>
+    public const float KeyFallSeconds = 0.9f;
+
     /// <summary>A key dropping: three bright metallic bounces, each quieter.</summary>
     public static float[] KeyFall()
     {
-        var s = new float[Samples(0.9f)];
+        var s = new float[Samples(KeyFallSeconds)];
         float[] partials = { 2350f, 3710f, 4920f, 6180f };
         float[] bounces = { 0f, 0.19f, 0.31f, 0.38f };
         for (int i = 0; i < s.Length; i++)
@@ -93,10 +108,13 @@ internal static class ImpactSounds
         return FinishOneShot(s, 0.45f);
     }
 
+    /// <summary>The length of <see cref="Breaking"/>.</summary>
+    public const float BreakingSeconds = 0.9f;
+
     /// <summary>Something wooden smashed: a thud and a spray of splinter crackles.</summary>
     public static float[] Breaking()
     {
-        var s = new float[Samples(0.9f)];
+        var s = new float[Samples(BreakingSeconds)];
         var noise = Noise(s.Length, 31);
         var body = Svf.Create(500f, 0.9f);
         var crack = Svf.Create(2500f, 1.5f);
@@ -113,10 +131,13 @@ internal static class ImpactSounds
         return FinishOneShot(s, 0.75f);
     }
 
+    /// <summary>The length of <see cref="GlassBreaking"/>.</summary>
+    public const float GlassBreakingSeconds = 1.4f;
+
     /// <summary>A pane shattering: a crack, then bright shards tinkling down.</summary>
     public static float[] GlassBreaking()
     {
-        var s = new float[Samples(1.4f)];
+        var s = new float[Samples(GlassBreakingSeconds)];
         var noise = Noise(s.Length, 41);
         var crack = Svf.Create(3000f, 0.9f);
         const int shards = 28;

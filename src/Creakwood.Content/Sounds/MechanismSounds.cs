@@ -5,10 +5,13 @@ namespace Creakwood.Content.Sounds;
 /// <summary>Things that move: the creaking door, the old phone's bell, the swinging pendulum.</summary>
 internal static class MechanismSounds
 {
+    /// <summary>The length of <see cref="DoorOpening"/>.</summary>
+    public const float DoorOpeningSeconds = 1.7f;
+
     /// <summary>A door opening: the latch, a long wavering hinge creak, a soft stop.</summary>
     public static float[] DoorOpening()
     {
-        var s = new float[Samples(1.7f)];
+        var s = new float[Samples(DoorOpeningSeconds)];
         var noise = Noise(s.Length, 151);
         var wood1 = Svf.Create(650f, 9f);
         var wood2 = Svf.Create(1450f, 9f);
@@ -36,10 +39,13 @@ internal static class MechanismSounds
         return FinishOneShot(s, 0.6f);
     }
 
+    /// <summary>The length of <see cref="PhoneRing"/>.</summary>
+    public const float PhoneRingSeconds = 3f;
+
     /// <summary>An old telephone bell: two rings and a pause, as a loop.</summary>
     public static float[] PhoneRing()
     {
-        const float seconds = 3f;
+        const float seconds = PhoneRingSeconds;
         int n = Samples(seconds);
         var body = Svf.Create(3000f, 0.7f);
         float bell1 = LoopFrequency(1100f, seconds), bell2 = LoopFrequency(1375f, seconds), striker = LoopFrequency(20f, seconds);
@@ -57,10 +63,13 @@ internal static class MechanismSounds
     private static float Gate(float t, float start, float end) =>
         Math.Clamp(MathF.Min(t - start, end - t) / 0.025f, 0f, 1f);
 
+    /// <summary>The length of <see cref="PendulumSwing"/>.</summary>
+    public const float PendulumSwingSeconds = 1.3f;
+
     /// <summary>A heavy pendulum swinging past: a swelling whoosh that rises and falls in pitch.</summary>
     public static float[] PendulumSwing()
     {
-        var s = new float[Samples(1.3f)];
+        var s = new float[Samples(PendulumSwingSeconds)];
         var noise = Noise(s.Length, 161);
         var air = Svf.Create(400f, 2f);
         for (int i = 0; i < s.Length; i++)

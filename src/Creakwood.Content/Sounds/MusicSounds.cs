@@ -5,11 +5,14 @@ namespace Creakwood.Content.Sounds;
 /// <summary>The music: the chase loop and the short sting of a scare.</summary>
 internal static class MusicSounds
 {
+    /// <summary>The length of <see cref="Chase"/>.</summary>
+    public const float ChaseSeconds = 0.4f * 8f;
+
     /// <summary>A driving chase: pulsing low bass on eighths, a drum on the beats and a trembling high second.</summary>
     public static float[] Chase()
     {
         const float beat = 0.4f;
-        const float seconds = beat * 8f;
+        const float seconds = ChaseSeconds;
         int n = Samples(seconds);
         var noise = Noise(n, 141);
         var bassTone = Svf.Create(400f, 1.2f);
@@ -31,10 +34,13 @@ internal static class MusicSounds
         }, 0.6f);
     }
 
+    /// <summary>The length of <see cref="Sting"/>.</summary>
+    public const float StingSeconds = 2.6f;
+
     /// <summary>A scare: a dissonant cluster that swells in and rings away.</summary>
     public static float[] Sting()
     {
-        var s = new float[Samples(2.6f)];
+        var s = new float[Samples(StingSeconds)];
         float[] cluster = { 110f, 116.5f, 155.6f, 233.1f, 246.9f };
         for (int i = 0; i < s.Length; i++)
         {

@@ -5,12 +5,18 @@ namespace Creakwood.Content.Sounds;
 /// <summary>Creature and human voices: the laugh, the dog's growl and bark, the baby, the snoring, the enemy's cry.</summary>
 internal static class VoiceSounds
 {
+    /// <summary>The length of <see cref="Laugh"/>.</summary>
+    public const float LaughSeconds = LaughSyllables * LaughStep + 0.3f;
+
+    private const int LaughSyllables = 7;
+    private const float LaughStep = 0.22f;
+
     /// <summary>A low, mocking "ha-ha-ha", falling in pitch.</summary>
     public static float[] Laugh()
     {
-        const int syllables = 7;
-        const float step = 0.22f;
-        var s = new float[Samples(syllables * step + 0.3f)];
+        const int syllables = LaughSyllables;
+        const float step = LaughStep;
+        var s = new float[Samples(LaughSeconds)];
         var noise = Noise(s.Length, 51);
         var voice = new Formants(750f, 1200f, 2700f, 5f);
         float phase = 0f;
@@ -28,10 +34,13 @@ internal static class VoiceSounds
         return FinishOneShot(s, 0.7f);
     }
 
+    /// <summary>The length of <see cref="DogGrowl"/>.</summary>
+    public const float DogGrowlSeconds = 2f;
+
     /// <summary>The guard dog's low growl, rising and falling, as a loop.</summary>
     public static float[] DogGrowl()
     {
-        const float seconds = 2f;
+        const float seconds = DogGrowlSeconds;
         int n = Samples(seconds);
         var noise = Noise(n, 61);
         var voice = new Formants(420f, 1000f, 2300f, 4f);
@@ -46,10 +55,13 @@ internal static class VoiceSounds
         }, 0.55f);
     }
 
+    /// <summary>The length of <see cref="DogBark"/>.</summary>
+    public const float DogBarkSeconds = 0.75f;
+
     /// <summary>Two sharp barks.</summary>
     public static float[] DogBark()
     {
-        var s = new float[Samples(0.75f)];
+        var s = new float[Samples(DogBarkSeconds)];
         var noise = Noise(s.Length, 71);
         var voice = new Formants(700f, 1500f, 2600f, 4f);
         float phase = 0f;
@@ -71,10 +83,13 @@ internal static class VoiceSounds
         return FinishOneShot(s, 0.75f);
     }
 
+    /// <summary>The length of <see cref="BabyCrying"/>.</summary>
+    public const float BabyCryingSeconds = 3.2f;
+
     /// <summary>A baby's "waa... waa", with a gasp between, as a loop.</summary>
     public static float[] BabyCrying()
     {
-        const float seconds = 3.2f;
+        const float seconds = BabyCryingSeconds;
         int n = Samples(seconds);
         var noise = Noise(n, 81);
         var voice = new Formants(1000f, 1900f, 3300f, 5f);
@@ -93,10 +108,13 @@ internal static class VoiceSounds
         }, 0.5f);
     }
 
+    /// <summary>The length of <see cref="Snoring"/>.</summary>
+    public const float SnoringSeconds = 3.6f;
+
     /// <summary>A sleeper's snore: a rattling in-breath, a soft out-breath, a pause; as a loop.</summary>
     public static float[] Snoring()
     {
-        const float seconds = 3.6f;
+        const float seconds = SnoringSeconds;
         int n = Samples(seconds);
         var noise = Noise(n, 91);
         var throat = Svf.Create(320f, 2f);
@@ -113,10 +131,13 @@ internal static class VoiceSounds
         }, 0.5f);
     }
 
+    /// <summary>The length of <see cref="Roar"/>.</summary>
+    public const float RoarSeconds = 1.5f;
+
     /// <summary>The enemy's angry cry: a rough roar that swells and drops.</summary>
     public static float[] Roar()
     {
-        var s = new float[Samples(1.5f)];
+        var s = new float[Samples(RoarSeconds)];
         var noise = Noise(s.Length, 101);
         var voice = new Formants(500f, 1000f, 2400f, 4f);
         float phase = 0f;

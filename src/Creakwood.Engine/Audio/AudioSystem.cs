@@ -100,7 +100,7 @@ public sealed partial class AudioSystem
         if (_oneShots.Count >= 64) _oneShots.RemoveAt(0);
         _oneShots.Add((s, clip, volume));
         var shot = new OneShotVoice(s, clip, volume);
-        if (DeviceReady)
+        if (DeviceReady && clip.IsRendered)
         {
             shot.SentVolume = HeardVolume(s, clip, volume, Listener);
             shot.Voice = _output!.Start(clip, shot.SentVolume, false);
@@ -148,7 +148,13 @@ public sealed partial class AudioSystem
                 _playingOneShots.RemoveAt(i);
                 continue;
             }
-            if (DeviceReady && shot.Voice >= 0)
+            if (DeviceReady && shot.Voice < 0 && shot.Clip.IsRendered)
+            {
+                // Its clip was still being rendered when it was played: it starts late rather than stall a frame.
+                shot.SentVolume = HeardVolume(shot.Source, shot.Clip, shot.Scale, listener);
+                shot.Voice = _output!.Start(shot.Clip, shot.SentVolume, false);
+            }
+            else if (DeviceReady && shot.Voice >= 0)
             {
                 float v = HeardVolume(shot.Source, shot.Clip, shot.Scale, listener);
                 if (MathF.Abs(v - shot.SentVolume) > 1e-4f)
@@ -161,9 +167,10 @@ public sealed partial class AudioSystem
         }
     }
 
+    /// <summary>Starts the source's voice once its clip is rendered; until then it is asked again every frame.</summary>
     private void StartVoice(AudioSource s, Transform? listener)
     {
-        if (!DeviceReady || s.Clip == null) return;
+        if (!DeviceReady || s.Clip == null || !s.Clip.IsRendered) return;
         s.SentVolume = HeardVolume(s, s.Clip, 1f, listener);
         s.Voice = _output!.Start(s.Clip, s.SentVolume, s.Loop);
     }

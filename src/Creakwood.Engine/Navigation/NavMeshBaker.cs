@@ -55,6 +55,19 @@ internal static class NavMeshBaker
         return Triangulate(walk, floorPrints);
     }
 
+    /// <summary>
+    /// Bakes a small fixed house on a worker thread and throws the mesh away: the geometry library's code is compiled
+    /// and its types set up while the main thread builds the first scene, which then bakes without that wait.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(() =>
+    {
+        var factory = new GeometryFactory();
+        Footprint Rect(double x0, double z0, double x1, double z1) => new(factory.ToGeometry(new Envelope(x0, x1, z0, z1)), -0.1f, 0f);
+        var floors = new List<Footprint> { Rect(0, 0, 6, 4), Rect(6, 1, 9, 3), Rect(9, 0, 13, 4) };
+        var obstacles = new List<Geometry> { Rect(2, 1, 3, 2).Outline, Rect(10, 2, 11, 3).Outline };
+        Build(new BakeInput(floors, obstacles, 0.4f));
+    });
+
     private static NavMeshData Empty() => new(Array.Empty<Vector2>(), Array.Empty<int>(), Array.Empty<float>());
 
     private static NavMeshData Triangulate(Geometry walk, List<Footprint> floors)

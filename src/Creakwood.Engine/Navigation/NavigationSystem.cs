@@ -30,6 +30,12 @@ public sealed partial class NavigationSystem
 
     internal NavigationSystem(EngineRuntime runtime) => _runtime = runtime;
 
+    /// <summary>
+    /// Readies the bake's geometry code on a worker thread, for a process about to load its first scene: call it
+    /// first thing; the first bake then runs at its warm speed. The result is only the compiled code.
+    /// </summary>
+    public static void WarmUp() => NavMeshBaker.WarmUp();
+
     /// <summary>How far the mesh keeps agent centres from walls and obstacles; takes effect at the next bake.</summary>
     public float AgentRadius { get; set; } = 0.4f;
 
