@@ -58,7 +58,8 @@ public static class DoorKit
         }
         // The lock plate and a knob on each face (one stretched knob through the leaf).
         kit.Block("lock plate", hinge.Transform, new Vector3(width - 0.12f, 0.96f, 0f), new Vector3(0.07f, 0.24f, 0.08f), p.Iron, solid: false, isStatic: false);
-        kit.Block("handle", hinge.Transform, new Vector3(width - 0.12f, 1.0f, 0f), new Vector3(0.065f, 0.065f, 0.2f), p.Brass, solid: false, isStatic: false, mesh: PrimitiveMesh.Sphere);
+        kit.Block("handle", hinge.Transform, new Vector3(width - 0.12f, 1.0f, 0f), new Vector3(0.065f, 0.2f, 0.065f), p.Brass, solid: false, isStatic: false, mesh: PrimitiveMesh.Cylinder)
+            .Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         return hinge;
     }
 
