@@ -206,7 +206,7 @@ internal static class LevelsScreens
         // Below the objective panel at the top, so that its title stays clear of the panel's text.
         s.TriesScreen = ui.Panel("Tries screen", canvas, new Vector2(0f, 60f), new Vector2(520f, 430f));
         var t = s.TriesScreen.Transform;
-        ui.Label("title", t, "tries.title", new Vector2(0f, -175f), new Vector2(480f, 50f), 36, new Color(0.9f, 0.2f, 0.15f));
+        ui.Label("title", t, "tries.title", new Vector2(0f, -175f), new Vector2(480f, 50f), 36, UiKit.DangerColor);
         ui.Label("hint", t, "tries.advice", new Vector2(0f, -135f), new Vector2(480f, 30f), 20);
         s.CountDown = ui.Label("Countdown", t, "", new Vector2(0f, -88f), new Vector2(120f, 60f), 52, UiKit.AccentColor);
         var second = ui.Button("Second chance", t, "tries.second_chance", new Vector2(0f, -20f), new Vector2(380f, 56f));
@@ -214,7 +214,7 @@ internal static class LevelsScreens
         var resume = ui.Button("Resume", t, "tries.resume", new Vector2(0f, 45f), new Vector2(380f, 56f));
         resume.Bind(b.Resume, nameof(ResumeAfterFailed.RewardVideo));
         ui.Button("Restart", t, "tries.restart", new Vector2(0f, 110f), new Vector2(380f, 56f)).Bind(b.Dog, nameof(DogAttack.RestartComplete));
-        ui.Button("Give up", t, "tries.give_up", new Vector2(0f, 172f), new Vector2(380f, 48f), color: new Color(0.2f, 0.2f, 0.2f, 0.95f))
+        ui.Button("Give up", t, "tries.give_up", new Vector2(0f, 172f), new Vector2(380f, 48f), color: UiKit.SecondaryButtonColor)
             .Bind(b.Play, nameof(GamePlay.Paused), 3);
         s.TriesScreen.AddComponent<TriesScreenCloser>();
         s.ResumeNotice = Notice(ui, canvas, "Resume notice", "notice.video_pending");
@@ -227,7 +227,7 @@ internal static class LevelsScreens
         ui.Label("title", s.HintScreen.Transform, "hint.title", new Vector2(0f, -105f), new Vector2(440f, 50f), 36, UiKit.AccentColor);
         ui.Label("text", s.HintScreen.Transform, "hint.offer", new Vector2(0f, -50f), new Vector2(440f, 40f), 22);
         ui.Button("Watch", s.HintScreen.Transform, "hint.watch", new Vector2(0f, 25f), new Vector2(300f, 56f)).Bind(b.Hints, nameof(Hints.RewardVideo));
-        ui.Button("No thanks", s.HintScreen.Transform, "hint.no_thanks", new Vector2(0f, 95f), new Vector2(300f, 50f), color: new Color(0.2f, 0.2f, 0.2f, 0.95f))
+        ui.Button("No thanks", s.HintScreen.Transform, "hint.no_thanks", new Vector2(0f, 95f), new Vector2(300f, 50f), color: UiKit.SecondaryButtonColor)
             .Bind(b.Hints, nameof(Hints.OnclickHintNoThanks));
         s.HintScreen.SetActive(false);
         s.HintNotice = Notice(ui, canvas, "Hint notice", "notice.video_pending");

@@ -72,7 +72,7 @@ internal static class MenuScreens
 
     private static void Title(UiKit ui, Transform panel)
     {
-        ui.Label("Title", panel, "menu.title", new Vector2(0f, 110f), new Vector2(800f, 90f), 72, new Color(0.85f, 0.15f, 0.1f), anchor: Top);
+        ui.Label("Title", panel, "menu.title", new Vector2(0f, 110f), new Vector2(800f, 90f), 72, UiKit.DangerColor, anchor: Top);
         ui.Label("Subtitle", panel, "menu.subtitle", new Vector2(0f, 175f), new Vector2(800f, 40f), 26, anchor: Top);
     }
 
@@ -105,7 +105,7 @@ internal static class MenuScreens
         ui.Label("text", d.Transform, textKey, new Vector2(0f, -20f), new Vector2(520f, 60f), 22);
         ui.Button("OK", d.Transform, "menu.ok", new Vector2(-90f, 70f), new Vector2(150f, 52f)).Bind(menu, yes);
         var dialog = d;
-        ui.Button("Later", d.Transform, "menu.later", new Vector2(90f, 70f), new Vector2(150f, 52f), color: new Color(0.2f, 0.2f, 0.2f, 0.95f))
+        ui.Button("Later", d.Transform, "menu.later", new Vector2(90f, 70f), new Vector2(150f, 52f), color: UiKit.SecondaryButtonColor)
             .Bind(() => dialog.SetActive(false));
         d.SetActive(false);
         return d;
