@@ -72,6 +72,9 @@ public static class FileKinds
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
     private static extern int Statx(int directoryFd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] buffer);
 
+    /// <summary>True when <paramref name="path"/> itself is a symbolic link (dangling or not).</summary>
+    public static bool IsLink(string path) => new FileInfo(path).LinkTarget != null;
+
     /// <summary>Words for a warning: "a folder", "a named pipe, socket or device".</summary>
     public static string Describe(FileKind kind) => kind switch
     {

@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Text.Json;
 using System.Threading.Channels;
 using Creakwood.Engine.Diagnostics;
+using Creakwood.Engine.Preferences;
 
 namespace Creakwood.Game;
 
@@ -73,11 +74,28 @@ public sealed class DesktopAnalyticsClient : IAnalyticsClient, IDisposable
         }
     }
 
+    /// <summary>
+    /// A link would send the events out of the data folder, and a named pipe would block the writer for good; the
+    /// file must be a plain one (or not there yet) in a plain folder.
+    /// </summary>
+    private void RefuseAnythingButAPlainFile(string folder)
+    {
+        var kind = FileKinds.Of(FilePath);
+        if (FileKinds.IsLink(folder) || FileKinds.IsLink(FilePath) || kind is not (FileKind.Missing or FileKind.Regular))
+        {
+            throw new IOException(FileKinds.IsLink(folder) || FileKinds.IsLink(FilePath)
+                ? "it is a link, and events are written only inside the data folder"
+                : $"it is {FileKinds.Describe(kind)}, not a file");
+        }
+    }
+
     private void Append(ReadOnlySpan<byte> lines)
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            var folder = Path.GetDirectoryName(FilePath)!;
+            Directory.CreateDirectory(folder);
+            RefuseAnythingButAPlainFile(folder);
             using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
             file.Write(lines);
         }

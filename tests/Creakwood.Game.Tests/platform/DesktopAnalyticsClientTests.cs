@@ -73,6 +73,35 @@ public sealed class DesktopAnalyticsClientTests : IDisposable
         Assert.Contains("events.jsonl", entry.Message);
     }
 
+    public enum Squatter { LinkedFile, LinkedFolder, NamedPipe }
+
+    [Theory]
+    [InlineData(Squatter.LinkedFile, "link")]
+    [InlineData(Squatter.LinkedFolder, "link")]
+    [InlineData(Squatter.NamedPipe, "named pipe")]
+    public void Events_are_never_written_through_a_link_or_into_a_pipe(Squatter squatter, string reason)
+    {
+        var outside = Directory.CreateDirectory(Path.Combine(_dataDir.FullName, "outside"));
+        var victim = Path.Combine(outside.FullName, "events.jsonl");
+        File.WriteAllText(victim, "not the game's\n");
+        var folder = Path.Combine(_dataDir.FullName, "analytics");
+        if (squatter == Squatter.LinkedFolder) Directory.CreateSymbolicLink(folder, outside.FullName);
+        else Directory.CreateDirectory(folder);
+        if (squatter == Squatter.LinkedFile) File.CreateSymbolicLink(EventsFile, victim);
+        if (squatter == Squatter.NamedPipe) System.Diagnostics.Process.Start("mkfifo", EventsFile).WaitForExit();
+
+        using (var client = Client())
+        {
+            client.Initialize();
+            client.DesignEvent("Event_Chapter1", 1f);
+            Assert.True(SpinWait.SpinUntil(() => _log.Entries.Count > 0, TimeSpan.FromSeconds(10)));
+        }
+
+        Assert.Equal("not the game's\n", File.ReadAllText(victim));
+        var entry = Assert.Single(_log.Entries);
+        Assert.Contains(reason, entry.Message, StringComparison.Ordinal);
+    }
+
     private sealed class FixedTime(DateTimeOffset now) : TimeProvider
     {
         public override DateTimeOffset GetUtcNow() => now;
