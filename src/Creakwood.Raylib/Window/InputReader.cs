@@ -6,7 +6,7 @@ using static Raylib_cs.Raylib;
 namespace Creakwood.Raylib.Window;
 
 /// <summary>Writes raylib's keyboard, mouse and first gamepad into the engine's input state once per frame.</summary>
-internal sealed class InputReader
+internal sealed class InputReader : IDisposable
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys =
     {
@@ -29,7 +29,15 @@ internal sealed class InputReader
     };
 
     private readonly bool[] _down = new bool[Enum.GetValues<Key>().Length];
+    private readonly X11PressListener? _pressListener;
+    private readonly QuickClickRecovery _quickClicks = new();
     private bool _skipNextDelta = true;
+
+    /// <param name="pressListener">A second ear for the mouse that hears the quick clicks raylib loses; none where the
+    /// system offers none.</param>
+    public InputReader(X11PressListener? pressListener) => _pressListener = pressListener;
+
+    public void Dispose() => _pressListener?.Dispose();
 
     /// <summary>The mouse was just captured or released: its first delta afterwards is a jump, not a movement.</summary>
     public void CaptureChanged() => _skipNextDelta = true;
@@ -52,6 +60,7 @@ internal sealed class InputReader
         input.MouseLeftDown = IsMouseButtonDown(MouseButton.Left);
         input.MouseLeftPressed = IsMouseButtonPressed(MouseButton.Left);
         input.MouseLeftReleased = IsMouseButtonReleased(MouseButton.Left);
+        RecoverQuickClick(input);
 
         if (IsGamepadAvailable(0))
         {
@@ -76,5 +85,20 @@ internal sealed class InputReader
 
         if (keyboardUsed || input.MouseLeftPressed || input.MouseDelta.LengthSquared() > 4f) input.GamepadInUse = false;
         input.MapControls(unscaledDelta);
+    }
+
+    /// <summary>A click pressed and released between two frames is played as a press and release in this frame.</summary>
+    private void RecoverQuickClick(InputState input)
+    {
+        if (_pressListener == null) return;
+        int heard = _pressListener.TakePresses();
+        var at = input.MousePosition;
+        // The listener hears presses on the whole screen: only those on this window count (all of them while the
+        // window holds the captured cursor).
+        bool inside = at.X >= 0 && at.Y >= 0 && at.X < GetScreenWidth() && at.Y < GetScreenHeight();
+        bool onWindow = IsWindowFocused() && (IsCursorHidden() || inside);
+        if (!_quickClicks.Frame(onWindow ? heard : 0, input.MouseLeftPressed) || input.MouseLeftDown) return;
+        input.MouseLeftPressed = true;
+        input.MouseLeftReleased = true;
     }
 }

@@ -88,7 +88,7 @@ public sealed class RaylibWindow
     {
         using var scene = new SceneRenderer();
         using var fonts = UiFonts.Load(FontLocator.ForThisMachine(), runtime.Log);
-        var input = new InputReader();
+        using var input = new InputReader(X11PressListener.TryOpen());
         bool overlay = _options.ShowFrameRate;
         var display = new DisplaySettingsSync(runtime.Settings.Display with { Fullscreen = _options.Fullscreen, VSync = _options.VSync });
         int frame = 0;
