@@ -52,8 +52,8 @@ internal static class Program
                         + "xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run --project src/Creakwood.App -c Release, or pass --headless");
         }
 
-        using var folder = DataFolderLock.TryTake(DataDirectory.Resolve(options.DataDirectory), out error, out bool inUse);
-        if (inUse) return Fail(error!);
+        using var folder = DataFolderLock.TryTake(DataDirectory.Resolve(options.DataDirectory), out error, out bool refused);
+        if (refused) return Fail(error!);
         if (folder == null) Console.Error.WriteLine($"warning: {error}; another copy of the game could overwrite this one's progress.");
 
         Engine.Navigation.NavigationSystem.WarmUp();

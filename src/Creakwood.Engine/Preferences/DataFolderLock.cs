@@ -19,11 +19,19 @@ public sealed class DataFolderLock : IDisposable
     private DataFolderLock(FileStream held) => _held = held;
 
     /// <summary>Takes the lock of <paramref name="dataDirectory"/>; null with <paramref name="error"/> (one line) when it cannot.</summary>
-    /// <param name="inUse">True when another process holds the folder, false when the folder could not be locked at all.</param>
-    public static DataFolderLock? TryTake(string dataDirectory, out string? error, out bool inUse)
+    /// <param name="refused">True when the game must not run on this folder (another copy holds it, or it is not a
+    /// folder at all); false when the lock merely could not be taken (an unwritable folder, say).</param>
+    public static DataFolderLock? TryTake(string dataDirectory, out string? error, out bool refused)
     {
         var directory = Path.GetFullPath(dataDirectory);
         var path = Path.Combine(directory, FileName);
+        var kind = FileKinds.Of(directory);
+        if (kind is FileKind.Regular or FileKind.Special)
+        {
+            error = $"the data folder '{directory}' is {FileKinds.Describe(kind)}, not a folder";
+            refused = true;
+            return null;
+        }
         try
         {
             Directory.CreateDirectory(directory);
@@ -38,20 +46,20 @@ public sealed class DataFolderLock : IDisposable
                 // The lock holds without the note; a second copy just cannot name this process.
             }
             error = null;
-            inUse = false;
+            refused = false;
             return new DataFolderLock(held);
         }
         catch (IOException) when (FileKinds.Of(path) == FileKind.Regular)
         {
             var holder = ReadOwner(directory);
             error = $"the data folder '{directory}' is in use by another copy of the game ({(holder == null ? "process unknown" : "process " + holder)}); close it or choose another folder with --data-dir";
-            inUse = true;
+            refused = true;
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             error = $"the data folder '{directory}' could not be locked ({e.Message})";
-            inUse = false;
+            refused = false;
             return null;
         }
     }

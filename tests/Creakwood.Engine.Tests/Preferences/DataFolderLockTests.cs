@@ -11,20 +11,31 @@ public sealed class DataFolderLockTests : IDisposable
     [Fact]
     public void A_second_holder_is_turned_away_with_the_first_holders_process_until_the_first_lets_go()
     {
-        var first = DataFolderLock.TryTake(_dir.Path, out var error, out bool inUse);
+        var first = DataFolderLock.TryTake(_dir.Path, out var error, out bool refused);
         Assert.NotNull(first);
         Assert.Null(error);
-        Assert.False(inUse);
+        Assert.False(refused);
 
-        Assert.Null(DataFolderLock.TryTake(_dir.Path, out error, out inUse));
-        Assert.True(inUse);
+        Assert.Null(DataFolderLock.TryTake(_dir.Path, out error, out refused));
+        Assert.True(refused);
         Assert.Contains($"in use by another copy of the game (process {Environment.ProcessId})", error, StringComparison.Ordinal);
         Assert.Contains(_dir.Path, error, StringComparison.Ordinal);
 
         first.Dispose();
-        using var second = DataFolderLock.TryTake(_dir.Path, out error, out inUse);
+        using var second = DataFolderLock.TryTake(_dir.Path, out error, out refused);
         Assert.NotNull(second);
-        Assert.False(inUse);
+        Assert.False(refused);
+    }
+
+    [Fact]
+    public void A_file_named_as_the_data_folder_is_refused()
+    {
+        var file = _dir.File("not-a-folder");
+        File.WriteAllText(file, "x");
+        Assert.Null(DataFolderLock.TryTake(file, out var error, out bool refused));
+        Assert.True(refused);
+        Assert.Contains("is a file, not a folder", error, StringComparison.Ordinal);
+        Assert.Equal("x", File.ReadAllText(file));
     }
 
     [Fact]
