@@ -9,7 +9,7 @@ public enum FileKind
     Regular,
     Directory,
 
-    /// <summary>A named pipe, socket or device: opening one to read can block forever or never end.</summary>
+    /// <summary>A named pipe, socket, device or a loop of links: opening one to read can block forever or never end.</summary>
     Special,
 }
 
@@ -27,6 +27,7 @@ public static class FileKinds
     private const int DirectoryType = 0x4000;
     private const int NoSuchEntry = 2;
     private const int NotADirectory = 20;
+    private const int TooManyLinks = 40;
 
     private static bool _systemCallMissing;
 
@@ -58,6 +59,8 @@ public static class FileKinds
         {
             int error = Marshal.GetLastPInvokeError();
             if (error is NoSuchEntry or NotADirectory) return FileKind.Missing;
+            // A link that leads back to itself: nothing can be read through it, but it can be renamed aside.
+            if (error == TooManyLinks) return FileKind.Special;
             throw new IOException($"cannot look at '{path}' (system error {error})");
         }
         int type = BitConverter.ToUInt16(buffer, ModeOffset) & TypeMask;
@@ -75,11 +78,11 @@ public static class FileKinds
     /// <summary>True when <paramref name="path"/> itself is a symbolic link (dangling or not).</summary>
     public static bool IsLink(string path) => new FileInfo(path).LinkTarget != null;
 
-    /// <summary>Words for a warning: "a folder", "a named pipe, socket or device".</summary>
+    /// <summary>Words for a warning: "a folder", "a named pipe, socket, device or link loop".</summary>
     public static string Describe(FileKind kind) => kind switch
     {
         FileKind.Directory => "a folder",
-        FileKind.Special => "a named pipe, socket or device",
+        FileKind.Special => "a named pipe, socket, device or link loop",
         FileKind.Missing => "missing",
         _ => "a file",
     };
