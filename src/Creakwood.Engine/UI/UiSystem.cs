@@ -101,9 +101,14 @@ public sealed partial class UiSystem
         }
     }
 
-    private void Visit(SceneObject obj, ScreenRect parentRect, float scale, bool isCanvasRoot)
+    private void Visit(SceneObject obj, ScreenRect parentRect, float scale, bool isCanvasRoot, float alpha = 1f)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        if (obj.GetComponent<UiGroup>() is { IsActiveAndEnabled: true } group)
+        {
+            if (!group.Visible) return;
+            alpha *= group.Alpha;
+        }
         var rect = parentRect;
         if (!isCanvasRoot)
         {
@@ -131,11 +136,12 @@ public sealed partial class UiSystem
                 drawRect = rect.ScaledAboutCenter(1f + animator.ScaleAmount * pulse);
                 color = color.WithAlpha(color.A * (1f - animator.AlphaAmount * pulse));
             }
-            _drawList.Add(new UiDrawItem(obj, rect, drawRect, scale, image, color, text, joystick));
+            if (alpha < 1f) color = color.WithAlpha(color.A * alpha);
+            _drawList.Add(new UiDrawItem(obj, rect, drawRect, scale, image, color, text, joystick, alpha));
         }
 
         var children = obj.Transform.Children;
-        for (int i = 0; i < children.Count; i++) Visit(children[i].SceneObject, rect, scale, isCanvasRoot: false);
+        for (int i = 0; i < children.Count; i++) Visit(children[i].SceneObject, rect, scale, isCanvasRoot: false, alpha);
     }
 
     private static Color Multiply(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);

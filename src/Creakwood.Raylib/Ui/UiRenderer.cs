@@ -130,7 +130,8 @@ internal static class UiRenderer
         var lines = TextLayout.Wrap(text.Value, rect.Width, s => MeasureTextEx(font, s, size, spacing).X);
         float lineHeight = size * 1.15f;
         float y = rect.Y + (rect.Height - lineHeight * lines.Count) / 2f + (lineHeight - size) / 2f;
-        var color = (CaptionOfDimmedButton(item) ? Dimmed(text.Color, theme) : text.Color).ToRaylib();
+        var shade = CaptionOfDimmedButton(item) ? Dimmed(text.Color, theme) : text.Color;
+        var color = shade.WithAlpha(shade.A * item.Alpha).ToRaylib();
         foreach (var line in lines)
         {
             float width = MeasureTextEx(font, line, size, spacing).X;
