@@ -61,6 +61,7 @@ public static class Chap3Scene
         scene.Runtime.Destroy(behaviours.Chase);
         scene.Runtime.Destroy(behaviours.Jail);
         Chap3Wiring.Wire(parts, shared, behaviours, handler, hintMarker);
+        Hud.PlayHud.Attach(new UiKit(scene), shared.Screens, behaviours, shared.Camera.GetComponent<Camera>()!, chapter3: true);
         Chap3Chain.GateDropSpots(gate, parts);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Creakwood.Content.Hud;
 using Creakwood.Content.Kit;
 using Creakwood.Content.Levels;
 using Creakwood.Engine.Core;
@@ -64,8 +65,7 @@ internal static class Chap3Screens
         var screens = s.Clear.Transform.Parent!;
         for (int i = 0; i < Chap3Texts.Count; i++)
         {
-            var panel = ui.Panel("Description " + i, screens, new Vector2(0f, 64f), new Vector2(780f, 64f), anchor: Top);
-            ui.Label("text", panel.Transform, Chap3Texts.Key(i), Vector2.Zero, new Vector2(750f, 56f), 22);
+            var panel = HudLayout.ObjectivePanel(ui, s.ObjectiveArea.Transform, "Description " + i, Chap3Texts.Key(i), 64f, 22);
             panel.SetActive(false);
             s.Descriptions.Add(panel);
         }

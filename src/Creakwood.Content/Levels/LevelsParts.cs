@@ -103,6 +103,8 @@ internal sealed class LevelsParts
         public SceneObject DiscPopIn = null!;
         public SceneObject DiscPopOut = null!;
         public readonly List<SceneObject> Descriptions = new();
+        public SceneObject ObjectiveArea = null!;
+        public SceneObject MessageArea = null!;
         public readonly Dictionary<string, SceneObject> Cues = new();
     }
 }

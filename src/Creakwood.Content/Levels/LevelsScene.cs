@@ -50,6 +50,7 @@ public static class LevelsScene
 
         parts.Screens = LevelsScreens.Build(new UiKit(scene), behaviours, kit.Group("Screens").Transform);
         LevelsWiring.Wire(parts, behaviours, room, complete);
+        Hud.PlayHud.Attach(new UiKit(scene), parts.Screens, behaviours, parts.Camera.GetComponent<Engine.Rendering.Camera>()!, chapter3: false);
         parts.Chapter2.SetActive(false);
         return parts;
     }

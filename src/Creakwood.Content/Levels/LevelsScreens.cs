@@ -1,4 +1,5 @@
 using System.Numerics;
+using Creakwood.Content.Hud;
 using Creakwood.Content.Kit;
 using Creakwood.Engine.Animations;
 using Creakwood.Engine.Core;
@@ -33,7 +34,7 @@ internal static class LevelsScreens
         var fade = ui.Fill("Fade image", ui.Canvas("Fade canvas", 50, root).Transform, Color.Black, raycastTarget: false);
         s.Fade = fade.GetComponent<Image>()!;
         var screens = ui.Canvas("Screens canvas", 60, root);
-        BuildDescriptions(ui, s, screens.Transform);
+        BuildDescriptions(ui, s, screens.Transform, root);
         BuildPanels(ui, b, s, screens.Transform);
         BuildTriesScreen(ui, b, s, screens.Transform);
         BuildHintScreens(ui, b, s, screens.Transform);
@@ -63,7 +64,10 @@ internal static class LevelsScreens
         s.Meter.SceneObject.SetActive(false);
         s.MeterChap3 = ui.Label("Chapter 3 meter", p, "", new Vector2(-140f, 130f), new Vector2(120f, 30f), 22, UiKit.AccentColor, anchor: TopRight);
         s.MeterChap3.SceneObject.SetActive(false);
-        s.FinalDistance = ui.Label("Exit distance", p, "", new Vector2(0f, 26f), new Vector2(200f, 30f), 20, new Color(0.8f, 0.8f, 0.8f, 0.8f), anchor: Top);
+        // Below the corner buttons, clear of the top banner's strip.
+        var exitColor = new Color(0.8f, 0.8f, 0.8f, 0.8f);
+        s.FinalDistance = ui.Label("Exit distance", p, "", new Vector2(-64f, 108f), new Vector2(80f, 28f), 20, exitColor, TextAlign.Right, TopRight);
+        ui.Label("Exit caption", s.FinalDistance.Transform, "play.way_out", new Vector2(-100f, 0f), new Vector2(120f, 28f), 20, exitColor, TextAlign.Right);
 
         ui.Label("torch label", p, "play.torch", new Vector2(90f, 34f), new Vector2(160f, 24f), 18, anchor: TopLeft);
         s.BatteryFill = ui.Bar("Battery", p, new Vector2(90f, 58f), new Vector2(160f, 16f), new Color(0.95f, 0.85f, 0.3f), anchor: TopLeft);
@@ -159,12 +163,17 @@ internal static class LevelsScreens
         return clip;
     }
 
-    private static void BuildDescriptions(UiKit ui, LevelsParts.Ui s, Transform canvas)
+    /// <summary>The objective panels in the objective area below the top banner, the chapter messages in the message
+    /// area at the bottom, on a canvas of their own above every screen.</summary>
+    private static void BuildDescriptions(UiKit ui, LevelsParts.Ui s, Transform canvas, Transform root)
     {
+        s.ObjectiveArea = ui.Group(canvas, "Objective area");
+        s.MessageArea = ui.Group(ui.Canvas("Message canvas", 65, root).Transform, "Message area");
         for (int i = 0; i < ObjectiveTexts.Count; i++)
         {
-            var panel = ui.Panel("Description " + i, canvas, new Vector2(0f, 120f), new Vector2(760f, 120f), anchor: Top);
-            ui.Label("text", panel.Transform, ObjectiveTexts.Key(i), Vector2.Zero, new Vector2(720f, 100f), 26);
+            var panel = ObjectiveTexts.IsMessage(i)
+                ? HudLayout.MessagePanel(ui, s.MessageArea.Transform, "Description " + i, ObjectiveTexts.Key(i))
+                : HudLayout.ObjectivePanel(ui, s.ObjectiveArea.Transform, "Description " + i, ObjectiveTexts.Key(i), HudLayout.ObjectiveSize.Y, 26);
             panel.SetActive(false);
             s.Descriptions.Add(panel);
         }
@@ -243,7 +252,7 @@ internal static class LevelsScreens
         return n;
     }
 
-    private static SceneObject Group(this UiKit ui, Transform parent, string name)
+    internal static SceneObject Group(this UiKit ui, Transform parent, string name)
     {
         var o = ui.Scene.CreateObject(name, parent);
         o.AddComponent<UiRect>().Stretch();

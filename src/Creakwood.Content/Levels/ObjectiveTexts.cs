@@ -2,8 +2,8 @@ namespace Creakwood.Content.Levels;
 
 /// <summary>
 /// The description panels of the "Levels" scene by index: panel 1 is objective 0, panel 9 objectives 1 and 2,
-/// panel n + 7 objective n (3 to 18); the others are chapter messages. Their texts are the string-table entries
-/// "levels.panel.0" to "levels.panel.26".
+/// panel n + 7 objective n (3 to 18); the others are chapter messages. Chapter 1 counts objectives 0 to 8,
+/// chapter 2 from 8 on; each number has its own text in each chapter.
 /// </summary>
 public static class ObjectiveTexts
 {
@@ -18,6 +18,30 @@ public static class ObjectiveTexts
     public const int KeepGoing = 26;
     public const int Count = 27;
 
-    /// <summary>The string-table key of panel <paramref name="index"/>: "levels.panel." and the index.</summary>
-    public static string Key(int index) => "levels.panel." + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>Panels that carry a chapter message rather than an objective: they appear in the message area.</summary>
+    public static bool IsMessage(int index) => index is 0 or (>= Locked and <= Chapter2DoneLast);
+
+    /// <summary>
+    /// The string-table key of panel <paramref name="index"/>: an objective panel reads "chapter1.objective.N" or
+    /// "chapter2.objective.N" by the objective number it stands for, a message "levels.message.NAME".
+    /// </summary>
+    public static string Key(int index) => index switch
+    {
+        0 => "levels.message.title",
+        FirstObjective => Objective(1, 0),
+        Locked => "levels.message.locked",
+        Chapter1Done => "levels.message.chapter1_done",
+        BackToMenu => "levels.message.chapter2_unlocked",
+        EnemyComing => "levels.message.enemy_coming",
+        >= Chapter2DoneFirst and <= Chapter2DoneLast => "levels.message.chapter2_done." + Number(index - Chapter2DoneFirst + 1),
+        9 => Objective(1, 1),
+        >= 10 and < Chapter2Start => Objective(1, index - 7),
+        >= Chapter2Start and < KeepGoing => Objective(2, index - 7),
+        _ => "levels.message.keep_going",
+    };
+
+    /// <summary>The key of objective <paramref name="number"/>'s text in <paramref name="chapter"/>.</summary>
+    public static string Objective(int chapter, int number) => "chapter" + Number(chapter) + ".objective." + Number(number);
+
+    private static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -20,9 +20,12 @@ public sealed class Image : Component
 
     /// <summary>
     /// Name of a drawn icon when <see cref="Shape"/> is <see cref="ImageShape.Icon"/>: "hand", "pause", "torch", "key",
-    /// "lock", "coin", "close", "back" or "play"; another name draws a ring with its first letter.
+    /// "lock", "coin", "close", "back", "play", "arrow" (turned by <see cref="Rotation"/>) or "marker"; another name draws a ring with its first letter.
     /// </summary>
     public string? Icon { get; set; }
+
+    /// <summary>Turn of a drawn icon, in degrees clockwise on screen ("arrow" points right at 0).</summary>
+    public float Rotation { get; set; }
 
     /// <summary>
     /// Takes pointer presses (buttons and touch areas), even when transparent; purely decorative images, and a

@@ -18,6 +18,9 @@ public readonly record struct ScreenRect(float X, float Y, float Width, float He
     /// <summary>Edges included on the top-left, excluded on the bottom-right, so neighbours never both contain a point.</summary>
     public bool Contains(Vector2 p) => p.X >= X && p.Y >= Y && p.X < Right && p.Y < Bottom;
 
+    /// <summary>Whether the two share some area (touching edges do not count).</summary>
+    public bool Overlaps(ScreenRect other) => X < other.Right && other.X < Right && Y < other.Bottom && other.Y < Bottom;
+
     /// <summary>The same centre, width and height multiplied by <paramref name="factor"/>.</summary>
     public ScreenRect ScaledAboutCenter(float factor)
     {

@@ -7,11 +7,11 @@ namespace Creakwood.Raylib.Ui;
 
 /// <summary>
 /// The drawn icons of images shaped as icons, built from plain shapes inside the image's square: "hand", "pause",
-/// "torch", "key", "lock", "coin", "close", "back", "play". Any other name draws a ring with the name's first letter.
+/// "torch", "key", "lock", "coin", "close", "back", "play", "arrow" (turned), "marker". Any other name draws a ring with the name's first letter.
 /// </summary>
 internal static class IconPainter
 {
-    public static void Draw(string? icon, ScreenRect rect, Color color)
+    public static void Draw(string? icon, ScreenRect rect, Color color, float rotation = 0f)
     {
         float s = MathF.Min(rect.Width, rect.Height);
         var o = rect.Center - new Vector2(s / 2f);
@@ -26,8 +26,34 @@ internal static class IconPainter
             case "close": Close(o, s, color); break;
             case "back": Triangle(o, s, color, pointsRight: false); break;
             case "play": Triangle(o, s, color, pointsRight: true); break;
+            case "arrow": Arrow(rect.Center, s, color, rotation); break;
+            case "marker": Marker(rect.Center, s, color); break;
             default: Fallback(icon, o, s, color); break;
         }
+    }
+
+    /// <summary>A thick arrow head pointing along <paramref name="degrees"/> (clockwise from right), with a dark edge to read on any wall.</summary>
+    private static void Arrow(Vector2 centre, float s, Color c, float degrees)
+    {
+        float a = degrees * MathF.PI / 180f;
+        var along = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        var across = new Vector2(-along.Y, along.X);
+        var tip = centre + along * 0.45f * s;
+        var back = centre - along * 0.3f * s;
+        var left = back + across * 0.38f * s;
+        var right = back - across * 0.38f * s;
+        var notch = centre - along * 0.08f * s;
+        var edge = new Color(0, 0, 0, (int)(c.A * 0.6f));
+        DrawTriangle(tip + along * 0.06f * s, right - across * 0.05f * s, left + across * 0.05f * s, edge);
+        DrawTriangle(tip, notch, left, c);
+        DrawTriangle(tip, right, notch, c);
+    }
+
+    /// <summary>A ring with a dot: the mark over something to find.</summary>
+    private static void Marker(Vector2 centre, float s, Color c)
+    {
+        DrawRing(centre, 0.32f * s, 0.45f * s, 0f, 360f, 32, c);
+        DrawCircleV(centre, 0.1f * s, c);
     }
 
     private static Rectangle R(Vector2 o, float s, float x, float y, float w, float h) => new(o.X + x * s, o.Y + y * s, w * s, h * s);

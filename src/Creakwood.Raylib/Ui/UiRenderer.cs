@@ -90,7 +90,7 @@ internal static class UiRenderer
                 DrawEllipse((int)rect.Center.X, (int)rect.Center.Y, rect.Width / 2f, rect.Height / 2f, color);
                 break;
             case ImageShape.Icon:
-                IconPainter.Draw(image.Icon, rect, color);
+                IconPainter.Draw(image.Icon, rect, color, image.Rotation);
                 break;
             default:
                 DrawRectangleRec(ToRaylib(rect), color);

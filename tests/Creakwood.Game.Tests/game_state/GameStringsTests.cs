@@ -13,7 +13,7 @@ public class GameStringsTests
         GameStrings.Install(runtime);
         GameStrings.Install(runtime);
         Assert.True(runtime.Strings.HasLanguage(StringTables.SourceLanguage));
-        Assert.Equal("It is locked. You need the right key.", runtime.Strings.Get("levels.panel.2"));
+        Assert.Equal("It is locked. You need the right key.", runtime.Strings.Get("levels.message.locked"));
         Assert.DoesNotContain(runtime.Log.Entries, e => e.Level != LogLevel.Info);
     }
 

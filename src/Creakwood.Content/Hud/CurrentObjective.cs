@@ -1,0 +1,26 @@
+using Creakwood.Engine.Core;
+using Creakwood.Engine.UI;
+using Creakwood.Game;
+
+namespace Creakwood.Content.Hud;
+
+/// <summary>
+/// Makes whichever objective panel is up read the current goal of chapters 1 and 2, from the objective number
+/// (<see cref="RayCastingObjects.discHandler"/>): the string-table entry "chapter1.objective.N" or
+/// "chapter2.objective.N". So the panel a pick-up pops up, or the one shown while a step is half done, tells what to
+/// find or do next instead of a stale line. A number without an entry leaves the panel's own text.
+/// </summary>
+public sealed class CurrentObjective : Behaviour
+{
+    public readonly List<SceneObject> objectivePanels = new();
+
+    protected override void LateUpdate()
+    {
+        string key = Levels.ObjectiveTexts.Objective(Menu_S.level_Selectr == 2 ? 2 : 1, RayCastingObjects.discHandler);
+        if (!Runtime.Strings.Contains(key)) return;
+        foreach (var panel in objectivePanels)
+        {
+            if (panel.IsAlive() && panel.ActiveSelf) panel.GetComponentInChildren<Text>()?.SetKey(key);
+        }
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Creakwood.Content.Kit;
+using Creakwood.Content.Levels;
+using Creakwood.Engine.Core;
+using Creakwood.Engine.Rendering;
+using Creakwood.Engine.UI;
+
+namespace Creakwood.Content.Hud;
+
+/// <summary>
+/// Puts the presentation rules on a play scene's screens: the HUD goes during cut-scenes, one message at a time in
+/// the message area, the objective panel reads the current goal (chapters 1 and 2) or toggles with Tab (chapter 3),
+/// the hint points at its target, and the hint key says why when no hint can be given.
+/// </summary>
+internal static class PlayHud
+{
+    private static readonly Vector2 ArrowSize = new(56f, 56f);
+    private static readonly Vector2 MarkerSize = new(46f, 46f);
+
+    public static void Attach(UiKit ui, LevelsParts.Ui s, LevelsBehaviours b, Camera playerCamera, bool chapter3)
+    {
+        var hud = ui.Scene.CreateObject("Play HUD", s.PlayScreen.Transform.Parent!.Parent);
+
+        var cut = hud.AddComponent<CutSceneHud>();
+        cut.playerCamera = playerCamera;
+        cut.hudGroups.Add(GroupOn(s.PlayScreen));
+        cut.hudGroups.Add(GroupOn(s.Disc));
+        cut.hudGroups.Add(GroupOn(s.ObjectiveArea));
+        foreach (var cue in s.Cues.Values) cut.hudGroups.Add(GroupOn(cue));
+
+        var messages = hud.AddComponent<MessageArea>();
+        foreach (var panel in s.Descriptions)
+        {
+            if (panel.Transform.Parent == s.MessageArea.Transform) messages.messages.Add(panel);
+        }
+        foreach (var notice in new[] { s.HintNotice, s.ResumeNotice })
+        {
+            if (!notice.IsAlive()) continue;
+            HudLayout.PlaceAsMessage(notice, s.MessageArea.Transform);
+            messages.messages.Add(notice);
+        }
+        var line = HudLayout.MessagePanel(ui, s.MessageArea.Transform, "Message line", "");
+        line.SetActive(false);
+        messages.ownLine = line;
+        messages.messages.Add(line);
+
+        var objectives = s.Descriptions.Where(p => p.Transform.Parent == s.ObjectiveArea.Transform).ToList();
+        if (chapter3)
+        {
+            var toggle = hud.AddComponent<ObjectiveToggle>();
+            toggle.playScreen = s.PlayScreen;
+            toggle.objectivePanels.AddRange(objectives);
+        }
+        else
+        {
+            hud.AddComponent<CurrentObjective>().objectivePanels.AddRange(objectives);
+        }
+
+        var pointer = BuildHintPointer(ui, s, hud, b, playerCamera);
+        var reason = hud.AddComponent<HintKeyReason>();
+        reason.hintButton = s.HintButton;
+        reason.playScreen = s.PlayScreen;
+        reason.messages = messages;
+        reason.hintPointer = pointer;
+    }
+
+    /// <summary>The arrow, the marker and the distance beside them, over the play screen; the meters themselves are
+    /// kept for the game but no longer drawn in the corner.</summary>
+    private static HintPointer BuildHintPointer(UiKit ui, LevelsParts.Ui s, SceneObject hud, LevelsBehaviours b, Camera playerCamera)
+    {
+        var area = ui.Group(s.PlayScreen.Transform, "Hint pointer");
+        var arrow = ui.Icon("arrow", area.Transform, "arrow", Vector2.Zero, ArrowSize, UiKit.AccentColor).SceneObject;
+        var marker = ui.Icon("marker", area.Transform, "marker", Vector2.Zero, MarkerSize, UiKit.AccentColor).SceneObject;
+        var distance = ui.Label("distance", area.Transform, "", Vector2.Zero, new Vector2(90f, 32f), 24, UiKit.AccentColor);
+        foreach (var part in new[] { arrow, marker, distance.SceneObject }) part.SetActive(false);
+        foreach (var meter in new[] { s.Meter, s.MeterChap3 }) GroupOn(meter.SceneObject).Visible = false;
+
+        var pointer = hud.AddComponent<HintPointer>();
+        pointer.pointer = b.Pointer;
+        pointer.playerCamera = playerCamera;
+        pointer.arrow = arrow;
+        pointer.marker = marker;
+        pointer.distance = distance;
+        return pointer;
+    }
+
+    private static UiGroup GroupOn(SceneObject o) => o.GetComponent<UiGroup>() ?? o.AddComponent<UiGroup>();
+}
