@@ -38,14 +38,14 @@ public class GeometryTests
     }
 
     [Fact]
-    public void Merging_places_each_item_with_its_colour_and_keeps_faces_outward()
+    public void Merging_places_each_item_with_its_colour_and_surface_and_keeps_faces_outward()
     {
         var box = PrimitiveGeometry.Get(PrimitiveMesh.Box);
         var red = new Raylib_cs.Color(255, 0, 0, 255);
         var blue = new Raylib_cs.Color(0, 0, 255, 255);
         var stretched = Matrix4x4.CreateScale(4, 1, 0.5f) * Matrix4x4.CreateTranslation(10, 0, 0);
         var mirrored = Matrix4x4.CreateScale(-1, 1, 1) * Matrix4x4.CreateTranslation(0, 0, -10);
-        var merged = MeshMerger.Merge(new[] { new MergeItem(box, stretched, red), new MergeItem(box, mirrored, blue) }).Single();
+        var merged = MeshMerger.Merge(new[] { new MergeItem(box, stretched, red, SurfaceKind.Brick), new MergeItem(box, mirrored, blue) }).Single();
 
         Assert.Equal(48, merged.VertexCount);
         Assert.Equal(24, merged.TriangleCount);
@@ -53,6 +53,9 @@ public class GeometryTests
         Assert.Equal(8f, merged.Positions.Take(24).Min(p => p.X), 4);
         Assert.All(merged.Colors.Take(24), c => Assert.Equal(red, c));
         Assert.All(merged.Colors.Skip(24), c => Assert.Equal(blue, c));
+        // The shader reads a merged vertex's surface from its texture coordinate.
+        Assert.All(merged.TexCoords.Take(24), uv => Assert.Equal((float)SurfaceKind.Brick, uv.X));
+        Assert.All(merged.TexCoords.Skip(24), uv => Assert.Equal((float)SurfaceKind.Plain, uv.X));
         Assert.All(merged.Normals, n => Assert.Equal(1f, n.Length(), 3));
 
         var centres = new[] { new Vector3(10, 0, 0), new Vector3(0, 0, -10) };

@@ -161,6 +161,7 @@ internal static class Chap3SetPieces
             light.Color = new Color(1f, 0.55f, 0.2f);
             light.Range = 7f;
             light.Intensity = 1.4f;
+            light.Flicker = LightFlicker.Fire;
             fire.SetActive(false);
             parts.Devices[Chap3DeviceIndex.FirstFire + i] = fire;
         }

@@ -26,7 +26,7 @@ public static class LampKit
         return g;
     }
 
-    /// <summary>A flickerless candle-coloured wall light.</summary>
+    /// <summary>A candle-coloured wall light.</summary>
     public static SceneObject WallLamp(this HouseKit kit, string name, Transform? parent, Vector3 at, float range = 5f)
     {
         var g = kit.Group(name, parent, at);
@@ -44,5 +44,6 @@ public static class LampKit
         light.Color = color;
         light.Range = range;
         light.Intensity = intensity;
+        light.Flicker = LightFlicker.Lamp;
     }
 }

@@ -19,6 +19,9 @@ public sealed class Light : Component
     /// <summary>Full cone angle of a spot light in degrees.</summary>
     public float SpotAngle { get; set; } = 40f;
 
+    /// <summary>How the light wavers as drawn (a look only: the game never sees it).</summary>
+    public LightFlicker Flicker { get; set; }
+
     protected internal override void OnComponentEnabled() => Runtime.Rendering.AddLight(this);
 
     protected internal override void OnComponentDisabled() => Runtime.Rendering.RemoveLight(this);

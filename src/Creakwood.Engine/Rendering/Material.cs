@@ -9,6 +9,8 @@ public sealed class Material
 
     private Color _color;
 
+    private SurfaceKind _surface;
+
     public Material(Color color, string name = "material")
     {
         _color = color;
@@ -24,6 +26,17 @@ public sealed class Material
         set
         {
             _color = value;
+            Version++;
+        }
+    }
+
+    /// <summary>The pattern drawn over the colour (wood, wallpaper, stone...); plain unless set.</summary>
+    public SurfaceKind Surface
+    {
+        get => _surface;
+        set
+        {
+            _surface = value;
             Version++;
         }
     }
@@ -56,7 +69,7 @@ public sealed class Material
 
     public Material Clone()
     {
-        var m = new Material(Color, Name);
+        var m = new Material(Color, Name) { _surface = _surface };
         foreach (var (k, v) in _colors) m._colors[k] = v;
         return m;
     }

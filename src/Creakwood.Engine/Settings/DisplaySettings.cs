@@ -14,4 +14,16 @@ public sealed record DisplaySettings
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;
+
+    /// <summary>
+    /// The 3D view is drawn at this fraction of the window's pixels (0.25 to 1) and scaled up with hard pixel edges:
+    /// fewer pixels to shade, and the coarse look of the house. The UI is always drawn at the full window size.
+    /// </summary>
+    public float RenderScale { get; init; } = DefaultRenderScale;
+
+    public const float DefaultRenderScale = 0.5f;
+
+    public const float MinimumRenderScale = 0.25f;
+
+    public const float MaximumRenderScale = 1f;
 }

@@ -46,6 +46,7 @@ public static class SettingsLimits
             {
                 Width = c.Int("display.width", display.Width, MinimumWidth, MaximumWidth),
                 Height = c.Int("display.height", display.Height, MinimumHeight, MaximumHeight),
+                RenderScale = c.Float("display.renderScale", display.RenderScale, DisplaySettings.MinimumRenderScale, DisplaySettings.MaximumRenderScale, DisplaySettings.DefaultRenderScale),
             },
             Controls = controls with
             {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Creakwood.Engine.Rendering;
+using Creakwood.Raylib.Rendering.Surfaces;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -15,6 +16,7 @@ internal sealed class LightingShader : IDisposable
     private const int Max = LightingShaderSource.MaxLights;
     private readonly int _viewPos, _ambient, _emission, _fogColor, _fogRange, _lightCount;
     private readonly int _lightPosRange, _lightColor, _lightDirCone, _lightInner;
+    private readonly int _drawSurface, _objectScale;
     private readonly FrameLight[] _frame = new FrameLight[Max];
     private int _frameCount;
     private readonly Vector4[] _posRange = new Vector4[Max];
@@ -36,25 +38,35 @@ internal sealed class LightingShader : IDisposable
         _lightColor = GetShaderLocation(Shader, "lightColor");
         _lightDirCone = GetShaderLocation(Shader, "lightDirCone");
         _lightInner = GetShaderLocation(Shader, "lightInner");
+        _drawSurface = GetShaderLocation(Shader, "drawSurface");
+        _objectScale = GetShaderLocation(Shader, "objectScale");
+        var tiles = SurfaceTileTable.Build();
+        SetShaderValueV(Shader, GetShaderLocation(Shader, "surfaceTile"), tiles, ShaderUniformDataType.Vec4, tiles.Length);
     }
 
     public Shader Shader { get; }
 
-    /// <summary>Uploads what is the same for every draw of the frame and takes the frame's lights.</summary>
-    public void SetFrame(RenderState state, Vector3 cameraPosition, IReadOnlyList<Light> lights)
+    /// <summary>Uploads what is the same for every draw of the frame and takes the frame's lights, flickering at <paramref name="time"/>.</summary>
+    public void SetFrame(RenderState state, Vector3 cameraPosition, IReadOnlyList<Light> lights, double time)
     {
         SetShaderValue(Shader, _viewPos, cameraPosition, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, _ambient, state.AmbientColor.ToVector3(), ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, _fogColor, state.FogColor.ToVector3(), ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, _fogRange, new Vector2(state.FogStart, state.FogEnd), ShaderUniformDataType.Vec2);
         _frameCount = Math.Min(lights.Count, Max);
-        for (int i = 0; i < _frameCount; i++) _frame[i] = FrameLight.Of(lights[i]);
+        for (int i = 0; i < _frameCount; i++) _frame[i] = FrameLight.Of(lights[i], time);
     }
 
-    /// <summary>Uploads the emission and the lights that reach <paramref name="bounds"/> for the next draw.</summary>
-    public void SetDraw(Vector3 emission, Bounds bounds)
+    /// <summary>
+    /// Uploads the emission and the lights that reach <paramref name="bounds"/> for the next draw, and its surface: a
+    /// single renderer's, mapped on its own axes at <paramref name="objectScale"/>, or null for merged geometry, whose
+    /// vertices carry theirs.
+    /// </summary>
+    public void SetDraw(Vector3 emission, Bounds bounds, SurfaceKind? surface, Vector3 objectScale)
     {
         SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _drawSurface, surface is { } s ? (int)s : -1, ShaderUniformDataType.Int);
+        if (surface != null) SetShaderValue(Shader, _objectScale, objectScale, ShaderUniformDataType.Vec3);
         int count = 0;
         for (int i = 0; i < _frameCount; i++)
         {
@@ -79,10 +91,10 @@ internal sealed class LightingShader : IDisposable
     /// <summary>A light as the shader takes it: colour times intensity; a spot's direction and cone cosines.</summary>
     private readonly record struct FrameLight(Vector3 Position, float Range, Vector3 Color, Vector4 DirCone, float CosInner, bool IsSpot)
     {
-        public static FrameLight Of(Light l)
+        public static FrameLight Of(Light l, double time)
         {
             var t = l.Transform;
-            var color = l.Color.ToVector3() * l.Intensity;
+            var color = l.Color.ToVector3() * (l.Intensity * FlickerCurve.Factor(l.Flicker, time, LightSeed.Of(t.Position)));
             if (l.Kind != LightKind.Spot) return new FrameLight(t.Position, l.Range, color, new Vector4(0, 0, 0, -2f), 0f, false);
             float half = Math.Clamp(l.SpotAngle, 1f, 179f) * 0.5f * MathF.PI / 180f;
             return new FrameLight(t.Position, l.Range, color, new Vector4(Vector3.Normalize(t.Forward), MathF.Cos(half)), MathF.Cos(half * 0.7f), true);

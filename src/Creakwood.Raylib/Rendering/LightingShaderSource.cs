@@ -1,9 +1,16 @@
 namespace Creakwood.Raylib.Rendering;
 
 /// <summary>
-/// GLSL of the house lighting: a dim ambient term, up to <see cref="MaxLights"/> point and spot lights with a smooth
-/// range falloff, distance fog, emission on top, and output converted from linear colour to the screen's gamma (2).
+/// GLSL of the house lighting: the surface pattern from the atlas over the colour, a dim ambient term, up to
+/// <see cref="MaxLights"/> point and spot lights with a smooth range falloff, distance fog, emission on top, and output
+/// converted from linear colour to gamma 2 (the post-process pass takes it to the display's).
 /// </summary>
+/// <remarks>
+/// The pattern is box-projected: each pixel takes the two coordinates across the axis its face looks along, in metres,
+/// so it never stretches. Merged static geometry maps in world space (neighbouring pieces continue each other) and
+/// carries its surface in the texture coordinate; a single renderer maps in its own scaled axes (the pattern moves
+/// with it) and gets its surface as a uniform.
+/// </remarks>
 internal static class LightingShaderSource
 {
     public const int MaxLights = 16;
@@ -17,29 +24,50 @@ internal static class LightingShaderSource
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform int drawSurface;
+        uniform vec3 objectScale;
         out vec3 fragPosition;
-        out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
+        out vec3 fragMapPosition;
+        out vec3 fragMapNormal;
+        flat out int fragSurface;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            if (drawSurface >= 0)
+            {
+                fragSurface = drawSurface;
+                fragMapPosition = vertexPosition * objectScale;
+                fragMapNormal = vertexNormal;
+            }
+            else
+            {
+                fragSurface = int(vertexTexCoord.x + 0.5);
+                fragMapPosition = fragPosition;
+                fragMapNormal = fragNormal;
+            }
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    // Written for a CPU rasteriser as much as for a GPU: no texture fetch (the renderer draws untextured surfaces),
-    // the specular power by repeated squaring, and gamma 2 (a square root) instead of a power of 1/2.2.
+    // Written for a CPU rasteriser as much as for a GPU: one nearest texel per pixel, the specular power by repeated
+    // squaring, and gamma 2 (a square root) instead of a power of 1/2.2.
     public const string Fragment = """
         #version 330
         #define MAX_LIGHTS 16
+        #define SURFACES 16
+        #define INSET 0.004
         in vec3 fragPosition;
-        in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragNormal;
+        in vec3 fragMapPosition;
+        in vec3 fragMapNormal;
+        flat in int fragSurface;
+        uniform sampler2D texture0;
+        uniform vec4 surfaceTile[SURFACES];
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
         uniform vec3 ambient;
@@ -54,7 +82,14 @@ internal static class LightingShaderSource
         out vec4 finalColor;
         void main()
         {
+            vec4 tile = surfaceTile[clamp(fragSurface, 0, SURFACES - 1)];
+            vec3 an = abs(fragMapNormal);
+            vec2 uv = an.y >= an.x && an.y >= an.z ? fragMapPosition.xz
+                    : (an.x >= an.z ? vec2(fragMapPosition.z, -fragMapPosition.y) : vec2(fragMapPosition.x, -fragMapPosition.y));
+            vec2 inTile = clamp(fract(uv * tile.w), INSET, 1.0 - INSET);
+            vec3 detail = texture(texture0, tile.xy + inTile * tile.z).rgb;
             vec4 base = colDiffuse * fragColor;
+            base.rgb *= detail * (255.0 / 128.0);
             vec3 N = normalize(fragNormal);
             if (!gl_FrontFacing) N = -N;
             vec3 toView = viewPos - fragPosition;

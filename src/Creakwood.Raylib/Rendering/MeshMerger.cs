@@ -1,13 +1,15 @@
 using System.Numerics;
+using Creakwood.Engine.Rendering;
 
 namespace Creakwood.Raylib.Rendering;
 
-/// <summary>One mesh placed in the world with its colour, to be merged.</summary>
-public readonly record struct MergeItem(MeshData Mesh, Matrix4x4 LocalToWorld, Raylib_cs.Color Color);
+/// <summary>One mesh placed in the world with its colour and surface, to be merged.</summary>
+public readonly record struct MergeItem(MeshData Mesh, Matrix4x4 LocalToWorld, Raylib_cs.Color Color, SurfaceKind Surface = SurfaceKind.Plain);
 
 /// <summary>
 /// Bakes meshes placed in the world into as few meshes as 16-bit indices allow: positions and normals transformed,
-/// each item's colour written into its vertices.
+/// each item's colour written into its vertices and its surface into their texture coordinate (the shader maps merged
+/// surfaces in world space, so the mesh's own coordinates are not needed).
 /// </summary>
 public static class MeshMerger
 {
@@ -43,7 +45,7 @@ public static class MeshMerger
             float len = n.Length();
             dst.Positions.Add(Vector3.Transform(src.Positions[i], m));
             dst.Normals.Add(len > 0 ? n / len : n);
-            dst.TexCoords.Add(src.TexCoords[i]);
+            dst.TexCoords.Add(new Vector2((int)item.Surface, 0f));
             dst.Colors.Add(item.Color);
         }
         for (int t = 0; t < src.Indices.Count; t += 3)

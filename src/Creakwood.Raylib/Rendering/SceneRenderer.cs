@@ -1,5 +1,6 @@
 using System.Numerics;
 using Creakwood.Engine.Rendering;
+using Creakwood.Raylib.Rendering.Surfaces;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using EngineColor = Creakwood.Engine.Rendering.Color;
@@ -14,11 +15,14 @@ namespace Creakwood.Raylib.Rendering;
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly LightingShader _shader = new();
+    private readonly SurfaceTextures _surfaces = new();
     private readonly Raylib_cs.Material _material;
     private readonly Dictionary<PrimitiveMesh, Mesh> _primitives = new();
     private readonly StaticBatchCache _static = new();
     private readonly List<Drawable> _opaque = new();
     private readonly List<Drawable> _translucent = new();
+    private readonly List<MeshRenderer> _visibleDynamic = new();
+    private readonly GlowHalos _halos = new();
 
     public SceneRenderer()
     {
@@ -27,8 +31,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var kind in Enum.GetValues<PrimitiveMesh>()) _primitives[kind] = GpuMesh.Upload(PrimitiveGeometry.Get(kind));
     }
 
-    /// <summary>Draws the 3D view into the current frame for a screen of <paramref name="aspect"/>; returns the draw calls.</summary>
-    public int Draw(RenderState state, float aspect)
+    /// <summary>
+    /// Draws the 3D view into the current frame for a screen of <paramref name="aspect"/>, lamps flickering at
+    /// <paramref name="time"/> (seconds); returns the draw calls.
+    /// </summary>
+    public int Draw(RenderState state, float aspect, double time)
     {
         state.RefreshStaticBatches();
         var camera = state.ActiveCamera;
@@ -38,6 +45,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return 0;
         }
         ClearBackground(state.BackgroundColor.ToDisplay());
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _surfaces.Current();
         var t = camera.Transform;
         var position = t.Position;
         var forward = t.Forward;
@@ -46,6 +54,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         _opaque.Clear();
         _translucent.Clear();
+        _visibleDynamic.Clear();
         foreach (var chunk in _static.Sync(state.StaticBatches))
         {
             if (!frustum.Intersects(chunk.Bounds)) continue;
@@ -59,18 +68,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (!frustum.Intersects(bounds)) continue;
             var d = new Drawable(bounds.DistanceTo(position), bounds, null, r);
             (r.Material.Color.A < 1f ? _translucent : _opaque).Add(d);
+            _visibleDynamic.Add(r);
         }
         _opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         _translucent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
-        BeginMode3D(new Camera3D(position, position + forward, up, camera.FieldOfView, CameraProjection.Perspective));
-        _shader.SetFrame(state, position, LightSelection.Select(state.Lights, position, LightingShaderSource.MaxLights));
+        var view = new Camera3D(position, position + forward, up, camera.FieldOfView, CameraProjection.Perspective);
+        BeginMode3D(view);
+        _shader.SetFrame(state, position, LightSelection.Select(state.Lights, position, LightingShaderSource.MaxLights), time);
         int calls = 0;
         foreach (var d in _opaque) calls += DrawOne(d);
         Rlgl.DisableDepthMask();
         foreach (var d in _translucent) calls += DrawOne(d);
         Rlgl.EnableDepthMask();
+        calls += _halos.Draw(state, _visibleDynamic, view, forward, time);
         EndMode3D();
         return calls;
     }
@@ -80,7 +92,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int DrawChunk(StaticChunk chunk)
     {
         SetAlbedo(EngineColor.White);
-        _shader.SetDraw(chunk.Key.Emission.ToVector3(), chunk.Bounds);
+        _shader.SetDraw(chunk.Key.Emission.ToVector3(), chunk.Bounds, null, Vector3.One);
         foreach (var m in chunk.Meshes) DrawMesh(m, _material, Matrix4x4.Identity);
         return chunk.Meshes.Count;
     }
@@ -89,8 +101,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         var m = r.Material;
         SetAlbedo(m.Color);
-        _shader.SetDraw(m.EmissionColor.ToVector3(), bounds);
         var world = r.Transform.LocalToWorld;
+        _shader.SetDraw(m.EmissionColor.ToVector3(), bounds, m.Surface, r.Transform.LossyScale);
         // A mirrored object turns its triangles inside out; draw both sides rather than lose its front.
         bool mirrored = world.GetDeterminant() < 0;
         if (mirrored) Rlgl.DisableBackfaceCulling();
@@ -104,6 +116,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         _static.Dispose();
+        _surfaces.Dispose();
+        _halos.Dispose();
         foreach (var m in _primitives.Values) UnloadMesh(m);
         _shader.Dispose();
     }

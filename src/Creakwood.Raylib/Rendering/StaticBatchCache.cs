@@ -47,7 +47,7 @@ internal sealed class StaticBatchCache : IDisposable
             var bounds = Bounds.Empty;
             foreach (var r in cell) bounds = bounds.Union(StaticChunking.WorldBounds(r));
             var items = cell.Select(r =>
-                new MergeItem(PrimitiveGeometry.Get(r.Mesh), r.Transform.LocalToWorld, r.Material.Color.ToRaylib()));
+                new MergeItem(PrimitiveGeometry.Get(r.Mesh), r.Transform.LocalToWorld, r.Material.Color.ToRaylib(), r.Material.Surface));
             chunks.Add(new StaticChunk(batch.Key, MeshMerger.Merge(items).Select(GpuMesh.Upload).ToList(), bounds));
         }
         return chunks;

@@ -86,7 +86,7 @@ public sealed class RaylibWindow
 
     private void Loop(EngineRuntime runtime)
     {
-        using var scene = new SceneRenderer();
+        using var pipeline = new FramePipeline();
         using var fonts = UiFonts.Load(FontLocator.ForThisMachine(), runtime.Log);
         using var input = new InputReader(X11PressListener.TryOpen());
         bool overlay = _options.ShowFrameRate;
@@ -105,7 +105,7 @@ public sealed class RaylibWindow
             ApplyCapture(runtime, input);
 
             BeginDrawing();
-            LastDrawCalls = scene.Draw(runtime.Rendering, GetScreenWidth() / (float)Math.Max(1, GetScreenHeight()));
+            LastDrawCalls = pipeline.Draw(runtime.Rendering, runtime.Settings.Display.RenderScale);
             runtime.Rendering.ReportDrawCalls(LastDrawCalls);
             runtime.Ui.Layout();
             UiRenderer.Draw(runtime.Ui, fonts);
@@ -113,7 +113,7 @@ public sealed class RaylibWindow
             frame++;
             // The frame in which the game asked to quit is the last one too, and gets the screenshot.
             bool last = (_options.Frames is int limit && frame >= limit) || runtime.QuitRequested;
-            if (last && _options.ScreenshotPath != null) Screenshot.Write(_options.ScreenshotPath);
+            if (((last ? _options.ScreenshotPath : null) ?? _options.ScreenshotAt?.Invoke(frame)) is string shot) Screenshot.Write(shot);
             EndDrawing();
             Stats.FrameEnded();
             if (last) break;

@@ -17,4 +17,6 @@ public sealed record WindowOptions
     public int? Frames { get; init; }
     /// <summary>Written after the last frame.</summary>
     public string? ScreenshotPath { get; init; }
+    /// <summary>Asked after each frame is drawn (frames count from 1): a path to write that frame's picture to, or null.</summary>
+    public Func<int, string?>? ScreenshotAt { get; init; }
 }

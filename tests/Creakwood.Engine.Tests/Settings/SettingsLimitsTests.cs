@@ -27,6 +27,8 @@ public sealed class SettingsLimitsTests : IDisposable
         { "display.width", """{ "display": { "width": 2147483647 } }""", s => s.Display.Width, SettingsLimits.MaximumWidth },
         { "display.height", """{ "display": { "height": 100000 } }""", s => s.Display.Height, SettingsLimits.MaximumHeight },
         { "display.height", """{ "display": { "height": 0 } }""", s => s.Display.Height, 200 },
+        { "display.renderScale", """{ "display": { "renderScale": 0.01 } }""", s => s.Display.RenderScale, 0.25 },
+        { "display.renderScale", """{ "display": { "renderScale": 4 } }""", s => s.Display.RenderScale, 1 },
         { "controls.mouseSensitivity", """{ "controls": { "mouseSensitivity": 3e38 } }""", s => s.Controls.MouseSensitivity, 1 },
         { "controls.mouseSensitivity", """{ "controls": { "mouseSensitivity": -1 } }""", s => s.Controls.MouseSensitivity, 0.001f },
         { "controls.stickLookSpeed", """{ "controls": { "stickLookSpeed": 1e9 } }""", s => s.Controls.StickLookSpeed, 600 },

@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using System.Globalization;
+using Creakwood.Content;
+using Creakwood.Content.Autoplay;
+using Creakwood.Engine.Core;
+using Creakwood.Game;
+using Creakwood.Game.Platform.Ads;
+using Creakwood.Raylib.Window;
+using static Raylib_cs.Raylib;
+
+namespace Creakwood.Bench;
+
+/// <summary>
+/// The frame rate of chapter 1 play in a real window beside a program that only clears the screen, in one run on the
+/// same display: <c>play [--scale S] [--shots DIR] [--every N]</c> under xvfb-run at 1280 x 720. The bot plays
+/// chapter 1 from the menu at 1/60 s of game per frame; only frames with the play controls up count (no cut-scene,
+/// ad or load). With --shots, every N-th play frame (600) is kept as a picture. For reading, not asserting.
+/// </summary>
+internal static class PlayFrameRateHarness
+{
+    private const int ClearFrames = 600;
+
+    public static int Run(string[] args)
+    {
+        float? scale = Option(args, "--scale") is string s ? float.Parse(s, CultureInfo.InvariantCulture) : null;
+        string? shots = Option(args, "--shots");
+        int every = Option(args, "--every") is string e ? int.Parse(e, CultureInfo.InvariantCulture) : 600;
+
+        var clearBefore = ClearOnly();
+        var play = Play(scale, shots, every, out var runtime, out var calls, out var bot);
+        var clearAfter = ClearOnly();
+        if (play.Count == 0)
+        {
+            Console.WriteLine("no play frames measured: " + (bot.Failure ?? bot.Doing));
+            return 1;
+        }
+        double clear = (Median(clearBefore) + Median(clearAfter)) / 2;
+        double game = Median(play);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"clear-only: median {1000 / Median(clearBefore):0} fps before the game, {1000 / Median(clearAfter):0} fps after"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"chapter 1 play ({play.Count} frames, render scale {runtime.Settings.Display.RenderScale:0.##}, bot {(bot.Succeeded ? "finished" : bot.Failure ?? bot.Doing)}): " +
+            $"median {1000 / game:0} fps ({game:0.0} ms), mean {1000 / play.Average():0} fps, 95th percentile {Percentile(play, 0.95):0.0} ms; " +
+            $"{100 * clear / game:0}% of the clear-only rate"));
+        calls.Sort();
+        Console.WriteLine($"draw calls per play frame: median {calls[calls.Count / 2]}, most {calls[^1]}");
+        if (File.Exists("/proc/loadavg")) Console.WriteLine($"load average (1, 5, 15 min): {string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3))} on {Environment.ProcessorCount} cores");
+        return 0;
+    }
+
+    /// <summary>Frame times in milliseconds of a window that only clears itself.</summary>
+    private static List<double> ClearOnly()
+    {
+        SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        InitWindow(1280, 720, "clear only");
+        SetTargetFPS(0);
+        var times = new List<double>();
+        var watch = Stopwatch.StartNew();
+        for (int i = 0; i < ClearFrames && !WindowShouldClose(); i++)
+        {
+            BeginDrawing();
+            ClearBackground(Raylib_cs.Color.Black);
+            EndDrawing();
+            if (i >= 60) times.Add(watch.Elapsed.TotalMilliseconds);
+            watch.Restart();
+        }
+        CloseWindow();
+        return times;
+    }
+
+    private static List<double> Play(float? scale, string? shots, int every, out EngineRuntime runtime, out List<int> calls, out ChapterOneBot bot)
+    {
+        GameStatics.ResetAll();
+        GamePlatform.Install(new InMemoryAnalyticsClient(), new FixedDevice());
+        var rt = new EngineRuntime(seed: 7) { RethrowBehaviourExceptions = false };
+        runtime = rt;
+        rt.Time.MaximumDeltaTime = 1f / 60f;
+        if (scale is float sc) rt.Settings = rt.Settings with { Display = rt.Settings.Display with { RenderScale = sc } };
+        GameContent.RegisterScenes(rt);
+        var b = new ChapterOneBot(rt, BotPlan.FinishChapter);
+        bot = b;
+        var clock = new ManualAdClock();
+        AdServices.Install(rt, DesktopAdNetworks.Create(rt, rt.Settings.Ads, clock, new AdScreenPresenter(rt, rt.Settings.Ads.PauseGameDuringAds)).Services);
+        var times = new List<double>();
+        var drawCalls = new List<int>();
+        calls = drawCalls;
+        var watch = new Stopwatch();
+        bool playing = false;
+        int playFrames = 0;
+        rt.FrameStarting += r =>
+        {
+            clock.Advance(1.0 / 60.0);
+            // The frame just ended (input, tick and drawing) counts when it was a play frame.
+            if (playing && watch.IsRunning)
+            {
+                times.Add(watch.Elapsed.TotalMilliseconds);
+                drawCalls.Add(r.Rendering.DrawCalls);
+            }
+            playing = r.ActiveScene?.Name == "Levels" && PlayControlsOn(r) && r.FindObjectOfType<AdScreenView>() == null;
+            if (playing) playFrames++;
+            watch.Restart();
+        };
+        rt.LoadSceneNow("Menu");
+        b.Attach();
+        int frameLimit = 60 * 60 * 12;
+        var window = new RaylibWindow(new WindowOptions
+        {
+            Frames = frameLimit,
+            VSync = false,
+            ScreenshotAt = _ => shots != null && playing && playFrames % every == every / 2
+                ? Path.Combine(shots, $"play-{playFrames:00000}.png")
+                : null,
+        });
+        rt.FrameStarting += r => { if (b.IsDone) r.Quit(); };
+        window.Run(rt);
+        return times;
+    }
+
+    private static bool PlayControlsOn(EngineRuntime runtime) =>
+        runtime.Find("Joystick") is { ActiveInHierarchy: true } stick && stick.GetComponent<Engine.UI.Image>() is { IsActiveAndEnabled: true };
+
+    private static double Median(List<double> values) => Percentile(values, 0.5);
+
+    private static double Percentile(List<double> values, double p)
+    {
+        var sorted = values.OrderBy(v => v).ToList();
+        return sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * p))];
+    }
+
+    private static string? Option(string[] args, string name)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+    }
+}

@@ -1,0 +1,37 @@
+using Creakwood.Engine.Rendering;
+using static Raylib_cs.Raylib;
+
+namespace Creakwood.Raylib.Rendering;
+
+/// <summary>
+/// One drawn frame before the UI: the 3D view into the scene target at the internal resolution, then the post-process
+/// pass that scales it up to the whole window. The UI is drawn afterwards, at the window's own resolution.
+/// </summary>
+internal sealed class FramePipeline : IDisposable
+{
+    private readonly SceneRenderer _scene = new();
+    private readonly SceneTarget _target = new();
+    private readonly PostProcess _post = new();
+
+    /// <summary>Draws the 3D view and its post-process into the current frame; returns the draw calls.</summary>
+    public int Draw(RenderState state, float renderScale)
+    {
+        int screenWidth = GetScreenWidth(), screenHeight = GetScreenHeight();
+        int fbWidth = GetRenderWidth(), fbHeight = GetRenderHeight();
+        var (width, height) = InternalResolution.For(fbWidth, fbHeight, renderScale);
+        _target.EnsureSize(width, height);
+        BeginTextureMode(_target.Texture);
+        double time = GetTime();
+        int calls = _scene.Draw(state, width / (float)height, time);
+        EndTextureMode();
+        _post.Draw(_target, screenWidth, screenHeight, fbWidth, fbHeight, (float)time);
+        return calls + 1;
+    }
+
+    public void Dispose()
+    {
+        _post.Dispose();
+        _target.Dispose();
+        _scene.Dispose();
+    }
+}
