@@ -49,10 +49,19 @@ public static class PropKit
         var plate = kit.Group(name + " plate", parent, at);
         plate.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         kit.Block("back plate", plate.Transform, Vector3.Zero, new Vector3(0.3f, 0.3f, 0.04f), kit.Palette.Iron, isStatic: true);
+        // A raised rim round the button and four bolts: a fitting in the wall, not a disc stuck on it.
+        kit.Block("rim", plate.Transform, new Vector3(0f, 0f, -0.03f), new Vector3(0.235f, 0.03f, 0.235f), kit.Palette.FrameWood, solid: false, mesh: PrimitiveMesh.Cylinder)
+            .Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        for (int i = 0; i < 4; i++)
+        {
+            float x = i % 2 == 0 ? -0.12f : 0.12f, y = i < 2 ? -0.12f : 0.12f;
+            kit.Block("bolt " + i, plate.Transform, new Vector3(x, y, -0.025f), new Vector3(0.025f, 0.025f, 0.015f), kit.Palette.Brass, solid: false);
+        }
         var button = kit.Scene.CreateObject(name, plate.Transform);
         button.Tag = tag;
         button.Transform.LocalPosition = new Vector3(0f, 0f, -0.04f);
-        button.Transform.LocalScale = new Vector3(0.18f, 0.18f, 0.06f);
+        // A round face 0.18 across, 0.06 proud of the plate (the cylinder stands along the wall's normal).
+        button.Transform.LocalScale = new Vector3(0.18f, 0.06f, 0.18f);
         button.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         var r = button.AddComponent<MeshRenderer>();
         r.Mesh = PrimitiveMesh.Cylinder;
