@@ -14,6 +14,10 @@ public sealed partial class UiSystem
     private readonly Dictionary<int, Press> _presses = new();
     private Button? _hovered;
     private bool _joystickWasFeeding;
+    private double _actionWantedUntil = double.NegativeInfinity;
+
+    /// <summary>How long a press of the hand cue's key that found no cue waits for one, in real seconds.</summary>
+    public const float ActionGraceSeconds = 0.25f;
 
     /// <summary>
     /// While the cursor is captured for looking, a left click presses the visible button with this shortcut (the hand
@@ -142,11 +146,12 @@ public sealed partial class UiSystem
     {
         var input = _runtime.Input;
         Layout();
+        bool actionAsked = false, actionTaken = false;
         if (input.CursorCaptured)
         {
             _hovered = null;
             if (_presses.ContainsKey(MousePointerId)) ReleaseWithoutClick(MousePointerId);
-            if (input.MouseLeftPressed && !input.WasPressed(CapturedClickKey)) PressShortcut(CapturedClickKey);
+            if (input.MouseLeftPressed && !input.WasPressed(CapturedClickKey)) Act(ref actionAsked, ref actionTaken);
         }
         else
         {
@@ -166,11 +171,40 @@ public sealed partial class UiSystem
                 if (key == usedByFocus) continue;
                 var pressed = PressShortcut(key);
                 if (key == Key.GamepadA && pressed != null) padATaken = true;
+                if (key == CapturedClickKey)
+                {
+                    actionAsked = true;
+                    actionTaken |= pressed != null;
+                }
             }
         }
         // A button bound to the gamepad's A takes it; otherwise A acts as the hand cue's key.
-        if (input.WasPressed(Key.GamepadA) && !padATaken && !input.WasPressed(CapturedClickKey)) PressShortcut(CapturedClickKey);
+        if (input.WasPressed(Key.GamepadA) && !padATaken && !input.WasPressed(CapturedClickKey)) Act(ref actionAsked, ref actionTaken);
+        KeepActionPress(actionAsked, actionTaken);
         FeedJoysticks(input);
+    }
+
+    private void Act(ref bool asked, ref bool taken)
+    {
+        asked = true;
+        taken |= PressShortcut(CapturedClickKey) != null;
+    }
+
+    /// <summary>
+    /// The hand cue's key pressed while no cue shows stays wanted for <see cref="ActionGraceSeconds"/>: the cue a
+    /// player sees may be hidden for the one frame of the press (the look ray crossing an edge), or show only in the
+    /// frame the press is read, after the input step. The first cue to show in that time is pressed, once.
+    /// </summary>
+    private void KeepActionPress(bool asked, bool taken)
+    {
+        double now = _runtime.Time.UnscaledTime;
+        if (asked)
+        {
+            _actionWantedUntil = taken ? double.NegativeInfinity : now + ActionGraceSeconds;
+            return;
+        }
+        if (now > _actionWantedUntil) return;
+        if (PressShortcut(CapturedClickKey) != null) _actionWantedUntil = double.NegativeInfinity;
     }
 
     private void FeedJoysticks(InputState input)

@@ -29,6 +29,7 @@ internal sealed class InputReader : IDisposable
     };
 
     private readonly bool[] _down = new bool[Enum.GetValues<Key>().Length];
+    private readonly HashSet<KeyboardKey> _tapped = new();
     private readonly X11PressListener? _pressListener;
     private readonly QuickClickRecovery _quickClicks = new();
     private bool _skipNextDelta = true;
@@ -46,7 +47,11 @@ internal sealed class InputReader : IDisposable
     {
         // Several raylib keys may feed one engine key (both Enter keys): a key is down when any of them is.
         Array.Clear(_down);
-        foreach (var (key, rl) in Keys) _down[(int)key] |= IsKeyDown(rl);
+        // A key tapped between two frames is already up again: raylib's queue of this frame's presses still has it,
+        // and it counts as held for this one frame.
+        _tapped.Clear();
+        for (int k = GetKeyPressed(); k != 0; k = GetKeyPressed()) _tapped.Add((KeyboardKey)k);
+        foreach (var (key, rl) in Keys) _down[(int)key] |= IsKeyDown(rl) || _tapped.Contains(rl);
         bool keyboardUsed = false;
         foreach (var (key, _) in Keys)
         {
