@@ -25,7 +25,17 @@ public sealed class DataFolderLock : IDisposable
     {
         var directory = Path.GetFullPath(dataDirectory);
         var path = Path.Combine(directory, FileName);
-        var kind = FileKinds.Of(directory);
+        FileKind kind;
+        try
+        {
+            kind = FileKinds.Of(directory);
+        }
+        catch (IOException e)
+        {
+            error = $"the data folder '{Shorten(directory)}' cannot be used ({e.Message})";
+            refused = true;
+            return null;
+        }
         if (kind is FileKind.Regular or FileKind.Special)
         {
             error = $"the data folder '{directory}' is {FileKinds.Describe(kind)}, not a folder";
@@ -63,6 +73,8 @@ public sealed class DataFolderLock : IDisposable
             return null;
         }
     }
+
+    private static string Shorten(string text) => text.Length <= 120 ? text : text[..60] + "..." + text[^40..];
 
     private static string? ReadOwner(string directory)
     {

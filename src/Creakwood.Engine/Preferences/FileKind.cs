@@ -28,6 +28,7 @@ public static class FileKinds
     private const int NoSuchEntry = 2;
     private const int NotADirectory = 20;
     private const int TooManyLinks = 40;
+    private const int NameTooLong = 36;
 
     private static bool _systemCallMissing;
 
@@ -61,6 +62,7 @@ public static class FileKinds
             if (error is NoSuchEntry or NotADirectory) return FileKind.Missing;
             // A link that leads back to itself: nothing can be read through it, but it can be renamed aside.
             if (error == TooManyLinks) return FileKind.Special;
+            if (error == NameTooLong) throw new PathTooLongException($"the path is too long ({path.Length} characters)");
             throw new IOException($"cannot look at '{path}' (system error {error})");
         }
         int type = BitConverter.ToUInt16(buffer, ModeOffset) & TypeMask;

@@ -27,14 +27,18 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.False(refused);
     }
 
-    [Fact]
-    public void A_file_named_as_the_data_folder_is_refused()
+    [Theory]
+    [InlineData("a-file", "is a file, not a folder")]
+    [InlineData("a-name-longer-than-any-folder-may-have", "the path is too long")]
+    public void A_data_folder_that_cannot_be_one_is_refused_in_one_line(string what, string reason)
     {
-        var file = _dir.File("not-a-folder");
+        var file = _dir.File("a-file");
         File.WriteAllText(file, "x");
-        Assert.Null(DataFolderLock.TryTake(file, out var error, out bool refused));
+        var folder = what == "a-file" ? file : _dir.File(new string('n', 300));
+        Assert.Null(DataFolderLock.TryTake(folder, out var error, out bool refused));
         Assert.True(refused);
-        Assert.Contains("is a file, not a folder", error, StringComparison.Ordinal);
+        Assert.Contains(reason, error, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', error!);
         Assert.Equal("x", File.ReadAllText(file));
     }
 
