@@ -27,14 +27,16 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.False(refused);
     }
 
+    public enum Unusable { AFile, ANameTooLong }
+
     [Theory]
-    [InlineData("a-file", "is a file, not a folder")]
-    [InlineData("a-name-longer-than-any-folder-may-have", "the path is too long")]
-    public void A_data_folder_that_cannot_be_one_is_refused_in_one_line(string what, string reason)
+    [InlineData(Unusable.AFile, "is a file, not a folder")]
+    [InlineData(Unusable.ANameTooLong, "the path is too long")]
+    public void A_data_folder_that_cannot_be_one_is_refused_in_one_line(Unusable what, string reason)
     {
         var file = _dir.File("a-file");
         File.WriteAllText(file, "x");
-        var folder = what == "a-file" ? file : _dir.File(new string('n', 300));
+        var folder = what == Unusable.AFile ? file : _dir.File(new string('n', 300));
         Assert.Null(DataFolderLock.TryTake(folder, out var error, out bool refused));
         Assert.True(refused);
         Assert.Contains(reason, error, StringComparison.Ordinal);
