@@ -2,21 +2,23 @@ using Creakwood.Engine.Diagnostics;
 
 namespace Creakwood.App;
 
-/// <summary>Writes the engine's debug log to the console: plain lines to stdout, warnings and errors to stderr.</summary>
+/// <summary>
+/// Writes the engine's debug log to the console: warnings and errors to stderr, each with its level. Plain lines are
+/// the game's own trace (design-event markers and the like); they stay in the debug log and never reach the console.
+/// </summary>
 internal static class ConsoleLog
 {
-    public static void Write(LogEntry entry)
+    public static void Write(LogEntry entry) => Write(entry, Console.Error);
+
+    internal static void Write(LogEntry entry, TextWriter error)
     {
         switch (entry.Level)
         {
             case LogLevel.Warning:
-                Console.Error.WriteLine($"warning: {entry.Message}");
+                error.WriteLine($"warning: {entry.Message}");
                 break;
             case LogLevel.Error:
-                Console.Error.WriteLine($"error: {entry.Message}");
-                break;
-            default:
-                Console.Out.WriteLine(entry.Message);
+                error.WriteLine($"error: {entry.Message}");
                 break;
         }
     }
