@@ -48,7 +48,9 @@ public static class AdsRig
     {
         var screen = ui.Canvas(name, ScreenSortOrder, holder);
         if (dim) ui.Fill("dim", screen.Transform, new Color(0f, 0f, 0f, 0.6f), raycastTarget: false);
-        var panel = ui.Panel("panel", screen.Transform, new Vector2(0f, -40f), new Vector2(560f, 90f), anchor: new Vector2(0.5f, 1f));
+        // Above the middle of the screen: clear of the loading bar's caption and the messages at the bottom, and of the
+        // objective panel and the banner at the top.
+        var panel = ui.Panel("panel", screen.Transform, new Vector2(0f, -130f), new Vector2(560f, 90f));
         ui.Label("message", panel.Transform, messageKey, Vector2.Zero, new Vector2(520f, 70f), 26);
         screen.AddComponent<Loadingadsoff>();
         return screen;

@@ -216,7 +216,7 @@ internal static class LevelsScreens
         s.TriesScreen = ui.Panel("Tries screen", canvas, new Vector2(0f, 60f), new Vector2(520f, 430f));
         var t = s.TriesScreen.Transform;
         ui.Label("title", t, "tries.title", new Vector2(0f, -175f), new Vector2(480f, 50f), 36, UiKit.DangerColor);
-        ui.Label("hint", t, "tries.advice", new Vector2(0f, -135f), new Vector2(480f, 30f), 20);
+        ui.Label("hint", t, "tries.advice", new Vector2(0f, -135f), new Vector2(500f, 30f), 20);
         s.CountDown = ui.Label("Countdown", t, "", new Vector2(0f, -88f), new Vector2(120f, 60f), 52, UiKit.AccentColor);
         var second = ui.Button("Second chance", t, "tries.second_chance", new Vector2(0f, -20f), new Vector2(380f, 56f));
         second.Bind(b.Dog, nameof(DogAttack.AD_ForAnotherChance));
