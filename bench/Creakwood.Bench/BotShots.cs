@@ -27,7 +27,7 @@ internal static class BotShots
         var runtime = new EngineRuntime(seed: 7) { RethrowBehaviourExceptions = false };
         runtime.Time.MaximumDeltaTime = 1f / 60f;
         GameContent.RegisterScenes(runtime);
-        var bot = new ChapterOneBot(runtime, plan);
+        var bot = new GameBot(runtime, plan);
         // Ads on a clock that moves with the game's frames, so that a frame number finds the same moment again.
         var clock = new ManualAdClock();
         AdServices.Install(runtime, DesktopAdNetworks.Create(runtime, runtime.Settings.Ads, clock, new AdScreenPresenter(runtime, runtime.Settings.Ads.PauseGameDuringAds)).Services);

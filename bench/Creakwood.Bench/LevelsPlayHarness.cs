@@ -76,7 +76,7 @@ internal static class LevelsPlayHarness
     private static int MeasurePlay()
     {
         var runtime = NewRuntime(out var clock);
-        var bot = new ChapterOneBot(runtime);
+        var bot = new GameBot(runtime);
         runtime.LoadSceneNow("Menu");
         bot.Attach();
         var times = new List<double>(20000);

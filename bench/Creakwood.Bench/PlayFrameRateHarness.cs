@@ -68,7 +68,7 @@ internal static class PlayFrameRateHarness
         return times;
     }
 
-    private static List<double> Play(float? scale, string? shots, int every, out EngineRuntime runtime, out List<int> calls, out ChapterOneBot bot)
+    private static List<double> Play(float? scale, string? shots, int every, out EngineRuntime runtime, out List<int> calls, out GameBot bot)
     {
         GameStatics.ResetAll();
         GamePlatform.Install(new InMemoryAnalyticsClient(), new FixedDevice());
@@ -77,7 +77,7 @@ internal static class PlayFrameRateHarness
         rt.Time.MaximumDeltaTime = 1f / 60f;
         if (scale is float sc) rt.Settings = rt.Settings with { Display = rt.Settings.Display with { RenderScale = sc } };
         GameContent.RegisterScenes(rt);
-        var b = new ChapterOneBot(rt, BotPlan.FinishChapter);
+        var b = new GameBot(rt, BotPlan.FinishChapter);
         bot = b;
         var clock = new ManualAdClock();
         AdServices.Install(rt, DesktopAdNetworks.Create(rt, rt.Settings.Ads, clock, new AdScreenPresenter(rt, rt.Settings.Ads.PauseGameDuringAds)).Services);

@@ -62,7 +62,7 @@ internal static class Program
         using var game = GameSetup.Create(options, out error);
         if (game == null) return Fail(error!);
         stop.Attach(game.Runtime);
-        var bot = options.Autoplay ? Content.Autoplay.AutoplaySession.Start(game.Runtime) : null;
+        var bot = options.Autoplay ? Content.Autoplay.AutoplaySession.Start(game.Runtime, options.AutoplayChapter) : null;
         var monkey = options.MonkeyMinutes is double minutes ? Content.Monkey.MonkeySession.Start(game.Runtime, minutes, options.Seed ?? 1) : null;
         int code;
         try
@@ -77,7 +77,7 @@ internal static class Program
             return Crashed;
         }
         if (monkey != null && code == 0) return monkey.ExitCode(Console.Error);
-        return bot == null || code != 0 ? code : bot.ExitCode(Console.Error);
+        return bot == null || code != 0 ? code : bot.ExitCode(Console.Out, Console.Error);
     }
 
     private static int WriteMap(string path)

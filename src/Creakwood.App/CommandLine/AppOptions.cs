@@ -20,11 +20,14 @@ internal sealed class AppOptions
 
     public int? Seed { get; set; }
 
-    /// <summary>The bot plays chapter 1 from the menu (headless: as fast as it can, then exits).</summary>
+    /// <summary>The bot plays from the menu (headless: as fast as it can, then exits).</summary>
     public bool Autoplay { get; set; }
 
     /// <summary>Minutes of game time a random player plays, headless (see <c>MonkeySession</c>).</summary>
     public double? MonkeyMinutes { get; set; }
+
+    /// <summary>The one chapter the bot plays (1 to 3); null for the whole game.</summary>
+    public int? AutoplayChapter { get; set; }
 
     /// <summary>Write the top-down map of the "Levels" house to this PNG file and exit.</summary>
     public string? MapPath { get; set; }
@@ -36,7 +39,7 @@ internal sealed class AppOptions
         .Value("--screenshot", "FILE", "write a PNG of the last frame to FILE", (o, v) => Set(v, s => o.ScreenshotPath = s, "--screenshot"))
         .Value("--data-dir", "DIR", "keep preferences and settings in DIR (also CREAKWOOD_DATA_DIR)", (o, v) => Set(v, s => o.DataDirectory = s, "--data-dir"))
         .Int("--seed", "N", "seed the game's random numbers with N", (o, n) => o.Seed = n)
-        .Flag("--autoplay", "the bot plays chapter 1 from the menu; headless it exits 0 when done, 3 with one line when stuck", o => o.Autoplay = true)
+        .OptionalValue("--autoplay", "N", "the bot plays chapters 1 to 3 from the menu, or only chapter N; headless it exits 0 when done, 3 with one line when stuck", SetAutoplay)
         .Value("--monkey", "MINUTES", "a random player plays MINUTES of game time headless (with --seed); exit 0 when no error was logged and memory stayed flat", (o, v) => SetMinutes(o, v))
         .Value("--map", "FILE", "write a top-down map of the Levels house to the PNG FILE and exit", (o, v) => Set(v, s => o.MapPath = s, "--map"))
         .Flag("--help", "show this help and exit", o => o.ShowHelp = true);
@@ -50,6 +53,18 @@ internal sealed class AppOptions
         }
         options.MonkeyMinutes = minutes;
         options.Headless = true;
+        return null;
+    }
+
+    private static string? SetAutoplay(AppOptions o, string? chapter)
+    {
+        o.Autoplay = true;
+        if (chapter == null) return null;
+        if (!int.TryParse(chapter, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n) || n < 1 || n > 3)
+        {
+            return $"--autoplay expects a chapter from 1 to 3, not '{chapter}'";
+        }
+        o.AutoplayChapter = n;
         return null;
     }
 

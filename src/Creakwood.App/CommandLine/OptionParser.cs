@@ -11,7 +11,7 @@ internal sealed class OptionParser<T>
 {
     private readonly List<Definition> _definitions = new();
 
-    private sealed record Definition(string Name, string? ValueName, string Help, Func<T, string?, string?> Apply);
+    private sealed record Definition(string Name, string? ValueName, string Help, Func<T, string?, string?> Apply, bool ValueOptional = false);
 
     /// <summary>An option without a value.</summary>
     public OptionParser<T> Flag(string name, string help, Action<T> apply)
@@ -24,6 +24,16 @@ internal sealed class OptionParser<T>
     public OptionParser<T> Value(string name, string valueName, string help, Func<T, string, string?> apply)
     {
         _definitions.Add(new Definition(name, valueName, help, (target, value) => apply(target, value!)));
+        return this;
+    }
+
+    /// <summary>
+    /// An option with or without a value: <c>--name</c> alone, <c>--name VALUE</c> when the next argument is not an
+    /// option, or <c>--name=VALUE</c>; <paramref name="apply"/> gets null for no value.
+    /// </summary>
+    public OptionParser<T> OptionalValue(string name, string valueName, string help, Func<T, string?, string?> apply)
+    {
+        _definitions.Add(new Definition(name, valueName, help, apply, ValueOptional: true));
         return this;
     }
 
@@ -62,7 +72,12 @@ internal sealed class OptionParser<T>
                 return false;
             }
             string? value = null;
-            if (def.ValueName != null)
+            if (def.ValueOptional)
+            {
+                if (inlineValue != null) value = inlineValue;
+                else if (i + 1 < args.Count && !args[i + 1].StartsWith('-')) value = args[++i];
+            }
+            else if (def.ValueName != null)
             {
                 if (inlineValue != null) value = inlineValue;
                 else if (i + 1 < args.Count) value = args[++i];
@@ -88,7 +103,7 @@ internal sealed class OptionParser<T>
     {
         var sb = new StringBuilder();
         sb.Append("Usage: ").Append(program).AppendLine(" [options]").AppendLine().AppendLine("Options:");
-        var labels = _definitions.Select(d => d.ValueName == null ? d.Name : $"{d.Name} {d.ValueName}").ToList();
+        var labels = _definitions.Select(d => d.ValueName == null ? d.Name : d.ValueOptional ? $"{d.Name} [{d.ValueName}]" : $"{d.Name} {d.ValueName}").ToList();
         int width = labels.Max(l => l.Length) + 2;
         for (int i = 0; i < _definitions.Count; i++) sb.Append("  ").Append(labels[i].PadRight(width)).AppendLine(_definitions[i].Help);
         return sb.ToString();

@@ -78,7 +78,9 @@ internal sealed class BotLegs
         float off = MathF.Abs(Wrap(Heading(aim - eye.Position) - Heading(eye.Forward)));
         _runtime.Input.MoveAxis = new Vector2(0f, off < 35f ? 1f : off < 70f ? 0.4f : 0f);
 
-        if (Flat(feet - _lastPosition) < 0.4f * dt && _runtime.Input.MoveAxis.Y > 0.5f) _stillTime += dt;
+        // Walking without getting anywhere, or turning on the spot for long (a path it cannot face), is being stuck.
+        bool walking = _runtime.Input.MoveAxis.Y > 0.5f;
+        if (Flat(feet - _lastPosition) < 0.4f * dt) _stillTime += walking ? dt : dt * 0.25f;
         else _stillTime = 0f;
         _lastPosition = feet;
         if (_stillTime > 0.6f)

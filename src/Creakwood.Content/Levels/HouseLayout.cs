@@ -21,15 +21,15 @@ public static class HouseLayout
     public static readonly Room GlowRoom = new("Glow room", 24f, 4.2f, 34f, 16f);
     public static readonly Room KeyRoom = new("Key room", 34f, 4.2f, 42f, 10f);
     public static readonly Room Store = new("Store", 42f, 4.2f, 48f, 10f);
-    public static readonly Room SleeperRoom = new("Sleeper's room", 34f, 10f, 42f, 16f);
-    public static readonly Room SecondJail = new("Second jail", 42f, 10f, 48f, 16f);
-    public static readonly Room GoldRoom = new("Gold room", 24f, 16f, 34f, 24f);
-    public static readonly Room Nursery = new("Nursery", 34f, 16f, 42f, 24f);
+    public static readonly Room SecondJail = new("Second jail", 34f, 10f, 38f, 16f);
+    public static readonly Room SleeperRoom = new("Sleeper's room", 38f, 10f, 48f, 16f);
+    public static readonly Room Nursery = new("Nursery", 24f, 16f, 34f, 24f);
+    public static readonly Room GoldRoom = new("Gold room", 34f, 16f, 42f, 24f);
     public static readonly Room BabyRoom = new("Baby's room", 42f, 16f, 48f, 24f);
 
     public static IReadOnlyList<Room> Rooms { get; } = new[]
     {
         StartRoom, Corridor, Jail, Hall, Kitchen, Yard, Cellar, Cage,
-        GlowRoom, KeyRoom, Store, SleeperRoom, SecondJail, GoldRoom, Nursery, BabyRoom,
+        GlowRoom, KeyRoom, Store, SecondJail, SleeperRoom, Nursery, GoldRoom, BabyRoom,
     };
 }

@@ -42,7 +42,7 @@ public static class HouseShell
         kit.Wall("bedroom east", root, new(6, 0), new(6, 6), p.Wallpaper, Gap(3f));
         kit.Wall("corridor north", root, new(6, 1.8f), new(24, 1.8f), p.Wallpaper, none);
         kit.Wall("corridor south", root, new(6, 4.2f), new(24, 4.2f), p.Wallpaper, Gap(12.5f, 3f));
-        kit.Wall("east line", root, new(24, 1.8f), new(24, 24), p.Plaster, Gap(8.2f), Gap(18.2f));
+        kit.Wall("east line", root, new(24, 1.8f), new(24, 24), p.Plaster, Gap(8.2f));
         kit.Wall("jail west", root, new(7, 4.2f), new(7, 10), p.Brick, none);
         kit.Wall("jail south", root, new(7, 10), new(13, 10), p.Brick, none);
         kit.Wall("hall west line", root, new(13, 4.2f), new(13, 26), p.Plaster, Gap(3.3f), Gap(15.8f));
@@ -57,12 +57,16 @@ public static class HouseShell
         kit.Wall("cage north", root, new(-16, 16), new(-10, 16), p.Brick, none);
         kit.Wall("cage south", root, new(-16, 22), new(-10, 22), p.Brick, none);
         kit.Wall("cage west", root, new(-16, 16), new(-16, 22), p.Brick, none);
-        // Chapter 2's east wing.
+        // Chapter 2's east wing: the glow room, the key room and the store along the north, the second jail and the
+        // sleeper's room in the middle, the nursery, the gold room (open to the nursery) and the baby's room in the south.
         kit.Wall("wing north", root, new(24, 4.2f), new(48, 4.2f), p.Plaster, none);
-        kit.Wall("wing line 34", root, new(34, 4.2f), new(34, 24), p.Plaster, Gap(2.8f), Gap(8.8f), Gap(15.8f));
-        kit.Wall("wing middle", root, new(24, 16), new(48, 16), p.Plaster, Gap(5f));
-        kit.Wall("wing line 10", root, new(34, 10), new(48, 10), p.Plaster, none);
-        kit.Wall("wing line 42", root, new(42, 4.2f), new(42, 24), p.Plaster, Gap(2.8f), Gap(8.8f), Gap(15.8f));
+        kit.Wall("wing line 34", root, new(34, 4.2f), new(34, 24), p.Plaster, Gap(2.8f), Gap(8.8f), Gap(15.8f, 4f));
+        kit.Wall("glow room south", root, new(24, 16), new(34, 16), p.Plaster, Gap(5f));
+        kit.Wall("wing line 10", root, new(34, 10), new(48, 10), p.Plaster, Gap(11f));
+        kit.Wall("second jail east", root, new(38, 10), new(38, 16), p.Brick, Gap(3f));
+        kit.Wall("key room east", root, new(42, 4.2f), new(42, 10), p.Plaster, Gap(2.8f));
+        kit.Wall("wing line 16", root, new(34, 16), new(48, 16), p.Plaster, Gap(6f));
+        kit.Wall("baby's room west", root, new(42, 16), new(42, 24), p.Plaster, Gap(4f));
         kit.Wall("wing east", root, new(48, 4.2f), new(48, 24), p.Plaster, none);
         kit.Wall("wing south", root, new(24, 24), new(48, 24), p.Plaster, none);
     }
@@ -80,12 +84,12 @@ public static class HouseShell
         doors[DoorIndex.YardToCellar] = kit.Door("Door 5 cellar", root, new(0, 19), alongX: false, swing: -1f);
         doors[DoorIndex.CellarCage] = kit.Door("Door 6 cage", root, new(-10, 19), alongX: false, swing: -1f, barred: true);
         doors[DoorIndex.GlowRoomToKeyRoom] = kit.Door("Door 7 key room", root, new(34, 7), alongX: false, swing: 1f, openable: false);
-        doors[DoorIndex.GlowRoomToSleeperRoom] = kit.Door("Door 8 sleeper's room", root, new(34, 13), alongX: false, swing: 1f, openable: false);
-        doors[DoorIndex.GlowRoomToGoldRoom] = kit.Door("Door 9 gold room", root, new(29, 16), alongX: true, swing: -1f, openable: false);
+        doors[DoorIndex.GlowRoomToNursery] = kit.Door("Door 8 nursery", root, new(29, 16), alongX: true, swing: -1f, openable: false);
+        doors[DoorIndex.SleeperRoomToGoldRoom] = kit.Door("Door 9 gold room", root, new(40, 16), alongX: true, swing: -1f, openable: false);
         doors[DoorIndex.KeyRoomToStore] = kit.Door("Door 10 store", root, new(42, 7), alongX: false, swing: 1f, openable: false);
-        doors[DoorIndex.GoldRoomToNursery] = kit.Door("Door 11 nursery", root, new(34, 20), alongX: false, swing: 1f, openable: false);
-        doors[DoorIndex.KitchenToGoldRoom] = kit.Door("Door 12 gold room", root, new(24, 20), alongX: false, swing: 1f, openable: false);
-        doors[DoorIndex.NurseryToBabyRoom] = kit.Door("Door 13 baby's room", root, new(42, 20), alongX: false, swing: 1f, openable: false);
+        doors[DoorIndex.StoreToSleeperRoom] = kit.Door("Door 11 sleeper's room", root, new(45, 10), alongX: true, swing: -1f, openable: false);
+        doors[DoorIndex.SecondJailBack] = kit.Door("Door 12 second jail", root, new(34, 13), alongX: false, swing: 1f, openable: false);
+        doors[DoorIndex.GoldRoomToBabyRoom] = kit.Door("Door 13 baby's room", root, new(42, 20), alongX: false, swing: 1f, openable: false);
         return doors;
     }
 }

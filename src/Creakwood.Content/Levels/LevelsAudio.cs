@@ -21,9 +21,9 @@ internal static class LevelsAudio
         Source(parts, group, MusicIndex.HouseDrone, "Fireplace", s.Fire, false, 0.7f, at: new Vector3(13.8f, 0.5f, 12f));
         Source(parts, group, MusicIndex.OneShots, "One shots", null, true, 1f, loop: false);
         Source(parts, group, MusicIndex.DogAttack, "Dog attack", s.DogBark, false, 1f);
-        Source(parts, group, MusicIndex.Snoring, "Snoring", s.Snoring, false, 0.9f, at: new Vector3(40.5f, 1f, 14.5f));
+        Source(parts, group, MusicIndex.Snoring, "Snoring", s.Snoring, false, 0.9f, at: EastWing.ChairPlace + new Vector3(0f, 1f, 0f));
         Source(parts, group, MusicIndex.WakeSting, "Waking roar", s.Roar, false, 1f, loop: false);
-        Source(parts, group, MusicIndex.DogAreaSound, "Baby crying", s.BabyCrying, false, 0.8f);
+        Source(parts, group, MusicIndex.DogAreaSound, "Baby crying", s.BabyCrying, false, 0.8f, at: BabyWing.BabyPlace + new Vector3(0f, 0.5f, 0f));
         Source(parts, group, MusicIndex.YardGrowl, "Dog growl", s.DogGrowl, true, 0.6f, at: new Vector3(2f, 0.5f, 23f));
     }
 

@@ -66,11 +66,12 @@ internal sealed class LevelsParts
     public SceneObject Baby = null!;
     public SceneObject EnemyCatchCamera = null!;
     public SceneObject GoalCube = null!;
-    public SceneObject GoldenKey = null!;
     public readonly List<SceneObject> GoldenKeyCopies = new();
     public readonly List<SceneObject>[] GlowSwitchSets = { new(), new(), new() };
     public readonly List<SceneObject>[] Chapter2Sets = { new(), new(), new() };
     public readonly List<SceneObject> Chapter2HintTargets = new();
+    public readonly List<SceneObject> JailDoors = new();
+    public readonly List<SceneObject> JailBars = new();
 
     // Screens.
     public Ui Screens = null!;

@@ -129,7 +129,7 @@ internal static class LevelsWiring
 
     /// <summary>
     /// The hint targets: entry stage + offset, the offset 0 on the first run and 4, 8, 12 after each catch (the
-    /// put-back sets), 11 and more in chapter 2; entry 21 is replaced by the first golden key copy on start.
+    /// put-back sets); chapter 2's from entry 17 on.
     /// </summary>
     private static IEnumerable<SceneObject> HintTargets(LevelsParts parts)
     {
@@ -142,10 +142,7 @@ internal static class LevelsWiring
         {
             for (int stage = 0; stage < 4; stage++) yield return set[stage];
         }
-        foreach (var target in parts.Chapter2HintTargets) yield return target;
-        yield return parts.GoldenKeyCopies[0];
-        yield return parts.Devices[DeviceIndex.ComingEnemy1]!;
-        yield return parts.GoalCube;
+        foreach (var target in Chapter2Hints.Targets(parts)) yield return target;
     }
 
     private static void WireHunter(LevelsParts parts, DogAttack hunter, SceneObject model, SceneObject reference)

@@ -2,8 +2,9 @@ namespace Creakwood.Content.Levels;
 
 /// <summary>
 /// The description panels of the "Levels" scene by index: panel 1 is objective 0, panel 9 objectives 1 and 2,
-/// panel n + 7 objective n (3 to 18); the others are chapter messages. Chapter 1 counts objectives 0 to 8,
-/// chapter 2 from 8 on; each number has its own text in each chapter.
+/// panel n + 7 objective n (3 to 18), panel n + 8 objective n (19 to 23: the end of chapter 2 after a visit to the
+/// sleeper's cage); the others are chapter messages. Chapter 1 counts objectives 0 to 8, chapter 2 from 8 on; each
+/// number has its own text in each chapter.
 /// </summary>
 public static class ObjectiveTexts
 {
@@ -16,7 +17,7 @@ public static class ObjectiveTexts
     public const int Chapter2DoneLast = 8;
     public const int Chapter2Start = 15;
     public const int KeepGoing = 26;
-    public const int Count = 27;
+    public const int Count = 32;
 
     /// <summary>Panels that carry a chapter message rather than an objective: they appear in the message area.</summary>
     public static bool IsMessage(int index) => index is 0 or (>= Locked and <= Chapter2DoneLast);
@@ -37,6 +38,7 @@ public static class ObjectiveTexts
         9 => Objective(1, 1),
         >= 10 and < Chapter2Start => Objective(1, index - 7),
         >= Chapter2Start and < KeepGoing => Objective(2, index - 7),
+        > KeepGoing and < Count => Objective(2, index - 8),
         _ => "levels.message.keep_going",
     };
 

@@ -11,12 +11,12 @@ public static class DoorIndex
     public const int YardToCellar = 5;
     public const int CellarCage = 6;
     public const int GlowRoomToKeyRoom = 7;
-    public const int GlowRoomToSleeperRoom = 8;
-    public const int GlowRoomToGoldRoom = 9;
+    public const int GlowRoomToNursery = 8;
+    public const int SleeperRoomToGoldRoom = 9;
     public const int KeyRoomToStore = 10;
-    public const int GoldRoomToNursery = 11;
-    public const int KitchenToGoldRoom = 12;
-    public const int NurseryToBabyRoom = 13;
+    public const int StoreToSleeperRoom = 11;
+    public const int SecondJailBack = 12;
+    public const int GoldRoomToBabyRoom = 13;
     public const int Count = 14;
 }
 

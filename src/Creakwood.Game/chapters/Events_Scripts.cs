@@ -110,6 +110,9 @@ public class Events_Scripts : Behaviour
             0 => 1,
             1 or 2 => 9,
             >= 3 and <= 18 => discHandlerThis + 7,
+            // Past 18 the numbering runs on through the end of chapter 2 after a visit to the sleeper's cage (the
+            // cage's third switch reaches 19); those objectives have panels of their own after panel 26.
+            >= 19 and <= 23 => discHandlerThis + 8,
             _ => -1,
         };
         if (index >= 0) ShowDescription(index);

@@ -35,6 +35,9 @@ public class GameComplete : Behaviour
         finalDist = -1;
         if (_completed) return;
         _completed = true;
+        // The chapter is over: no hunter may catch the player during the closing messages, or its catch would load
+        // the chapter again in place of the menu.
+        DogAttack.ActivationDistance = -1;
         DesignEvents.Count(Runtime, DesignEventTable.Level2Completed);
         AdsController.Instance?.ShowInterstitialAd_NetworkAPriority();
         var prefs = Runtime.Preferences;

@@ -126,7 +126,7 @@ public sealed class LevelsSceneValidationTests
         var dogSwitches = _runtime.FindObjectsWithTag("GlowBtns").Where(o => o.Name == "Glow Switch Dog").ToList();
         Assert.Equal(3, dogSwitches.Count);
         var golden = _runtime.FindObjectsOfType<Rigidbody>(includeInactive: true).Select(r => r.SceneObject).Where(o => o.Name == "Key_Golden").ToList();
-        Assert.Equal(5, golden.Count);
+        Assert.Equal(4, golden.Count);
         Assert.All(golden, g => Assert.Equal("pickNdrops", g.Tag));
         Assert.Equal(4, _runtime.FindObjectsOfType<DogAttack>(includeInactive: true).First(d => d.doggy == 1).goldenKeyReplecates.Count);
     }
@@ -135,7 +135,7 @@ public sealed class LevelsSceneValidationTests
     public void TheEventLayerHasItsPanelsCamerasAndGoal()
     {
         var events = One<Events_Scripts>();
-        Assert.Equal(27, events.Discriptions.Count);
+        Assert.Equal(Creakwood.Content.Levels.ObjectiveTexts.Count, events.Discriptions.Count);
         Assert.All(events.Discriptions, d => Assert.False(string.IsNullOrWhiteSpace(d.GetComponentInChildren<Text>()?.Value)));
         Assert.Equal(7, events.camSwicthes.Count);
         Assert.All(events.camSwicthes, c => Assert.NotNull(c.GetComponent<Camera>()));

@@ -9,19 +9,20 @@ internal sealed class BotRun
 {
     private const float Frame = 1f / 60f;
 
-    public BotRun(BotPlan plan, int seed = 7)
+    public BotRun(BotPlan plan, int seed = 7, params int[] chapters)
     {
         Runtime = ContentRuntime.Create(seed);
         Clock = new ManualAdClock();
         AdServices.Install(Runtime, DesktopAdNetworks.Create(Runtime, Runtime.Settings.Ads, Clock, new AdScreenPresenter(Runtime, Runtime.Settings.Ads.PauseGameDuringAds)).Services);
-        Bot = new ChapterOneBot(Runtime, plan);
+        if (chapters.Length > 0) AutoplaySession.UnlockChaptersBefore(Runtime, chapters[0]);
+        Bot = new GameBot(Runtime, plan, chapters);
     }
 
     public EngineRuntime Runtime { get; }
 
     public ManualAdClock Clock { get; }
 
-    public ChapterOneBot Bot { get; }
+    public GameBot Bot { get; }
 
     /// <summary>Plays until the bot is done or <paramref name="maxSeconds"/> of frames have run; the frames run.</summary>
     public int Play(float maxSeconds = 1500f)

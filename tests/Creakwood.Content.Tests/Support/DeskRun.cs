@@ -51,7 +51,7 @@ internal sealed class DeskRun
     /// <summary>Plays chapter 1 from the menu with the bot until the dog has caught the player and the tries screen is up.</summary>
     public void GetCaughtByTheDog()
     {
-        var bot = new ChapterOneBot(Runtime, BotPlan.CaughtThenSecondChance);
+        var bot = new GameBot(Runtime, BotPlan.CaughtThenSecondChance);
         Runtime.LoadSceneNow("Menu");
         bot.Attach();
         WaitUntil(() => bot.SawTriesScreen, 900f);

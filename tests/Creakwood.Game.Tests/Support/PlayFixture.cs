@@ -21,7 +21,7 @@ public sealed class PlayFixture
     public const int DoorCount = 14;
     public const int ObjDevicCount = 24;
     public const int MusicSourceCount = 12;
-    public const int DescriptionCount = 27;
+    public const int DescriptionCount = 32;
     public const int HintObjectCount = 30;
 
     private static readonly string[] CueNames =

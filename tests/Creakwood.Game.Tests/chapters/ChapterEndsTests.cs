@@ -81,6 +81,18 @@ public sealed class ChapterEndsTests : GameStaticsTest
         Assert.Equal("Menu", e.Play.Runtime.ActiveScene!.Name);
     }
 
+    [Fact]
+    public void Once_the_chapter_is_complete_no_hunter_chases_so_the_ending_plays_through_to_the_menu()
+    {
+        var e = Chapter2Goal();
+        // The enemy that came after the baby hunts at radius 2; reaching the goal ends its hunt.
+        DogAttack.ActivationDistance = 2;
+        e.Play.Player.Transform.Position = e.Goal.Transform.Position;
+        e.Play.Runtime.Run(2);
+        Assert.Equal(1, e.Prefs.GetInt("Chap2Unlock2"));
+        Assert.Equal(-1, DogAttack.ActivationDistance);
+    }
+
     private static (PlayFixture Play, Levels Levels) Levels(int chapter)
     {
         Menu_S.level_Selectr = chapter;

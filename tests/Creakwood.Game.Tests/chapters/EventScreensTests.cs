@@ -25,7 +25,9 @@ public sealed class EventScreensTests : GameStaticsTest
     [InlineData(2, 1, new[] { 9 })]
     [InlineData(3, 1, new[] { 10 })]
     [InlineData(18, 1, new[] { 25 })]
-    [InlineData(19, 1, new int[0])]
+    [InlineData(19, 1, new[] { 27 })]
+    [InlineData(23, 1, new[] { 31 })]
+    [InlineData(24, 1, new int[0])]
     [InlineData(-1, 1, new int[0])]
     [InlineData(5, 0, new[] { 26 })]
     public void The_disc_shows_the_current_objective_s_panel(int objective, int switcher, int[] panels)

@@ -7,15 +7,17 @@ using Creakwood.Game;
 namespace Creakwood.Content.Autoplay;
 
 /// <summary>
-/// Plays chapter 1 from the menu as a player would: it reads the screen (buttons, the cue, the objective, ad screens),
+/// Plays the game from the menu as a player would: it reads the screen (buttons, the cue, the objective, ad screens),
 /// looks around the rooms, walks where the floor lets it, and presses the cue with E or clicks buttons. It drives the
-/// game only through the input state and clicks, written at the start of every frame.
+/// game only through the input state and clicks, written at the start of every frame. It plays the chapters it is
+/// given in turn, each from its button in the menu back to the menu; what it looks for in each chapter is in the
+/// chapter's own file.
 /// </summary>
 /// <remarks>
 /// When it cannot go on it stops with <see cref="Failure"/>: one line saying what it was doing and what the
 /// objective on screen was.
 /// </remarks>
-public sealed partial class ChapterOneBot
+public sealed partial class GameBot
 {
     private const float GoalTimeout = 120f;
     private const float TapCooldown = 0.6f;
@@ -24,6 +26,10 @@ public sealed partial class ChapterOneBot
     private readonly BotEyes _eyes;
     private readonly BotLegs _legs;
     private readonly float _timeLimit;
+    private readonly IReadOnlyList<int> _chapters;
+    private readonly List<ChapterResult> _results = new();
+    private int _current;
+    private float _chapterStartedAt;
     private bool _eHeld;
     private float _cooldown;
     private float _elapsed;
@@ -36,10 +42,12 @@ public sealed partial class ChapterOneBot
     private Engine.Scenes.Scene? _scene;
     private float _sceneAge;
 
-    public ChapterOneBot(EngineRuntime runtime, BotPlan plan = BotPlan.FinishChapter, float timeLimitSeconds = 1800f)
+    /// <param name="chapters">The chapters to play, in order (1 to 3); chapter 1 alone when none are given.</param>
+    public GameBot(EngineRuntime runtime, BotPlan plan = BotPlan.FinishChapter, IReadOnlyList<int>? chapters = null, float timeLimitSeconds = 3600f)
     {
         _runtime = runtime;
         Plan = plan;
+        _chapters = chapters is { Count: > 0 } ? chapters : new[] { 1 };
         _timeLimit = timeLimitSeconds;
         _eyes = new BotEyes(runtime);
         _legs = new BotLegs(runtime);
@@ -59,6 +67,12 @@ public sealed partial class ChapterOneBot
 
     /// <summary>Whether the bot was caught and saw the tries screen.</summary>
     public bool SawTriesScreen { get; private set; }
+
+    /// <summary>The chapters played to their end so far, with the game time each took.</summary>
+    public IReadOnlyList<ChapterResult> Results => _results;
+
+    /// <summary>The chapter being played (or about to be chosen in the menu).</summary>
+    public int Chapter => _chapters[Math.Min(_current, _chapters.Count - 1)];
 
     /// <summary>Starts playing: from now on the bot writes the input at the start of every frame.</summary>
     public void Attach() => _runtime.FrameStarting += OnFrame;
@@ -97,6 +111,7 @@ public sealed partial class ChapterOneBot
         {
             _scene = scene;
             _sceneAge = 0f;
+            NewScene();
         }
         _sceneAge += dt;
         if (_sceneAge < 0.5f) return;
@@ -105,7 +120,17 @@ public sealed partial class ChapterOneBot
         if (_cooldown > 0f) return;
         if (_eyes.SceneName == Menu.MenuScene.Name) MenuStep();
         else if (_eyes.SceneName == Levels.LevelsScene.Name) LevelsStep(dt);
+        else if (_eyes.SceneName == Chap3.Chap3Scene.Name) ChapterThreeStep(dt);
         else Goal("waiting for a scene");
+    }
+
+    /// <summary>A scene was (re)loaded: what the bot remembered of the last one is gone.</summary>
+    private void NewScene()
+    {
+        _wingEntered = false;
+        _eyes.ForgetSeen();
+        _legs.Stop();
+        ForgetHouse();
     }
 
     private bool HandleAdScreen()
@@ -129,18 +154,25 @@ public sealed partial class ChapterOneBot
         if (Click("Skip", "skipping the demo")) return;
         if (_chapterCompleted)
         {
-            var chapter2 = _runtime.FindObjectOfType<Menu_S>()?.chapters is { Count: > 1 } list ? list[1] : null;
-            if (chapter2 != null && chapter2.Interactable && _eyes.ButtonWith("Play") != null)
+            if (!MenuShowsNextChapterOpen())
+            {
+                Goal($"waiting for the menu after chapter {Chapter}");
+                return;
+            }
+            _results.Add(new ChapterResult(Chapter, _elapsed - _chapterStartedAt));
+            _current++;
+            _chapterStarted = false;
+            _chapterCompleted = false;
+            _caught = false;
+            if (_current >= _chapters.Count)
             {
                 Succeed();
                 return;
             }
-            Goal("waiting for the menu after chapter 1");
-            return;
         }
         if (_chapterStarted)
         {
-            Goal("waiting for chapter 1 to load");
+            Goal($"waiting for chapter {Chapter} to load");
             return;
         }
         if (!_enemyChosen && _eyes.ButtonWith("Choose your enemy") != null)
@@ -153,13 +185,23 @@ public sealed partial class ChapterOneBot
             _enemyChosen = true;
             return;
         }
-        if (Click("Chapter 1", "starting chapter 1"))
+        if (Click($"Chapter {Chapter}", $"starting chapter {Chapter}"))
         {
             _chapterStarted = true;
+            _chapterStartedAt = _elapsed;
             return;
         }
         if (Click("Play", "opening the chapters")) return;
         Goal("waiting for the main menu");
+    }
+
+    /// <summary>Back in the menu after a chapter: the chapter it unlocked can be chosen (after chapter 3, the menu shows).</summary>
+    private bool MenuShowsNextChapterOpen()
+    {
+        if (_eyes.ButtonWith("Play") == null && _eyes.ButtonWith("Chapter 1") == null) return false;
+        if (Chapter >= 3) return true;
+        var list = _runtime.FindObjectOfType<Menu_S>()?.chapters;
+        return list != null && list.Count > Chapter && list[Chapter].Interactable;
     }
 
     private bool Click(string caption, string goal)
@@ -203,7 +245,7 @@ public sealed partial class ChapterOneBot
     {
         _legs.Stop();
         string objective = _eyes.Message();
-        Failure = $"stuck while {_goal}: {why}" + (objective.Length > 0 ? $" (on screen: \"{objective}\")" : "");
+        Failure = $"stuck in chapter {Chapter} while {_goal}: {why}" + (objective.Length > 0 ? $" (on screen: \"{objective}\")" : "");
         IsDone = true;
         Detach();
     }
@@ -214,3 +256,6 @@ public sealed partial class ChapterOneBot
         return c.G > 0.3f && c.G > c.R * 2f && c.G > c.B * 2f;
     }
 }
+
+/// <summary>A chapter the bot played to its end, and the game time it took from its menu button back to the menu.</summary>
+public readonly record struct ChapterResult(int Chapter, float GameSeconds);

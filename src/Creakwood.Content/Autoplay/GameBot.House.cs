@@ -5,7 +5,7 @@ using Creakwood.Game;
 
 namespace Creakwood.Content.Autoplay;
 
-public sealed partial class ChapterOneBot
+public sealed partial class GameBot
 {
     private const float Reach = 1.5f;
     private const float DogKeepAway = 4.2f;
@@ -13,70 +13,30 @@ public sealed partial class ChapterOneBot
     private const float DogClear = 6.5f;
     private bool _fleeing;
     private readonly HashSet<SceneObject> _passedDoors = new();
+    private readonly HashSet<SceneObject> _usedKeys = new();
     private readonly List<SceneObject> _doors = new();
     private readonly Dictionary<SceneObject, float> _openedAt = new();
     private SceneObject? _aimed;
     private float _aimedFor;
     private float _spin;
-    private float _triesScreenAt;
     private Vector3? _wanderTo;
     private readonly Random _random = new(1234);
 
-    private void LevelsStep(float dt)
-    {
-        if (Click("Skip", "skipping the intro")) return;
-        if (_eyes.ButtonWith("Second chance") != null)
-        {
-            // Read the tries screen a moment, as a player would, then take the second chance.
-            if (!SawTriesScreen) _triesScreenAt = _elapsed;
-            SawTriesScreen = true;
-            _caught = true;
-            _legs.Stop();
-            if (_elapsed - _triesScreenAt < 1.5f) Goal("reading the tries screen");
-            else Click("Second chance", "taking the second chance");
-            return;
-        }
-        if (_eyes.Shows("Chapter 1 complete") || _eyes.Shows("Chapter 2 is unlocked")) _chapterCompleted = true;
-        if (_chapterCompleted)
-        {
-            Goal("watching the end of chapter 1");
-            return;
-        }
-        if (_eyes.ButtonWith("Continue") != null)
-        {
-            Goal("closing the objective screen");
-            if (_cooldown <= 0f) PressE();
-            return;
-        }
-        if (!_eyes.CanPlay())
-        {
-            _legs.Stop();
-            Goal(_caught ? "waiting to be back in the jail" : "watching a cut-scene");
-            Progressed();
-            return;
-        }
-        if (Plan == BotPlan.CaughtThenSecondChance && _caught)
-        {
-            Succeed();
-            return;
-        }
-        var body = _eyes.Player?.Transform;
-        var eye = _eyes.Eye;
-        if (body == null || eye == null) return;
-        PlayStep(body, eye, dt);
-    }
-
-    private void PlayStep(Transform body, Transform eye, float dt)
+    /// <summary>
+    /// One frame of play in the house: keep away from a hunter in sight, else go for <paramref name="next"/>'s target,
+    /// else look around and go through the newest open door.
+    /// </summary>
+    private void PlayStep(Transform body, Transform eye, float dt, Func<Transform, Transform, (SceneObject? Target, string Action, string Goal)> next)
     {
         WatchDoors();
-        var dog = Dog();
+        var dog = Danger();
         if (dog != null && Plan == BotPlan.CaughtThenSecondChance && _eyes.Sees(dog, remember: false))
         {
             Goal("walking into the dog");
             _legs.WalkTo(body, eye, dog.Transform.Position, 0.2f, dt);
             return;
         }
-        var (target, action, goal) = NextTarget(body, eye, dog);
+        var (target, action, goal) = next(body, eye);
         if (dog != null && Plan == BotPlan.FinishChapter && _eyes.Sees(dog, remember: false))
         {
             float d = Flat(dog.Transform.Position - body.Position);
@@ -85,7 +45,7 @@ public sealed partial class ChapterOneBot
             _fleeing = d < DogTooClose || (targetGuarded && d < DogKeepAway + 1.5f) || (_fleeing && d < DogClear);
             if (_fleeing)
             {
-                Goal("keeping away from the dog");
+                Goal("keeping away from " + dog.Name);
                 var away = FleePoint(body.Position, dog.Transform.Position);
                 if (Flat(away - body.Position) > 0.3f) _legs.WalkTo(body, eye, away, 0.3f, dt);
                 else _legs.Flee(body, eye, dog.Transform.Position);
@@ -93,7 +53,7 @@ public sealed partial class ChapterOneBot
             }
             if (targetGuarded)
             {
-                Goal("waiting for the dog to move away");
+                Goal("waiting for " + dog.Name + " to move away");
                 _legs.Stop();
                 _legs.LookAt(body, eye, dog.Transform.Position + new Vector3(0f, 0.5f, 0f), 20f);
                 Progressed();
@@ -116,23 +76,6 @@ public sealed partial class ChapterOneBot
         Explore(body, eye, dt);
     }
 
-    /// <summary>What to go for next, in the order a player would: the door for a held key, keys, things to break,
-    /// glowing buttons, colour buttons not yet green, the way out.</summary>
-    private (SceneObject? Target, string Action, string Goal) NextTarget(Transform body, Transform eye, SceneObject? dog)
-    {
-        if (HoldsKey(eye) && Nearest(body, "Door1", o => true) is { } door) return (door, "Open", "opening a door with the key");
-        if (Nearest(body, "key1", o => !BotEyes.IsPartOf(o, eye.SceneObject)) is { } key) return (key, "Take", "taking a key");
-        if (Nearest(body, "Others2Distruct", o => true) is { } breakable) return (breakable, "Break", "breaking " + breakable.Name);
-        if (Nearest(body, "GlowBtns", o => true) is { } glow) return (glow, "Press", "pressing a glowing button");
-        for (int i = 1; i <= 3; i++)
-        {
-            if (Nearest(body, "JailGlowBtns" + i, o => !IsGreen(o)) is { } colour) return (colour, "Press", "turning colour button " + i + " green");
-        }
-        var wayOut = _runtime.Find("Way out");
-        if (wayOut != null && _eyes.Sees(wayOut) && DoorOpenNear(wayOut.Transform.Position, 7f)) return (wayOut, "", "walking to the way out");
-        return (null, "", "");
-    }
-
     /// <summary>Walks up to <paramref name="target"/>, points at it and presses the cue once it shows.</summary>
     private bool Use(Transform body, Transform eye, SceneObject target, string action, string goal, float dt)
     {
@@ -153,6 +96,8 @@ public sealed partial class ChapterOneBot
         var cue = _eyes.Cue();
         if (aimed && cue != null && CueSays(cue, action) && _cooldown <= 0f)
         {
+            // A key that has opened its door may stay in the hand (it looks used, and is): it opens nothing more.
+            if (action == "Open" && Held(eye) is { } used) _usedKeys.Add(used);
             PressE();
             _aimedFor = 0f;
             return true;
@@ -303,13 +248,16 @@ public sealed partial class ChapterOneBot
         return centre + side * 1.6f;
     }
 
-    private bool HoldsKey(Transform eye)
+    private bool HoldsKey(Transform eye) => Held(eye) != null;
+
+    /// <summary>The key or tool in the hand that has not opened its door yet, if any.</summary>
+    private SceneObject? Held(Transform eye)
     {
         foreach (var k in _runtime.FindObjectsWithTag("key1"))
         {
-            if (BotEyes.IsPartOf(k, eye.SceneObject)) return true;
+            if (BotEyes.IsPartOf(k, eye.SceneObject) && !_usedKeys.Contains(k)) return k;
         }
-        return false;
+        return null;
     }
 
     private SceneObject? Nearest(Transform body, string tag, Func<SceneObject, bool> wanted)
@@ -329,13 +277,32 @@ public sealed partial class ChapterOneBot
         return best;
     }
 
-    private SceneObject? Dog()
+    /// <summary>The nearest hunter about in the house: the dog, or an enemy walking or hunting.</summary>
+    private SceneObject? Danger()
     {
+        SceneObject? best = null;
+        var me = _eyes.Player?.Transform.Position ?? Vector3.Zero;
         foreach (var hunter in _runtime.FindObjectsOfType<DogAttack>())
         {
-            if (hunter.doggy == 1 && hunter.SceneObject.ActiveInHierarchy) return hunter.SceneObject;
+            var o = hunter.SceneObject;
+            if (!o.ActiveInHierarchy) continue;
+            bool about = hunter.doggy == 1 || hunter.Enabled || (o.GetComponent<Initial_Scene_Script>()?.Enabled ?? false);
+            if (about && (best == null || Flat(o.Transform.Position - me) < Flat(best.Transform.Position - me))) best = o;
         }
-        return null;
+        return best;
+    }
+
+    /// <summary>What was known of the last scene's house goes with it.</summary>
+    private void ForgetHouse()
+    {
+        _doors.Clear();
+        _openedAt.Clear();
+        _passedDoors.Clear();
+        _usedKeys.Clear();
+        _fleeing = false;
+        _spin = 0f;
+        _wanderTo = null;
+        _aimed = null;
     }
 
     private static float Flat(Vector3 v) => MathF.Sqrt(v.X * v.X + v.Z * v.Z);

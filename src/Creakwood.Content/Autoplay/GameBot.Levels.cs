@@ -1,0 +1,64 @@
+using Creakwood.Engine.Core;
+
+namespace Creakwood.Content.Autoplay;
+
+public sealed partial class GameBot
+{
+    private float _triesScreenAt;
+
+    /// <summary>The "Levels" house (chapters 1 and 2): the screens first, then the chapter's own play.</summary>
+    private void LevelsStep(float dt)
+    {
+        if (Click("Skip", "skipping the intro")) return;
+        if (_eyes.ButtonWith("Second chance") != null)
+        {
+            // Read the tries screen a moment, as a player would, then take the second chance.
+            if (!SawTriesScreen || _triesScreenAt < 0f) _triesScreenAt = _elapsed;
+            SawTriesScreen = true;
+            _caught = true;
+            _legs.Stop();
+            if (_elapsed - _triesScreenAt < 1.5f) Goal("reading the tries screen");
+            else if (Click("Second chance", "taking the second chance")) _triesScreenAt = -1f;
+            return;
+        }
+        if (ShowsChapterEnd())
+        {
+            _chapterCompleted = true;
+            _legs.Stop();
+            Goal($"watching the end of chapter {Chapter}");
+            Progressed();
+            return;
+        }
+        if (_chapterCompleted)
+        {
+            Goal($"watching the end of chapter {Chapter}");
+            return;
+        }
+        if (Click("Continue", "closing the objective screen")) return;
+        if (!_eyes.CanPlay())
+        {
+            // Cut-scenes end on their own; one that never gives the controls back is a fault the timeout reports.
+            _legs.Stop();
+            Goal(_caught ? "waiting to be back in the jail" : "watching a cut-scene");
+            return;
+        }
+        if (Plan == BotPlan.CaughtThenSecondChance && _caught)
+        {
+            Succeed();
+            return;
+        }
+        _caught = false;
+        var body = _eyes.Player?.Transform;
+        var eye = _eyes.Eye;
+        if (body == null || eye == null) return;
+        if (Chapter == 1) ChapterOneStep(body, eye, dt);
+        else ChapterTwoStep(body, eye, dt);
+    }
+
+    /// <summary>The chapter's closing messages are on screen.</summary>
+    private bool ShowsChapterEnd() => Chapter == 1
+        ? ShowsText("levels.message.chapter1_done") || ShowsText("levels.message.chapter2_unlocked")
+        : ShowsText("levels.message.chapter2_done.1") || ShowsText("levels.message.chapter2_done.2");
+
+    private bool ShowsText(string key) => _eyes.Shows(_runtime.Strings.Get(key));
+}
