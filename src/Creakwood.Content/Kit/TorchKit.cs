@@ -42,7 +42,9 @@ public static class TorchKit
             light.Range = d.Range;
             light.Intensity = d.Intensity;
         }
-        var parts = new Parts(kit, torch.Transform, new Material(d.Body, d.Name + " body"),
+        // Metal bodies, but the red lantern's is painted tin: plain.
+        var body = new Material(d.Body, d.Name + " body") { Surface = index == 2 ? SurfaceKind.Plain : SurfaceKind.Metal };
+        var parts = new Parts(kit, torch.Transform, body,
             new Material(d.Beam, d.Name + " lens") { EmissionColor = d.Beam });
         switch (index)
         {
