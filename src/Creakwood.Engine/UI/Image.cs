@@ -20,7 +20,7 @@ public sealed class Image : Component
 
     /// <summary>
     /// Name of a drawn icon when <see cref="Shape"/> is <see cref="ImageShape.Icon"/>: "hand", "pause", "torch", "key",
-    /// "lock", "coin", "close", "back", "play", "arrow" (turned by <see cref="Rotation"/>) or "marker"; another name draws a ring with its first letter.
+    /// "lock", "coin", "close", "back", "play", "arrow" (turned by <see cref="Rotation"/>), "marker" or "dot"; another name draws a ring with its first letter.
     /// </summary>
     public string? Icon { get; set; }
 

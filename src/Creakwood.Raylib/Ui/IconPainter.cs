@@ -7,7 +7,7 @@ namespace Creakwood.Raylib.Ui;
 
 /// <summary>
 /// The drawn icons of images shaped as icons, built from plain shapes inside the image's square: "hand", "pause",
-/// "torch", "key", "lock", "coin", "close", "back", "play", "arrow" (turned), "marker". Any other name draws a ring with the name's first letter.
+/// "torch", "key", "lock", "coin", "close", "back", "play", "arrow" (turned), "marker", "dot" (the crosshair). Any other name draws a ring with the name's first letter.
 /// </summary>
 internal static class IconPainter
 {
@@ -28,6 +28,7 @@ internal static class IconPainter
             case "play": Triangle(o, s, color, pointsRight: true); break;
             case "arrow": Arrow(rect.Center, s, color, rotation); break;
             case "marker": Marker(rect.Center, s, color); break;
+            case "dot": DrawCircleV(rect.Center, 0.4f * s, color); break;
             default: Fallback(icon, o, s, color); break;
         }
     }
