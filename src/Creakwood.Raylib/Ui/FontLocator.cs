@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Creakwood.Engine.UI;
 
@@ -25,6 +26,7 @@ public sealed class FontLocator
         [TextRole.Caption] = new[] { "DejaVuSans.ttf", "segoeui.ttf", "arial.ttf", "Arial.ttf" },
     };
 
+    private readonly ConcurrentDictionary<string, Lazy<string?>> _matches = new(StringComparer.Ordinal);
     private readonly Func<string, string?> _fcMatch;
     private readonly Func<string, bool> _exists;
     private readonly IReadOnlyList<string> _folders;
@@ -42,12 +44,23 @@ public sealed class FontLocator
     /// <summary>The locator of this machine: the real fontconfig and the platform's font folders.</summary>
     public static FontLocator ForThisMachine() => new(RunFcMatch, File.Exists, StandardFolders());
 
+    /// <summary>
+    /// The font file of every role (null for a role the machine has none for). Each fontconfig query starts a
+    /// process, so the roles are looked up side by side and a pattern two roles share is asked once.
+    /// </summary>
+    public IReadOnlyDictionary<TextRole, string?> FindAll()
+    {
+        var found = new ConcurrentDictionary<TextRole, string?>();
+        Parallel.ForEach(Enum.GetValues<TextRole>(), role => found[role] = Find(role));
+        return found;
+    }
+
     /// <summary>The font file for <paramref name="role"/>, or null when the machine has none the UI can load.</summary>
     public string? Find(TextRole role)
     {
         foreach (var pattern in Patterns[role])
         {
-            var file = _fcMatch(pattern);
+            var file = _matches.GetOrAdd(pattern, p => new Lazy<string?>(() => _fcMatch(p))).Value;
             if (file != null && IsLoadable(file) && _exists(file)) return file;
         }
         foreach (var folder in _folders)

@@ -7,15 +7,16 @@ namespace Creakwood.Raylib.Ui;
 
 /// <summary>
 /// The UI's typefaces: a TrueType face per text role, each baked into glyph atlases of every character of the
-/// <see cref="GlyphSet"/> at a small and a large size (mipmapped, so any size in between draws smooth). Without a
-/// usable font file on the machine every role falls back to raylib's built-in font, with one warning.
+/// <see cref="GlyphSet"/> at a small and a large size, drawn smoothed; a text takes the atlas nearest above its size,
+/// so it is never scaled down to less than half. Without a usable font file on the machine every role falls back to
+/// raylib's built-in font, with one warning.
 /// </summary>
 public sealed class UiFonts : IDisposable
 {
     public const string FallbackWarning = "UI font: no TrueType font found on this system, using raylib's built-in font";
 
     /// <summary>Atlas sizes in pixels; texts up to the first draw from the small atlas.</summary>
-    private static readonly int[] AtlasSizes = { 32, 80 };
+    private static readonly int[] AtlasSizes = { 32, 72 };
 
     private readonly Dictionary<TextRole, Font[]> _byRole = new();
     private readonly List<Font> _loaded = new();
@@ -27,14 +28,16 @@ public sealed class UiFonts : IDisposable
     /// <summary>True when no TrueType face could be loaded and texts use raylib's built-in font.</summary>
     public bool UsesBuiltIn { get; private set; }
 
-    /// <summary>Needs an open window (the atlases are textures).</summary>
-    public static UiFonts Load(FontLocator locator, DebugLog log)
+    /// <summary>
+    /// Bakes the atlases of the font files found for each role (<see cref="FontLocator.FindAll"/>, which needs no
+    /// window and may run while it opens); needs an open window (the atlases are textures).
+    /// </summary>
+    public static UiFonts Load(IReadOnlyDictionary<TextRole, string?> files, DebugLog log)
     {
         var fonts = new UiFonts();
         var byFile = new Dictionary<string, Font[]?>(StringComparer.Ordinal);
-        foreach (var role in Enum.GetValues<TextRole>())
+        foreach (var (role, file) in files)
         {
-            var file = locator.Find(role);
             if (file == null) continue;
             if (!byFile.TryGetValue(file, out var atlases)) byFile[file] = atlases = fonts.LoadAtlases(file);
             if (atlases != null) fonts._byRole[role] = atlases;
@@ -59,7 +62,7 @@ public sealed class UiFonts : IDisposable
                 break;
             }
         }
-        return pixels <= AtlasSizes[0] ? atlases![0] : atlases![^1];
+        return pixels <= AtlasSizes[0] * 1.25f ? atlases![0] : atlases![^1];
     }
 
     /// <summary>Space between letters: the built-in pixel font needs some, outline fonts carry their own.</summary>
@@ -77,8 +80,7 @@ public sealed class UiFonts : IDisposable
                 for (int j = 0; j < i; j++) Unload(atlases[j]);
                 return null;
             }
-            GenTextureMipmaps(ref font.Texture);
-            SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             atlases[i] = font;
             _loaded.Add(font);
         }

@@ -53,6 +53,8 @@ public sealed class RaylibWindow
         if (_options.VSync) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
         SetTraceLogLevel(TraceLogLevel.Warning);
+        // Asking fontconfig starts processes: let it run while the window opens.
+        var fontFiles = Task.Run(() => FontLocator.ForThisMachine().FindAll());
         InitWindow(_options.Width, _options.Height, _options.Title);
         try
         {
@@ -63,7 +65,7 @@ public sealed class RaylibWindow
             SetTargetFPS(_options.TargetFps);
             SetWindowMinSize(320, 180);
             if (_options.Fullscreen) ToggleBorderlessWindowed();
-            Loop(runtime);
+            Loop(runtime, fontFiles.Result);
         }
         finally
         {
@@ -84,10 +86,10 @@ public sealed class RaylibWindow
         runtime.Log.Warning($"Window: {_options.Width} x {_options.Height} does not fit the display ({displayWidth} x {displayHeight}); the window opens at {width} x {height}.");
     }
 
-    private void Loop(EngineRuntime runtime)
+    private void Loop(EngineRuntime runtime, IReadOnlyDictionary<Engine.UI.TextRole, string?> fontFiles)
     {
         using var pipeline = new FramePipeline();
-        using var fonts = UiFonts.Load(FontLocator.ForThisMachine(), runtime.Log);
+        using var fonts = UiFonts.Load(fontFiles, runtime.Log);
         using var input = new InputReader(X11PressListener.TryOpen());
         bool overlay = _options.ShowFrameRate;
         var display = new DisplaySettingsSync(runtime.Settings.Display with { Fullscreen = _options.Fullscreen, VSync = _options.VSync });
