@@ -39,9 +39,45 @@ internal sealed class NavMeshPathfinder
     {
         corners.Clear();
         if (_mesh.Regions[startTri] != _mesh.Regions[goalTri]) return false;
-        if (!Search(new Vector2(start.X, start.Z), startTri, new Vector2(goal.X, goal.Z), goalTri)) return false;
+        var s = new Vector2(start.X, start.Z);
+        var g = new Vector2(goal.X, goal.Z);
+        if (!Search(s, startTri, g, goalTri)) return false;
+        TrimEnds(s, g);
         BuildPortals(start, goal);
         Funnel(corners);
+        Straighten(corners);
+        return true;
+    }
+
+    /// <summary>Sampling step of the straight-line test, far below the narrowest gap the agent radius leaves.</summary>
+    private const float SightStep = 0.05f;
+
+    /// <summary>
+    /// Drops each turning corner whose neighbours see each other over the mesh: the search crosses triangles through
+    /// estimated entry points, so its corridor may bend round a corner the straight way misses.
+    /// </summary>
+    private void Straighten(List<Vector3> corners)
+    {
+        int kept = 1;
+        for (int i = 1; i < corners.Count - 1; i++)
+        {
+            if (WalkableLine(corners[kept - 1], corners[i + 1])) continue;
+            corners[kept++] = corners[i];
+        }
+        if (corners.Count > 1) corners[kept++] = corners[^1];
+        if (kept < corners.Count) corners.RemoveRange(kept, corners.Count - kept);
+    }
+
+    private bool WalkableLine(Vector3 from, Vector3 to)
+    {
+        var a = new Vector2(from.X, from.Z);
+        var b = new Vector2(to.X, to.Z);
+        if (MathF.Abs(from.Y - to.Y) > 0.05f) return false;
+        int steps = (int)MathF.Ceiling(Vector2.Distance(a, b) / SightStep);
+        for (int i = 1; i < steps; i++)
+        {
+            if (_mesh.FindTriangle(Vector2.Lerp(a, b, (float)i / steps)) < 0) return false;
+        }
         return true;
     }
 
@@ -69,7 +105,7 @@ internal sealed class NavMeshPathfinder
             {
                 int u = _mesh.Neighbours[t * 3 + k];
                 if (u < 0 || _closed[u] == gen) continue;
-                var mid = (_mesh.Corner(t, k) + _mesh.Corner(t, (k + 1) % 3)) * 0.5f;
+                var mid = EntryPoint(_mesh.Corner(t, k), _mesh.Corner(t, (k + 1) % 3), _entry[t], goal);
                 float g = _cost[t] + Vector2.Distance(_entry[t], mid);
                 if (_seen[u] == gen && g >= _cost[u]) continue;
                 _seen[u] = gen;
@@ -84,6 +120,54 @@ internal sealed class NavMeshPathfinder
         for (int t = goalTri; t >= 0; t = _parent[t]) _corridor.Add(t);
         _corridor.Reverse();
         return true;
+    }
+
+    /// <summary>
+    /// Where the search enters a triangle over edge a-b: where the straight way from the last entry to the goal
+    /// crosses the edge, else the edge's end nearer to that way (kept off the very corner). Entering at the edge's
+    /// middle instead would make a long edge look longer to cross than it is and choose winding corridors.
+    /// </summary>
+    private static Vector2 EntryPoint(Vector2 a, Vector2 b, Vector2 from, Vector2 goal)
+    {
+        var ab = b - a;
+        var way = goal - from;
+        float denom = ab.X * way.Y - ab.Y * way.X;
+        float t;
+        if (MathF.Abs(denom) > 1e-9f)
+        {
+            var af = from - a;
+            t = (af.X * way.Y - af.Y * way.X) / denom;
+        }
+        else t = 0.5f;
+        return a + ab * Math.Clamp(t, 0.05f, 0.95f);
+    }
+
+    /// <summary>
+    /// An end lying on the edge between its triangle and the next one lies in both: the corridor starts (or ends) in
+    /// the next one, so that no portal passes through an end, which would give the funnel no width.
+    /// </summary>
+    private void TrimEnds(Vector2 start, Vector2 goal)
+    {
+        int head = 0;
+        while (_corridor.Count - head > 1 && OnSharedEdge(_corridor[head], _corridor[head + 1], start)) head++;
+        if (head > 0) _corridor.RemoveRange(0, head);
+        while (_corridor.Count > 1 && OnSharedEdge(_corridor[^1], _corridor[^2], goal)) _corridor.RemoveAt(_corridor.Count - 1);
+    }
+
+    private bool OnSharedEdge(int t, int u, Vector2 p)
+    {
+        for (int k = 0; k < 3; k++)
+        {
+            if (_mesh.Neighbours[t * 3 + k] != u) continue;
+            var a = _mesh.Corner(t, k);
+            var b = _mesh.Corner(t, (k + 1) % 3);
+            var ab = b - a;
+            float len = ab.Length();
+            if (len < 1e-6f || MathF.Abs(NavMeshData.Cross(a, b, p)) > 1e-4f * len) return false;
+            float along = Vector2.Dot(p - a, ab);
+            return along >= 0f && along <= len * len;
+        }
+        return false;
     }
 
     /// <summary>Portal i is the edge crossed from corridor triangle i - 1 to i, as seen facing the way: left, right.</summary>
@@ -172,6 +256,18 @@ internal sealed class NavMeshPathfinder
     {
         var c = new Vector3(p.X, height, p.Y);
         if (corners.Count > 0 && Vector3.DistanceSquared(corners[^1], c) < 1e-10f) return;
-        corners.Add(c);
+        // A corner on the straight line between its neighbours (a path along a cell border) is no turn.
+        if (corners.Count > 1 && OnSegment(corners[^2], c, corners[^1])) corners[^1] = c;
+        else corners.Add(c);
+    }
+
+    private static bool OnSegment(Vector3 a, Vector3 b, Vector3 p)
+    {
+        var ab = new Vector2(b.X - a.X, b.Z - a.Z);
+        var ap = new Vector2(p.X - a.X, p.Z - a.Z);
+        float len = ab.Length();
+        if (len < 1e-6f || MathF.Abs(a.Y - p.Y) > 1e-3f || MathF.Abs(b.Y - p.Y) > 1e-3f) return false;
+        float along = Vector2.Dot(ap, ab);
+        return MathF.Abs(ab.X * ap.Y - ab.Y * ap.X) <= 1e-4f * len && along > 0f && along < len * len;
     }
 }

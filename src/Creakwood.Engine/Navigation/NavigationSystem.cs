@@ -20,6 +20,7 @@ public sealed partial class NavigationSystem
     private readonly EngineRuntime _runtime;
     private readonly List<NavMeshAgent> _agents = new();
     private NavMeshData? _mesh;
+    private NavTileSet? _tiles;
     private NavMeshPathfinder? _pathfinder;
 
     /// <summary>An agent found this far (flat) from where its last step left it was moved by code: it plans again.</summary>
@@ -72,7 +73,7 @@ public sealed partial class NavigationSystem
     /// </summary>
     public int RebakeLandingFrames { get; set; } = 6;
 
-    private Task<NavMeshData>? _pendingBake;
+    private Task<NavTileSet>? _pendingBake;
     private NavMeshBaker.BakeInput? _queuedBake;
     private int _sceneGeneration;
     private int _pendingGeneration;
@@ -89,8 +90,14 @@ public sealed partial class NavigationSystem
             StartQueuedBake();
             return;
         }
-        Apply(NavMeshBaker.Build(input));
+        Apply(Rebuilt(_tiles, input));
     }
+
+    /// <summary>How many cells of the mesh the last bake cut: all of them at a scene load, those a moved obstacle touches after.</summary>
+    public int LastBakeCutCells => _tiles?.CutCells ?? 0;
+
+    private static NavTileSet Rebuilt(NavTileSet? previous, NavMeshBaker.BakeInput input) =>
+        previous == null ? NavTileSet.Build(input) : previous.Rebuilt(input);
 
     /// <summary>True while a rebake runs on a worker thread.</summary>
     public bool IsBaking => _pendingBake != null || _queuedBake != null;
@@ -114,7 +121,8 @@ public sealed partial class NavigationSystem
         _queuedBake = null;
         _pendingGeneration = _sceneGeneration;
         _pendingLandsAt = _runtime.Time.FrameCount + Math.Max(1, RebakeLandingFrames);
-        _pendingBake = Task.Run(() => NavMeshBaker.Build(input));
+        var previous = _tiles;
+        _pendingBake = Task.Run(() => Rebuilt(previous, input));
     }
 
     /// <summary>Takes in a worker bake at its landing frame (main thread, once per frame); a bake of an unloaded scene is dropped.</summary>
@@ -141,9 +149,10 @@ public sealed partial class NavigationSystem
         }
     }
 
-    private void Apply(NavMeshData mesh)
+    private void Apply(NavTileSet tiles)
     {
-        _mesh = mesh;
+        _tiles = tiles;
+        _mesh = tiles.Mesh;
         _pathfinder = new NavMeshPathfinder(_mesh);
         foreach (var a in _agents) a.PathState.Clear();
     }
@@ -152,7 +161,7 @@ public sealed partial class NavigationSystem
     {
         _sceneGeneration++;
         _queuedBake = null;
-        Apply(NavMeshBaker.Build(CollectBakeInput()));
+        Apply(NavTileSet.Build(CollectBakeInput()));
     }
 
     internal void Update(float dt)

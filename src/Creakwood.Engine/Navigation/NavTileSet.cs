@@ -1,0 +1,185 @@
+using System.Numerics;
+using NetTopologySuite.Geometries;
+using NetTopologySuite.Operation.Buffer;
+
+namespace Creakwood.Engine.Navigation;
+
+/// <summary>
+/// The navigation mesh as square cells over the floors (<see cref="NavTile"/>), and the inputs they were cut from.
+/// Immutable: a rebake makes a new set that shares every cell it did not have to cut again, so it can be made on a
+/// worker thread while the main thread goes on with the old one.
+/// </summary>
+internal sealed class NavTileSet
+{
+    /// <summary>Side of a cell in world units: a room or two, so that a cell's geometry stays small.</summary>
+    public const float CellSize = 6f;
+
+    private const float BorderOffset = 0.37f;
+
+    private static readonly BufferParameters Mitre = new() { JoinStyle = JoinStyle.Mitre };
+
+    private readonly NavMeshBaker.BakeInput _input;
+    private readonly Geometry[] _grown;
+    private readonly Vector2 _origin;
+    private readonly int _cols, _rows;
+    private readonly NavTile[] _tiles;
+
+    private NavTileSet(NavMeshBaker.BakeInput input, Geometry[] grown, Vector2 origin, int cols, int rows, NavTile[] tiles)
+    {
+        _input = input;
+        _grown = grown;
+        _origin = origin;
+        _cols = cols;
+        _rows = rows;
+        _tiles = tiles;
+        Mesh = NavTileStitch.Merge(tiles, origin, CellSize);
+    }
+
+    public NavMeshData Mesh { get; }
+
+    /// <summary>How many cells the last bake cut (all of them for a new set).</summary>
+    public int CutCells { get; private init; }
+
+    /// <summary>Cuts every cell.</summary>
+    public static NavTileSet Build(NavMeshBaker.BakeInput input)
+    {
+        var grown = input.Obstacles.Select(o => Grow(o, input.AgentRadius)).ToArray();
+        var env = new Envelope();
+        foreach (var f in input.Floors) env.ExpandToInclude(f.Outline.EnvelopeInternal);
+        if (env.IsNull) return new NavTileSet(input, grown, Vector2.Zero, 0, 0, Array.Empty<NavTile>());
+        // Houses are laid out on round numbers: cell borders a little off them seldom run along a wall or a doorway.
+        var origin = new Vector2((float)env.MinX - BorderOffset, (float)env.MinY - BorderOffset);
+        int cols = Math.Max(1, (int)Math.Ceiling((env.MaxX - origin.X) / CellSize));
+        int rows = Math.Max(1, (int)Math.Ceiling((env.MaxY - origin.Y) / CellSize));
+        var all = Enumerable.Range(0, cols * rows).ToList();
+        var tiles = new NavTile[cols * rows];
+        CutCellsOf(all, input, grown, origin, cols, tiles);
+        return new NavTileSet(input, grown, origin, cols, rows, tiles) { CutCells = all.Count };
+    }
+
+    /// <summary>
+    /// The set for <paramref name="input"/>: when only obstacles came, went or moved, only the cells their old and new
+    /// footprints touch are cut again; a change of the floors or of the radius cuts everything.
+    /// </summary>
+    public NavTileSet Rebuilt(NavMeshBaker.BakeInput input)
+    {
+        if (input.AgentRadius != _input.AgentRadius || !SameFloors(input.Floors, _input.Floors)) return Build(input);
+        var previous = new Dictionary<Envelope, List<int>>();
+        for (int i = 0; i < _input.Obstacles.Count; i++)
+        {
+            var key = _input.Obstacles[i].EnvelopeInternal;
+            (previous.TryGetValue(key, out var l) ? l : previous[key] = new List<int>()).Add(i);
+        }
+        var kept = new bool[_input.Obstacles.Count];
+        var grown = new Geometry[input.Obstacles.Count];
+        var changed = new List<Envelope>();
+        for (int i = 0; i < input.Obstacles.Count; i++)
+        {
+            var outline = input.Obstacles[i];
+            int match = -1;
+            if (previous.TryGetValue(outline.EnvelopeInternal, out var candidates))
+            {
+                foreach (int j in candidates)
+                {
+                    if (kept[j] || !_input.Obstacles[j].EqualsExact(outline)) continue;
+                    match = j;
+                    break;
+                }
+            }
+            if (match >= 0)
+            {
+                kept[match] = true;
+                grown[i] = _grown[match];
+                continue;
+            }
+            grown[i] = Grow(outline, input.AgentRadius);
+            changed.Add(grown[i].EnvelopeInternal);
+        }
+        for (int j = 0; j < kept.Length; j++)
+        {
+            if (!kept[j]) changed.Add(_grown[j].EnvelopeInternal);
+        }
+        var cells = new SortedSet<int>();
+        foreach (var env in changed) AddCellsTouching(env, cells);
+        var tiles = (NavTile[])_tiles.Clone();
+        var cut = cells.ToList();
+        CutCellsOf(cut, input, grown, _origin, _cols, tiles);
+        return new NavTileSet(input, grown, _origin, _cols, _rows, tiles) { CutCells = cut.Count };
+    }
+
+    private static Geometry Grow(Geometry outline, float agentRadius)
+    {
+        var g = agentRadius > 0f ? outline.Buffer(agentRadius, Mitre) : outline;
+        _ = g.EnvelopeInternal;
+        return g;
+    }
+
+    private static bool SameFloors(List<Footprint> a, List<Footprint> b)
+    {
+        if (a.Count != b.Count) return false;
+        for (int i = 0; i < a.Count; i++)
+        {
+            if (a[i].Top != b[i].Top || !a[i].Outline.EqualsExact(b[i].Outline)) return false;
+        }
+        return true;
+    }
+
+    private void AddCellsTouching(Envelope env, SortedSet<int> cells)
+    {
+        int x0 = Math.Max(0, (int)Math.Floor((env.MinX - _origin.X) / CellSize));
+        int x1 = Math.Min(_cols - 1, (int)Math.Floor((env.MaxX - _origin.X) / CellSize));
+        int z0 = Math.Max(0, (int)Math.Floor((env.MinY - _origin.Y) / CellSize));
+        int z1 = Math.Min(_rows - 1, (int)Math.Floor((env.MaxY - _origin.Y) / CellSize));
+        for (int z = z0; z <= z1; z++)
+        for (int x = x0; x <= x1; x++)
+            cells.Add(z * _cols + x);
+    }
+
+    private static Envelope CellEnvelope(int cell, Vector2 origin, int cols)
+    {
+        double x = origin.X + (cell % cols) * (double)CellSize;
+        double z = origin.Y + (cell / cols) * (double)CellSize;
+        return new Envelope(x, x + CellSize, z, z + CellSize);
+    }
+
+    /// <summary>Cuts the listed cells into <paramref name="tiles"/>, each from the floors and obstacles near it.</summary>
+    private static void CutCellsOf(List<int> cells, NavMeshBaker.BakeInput input, Geometry[] grown, Vector2 origin, int cols, NavTile[] tiles)
+    {
+        if (cells.Count == 0) return;
+        int rows = tiles.Length / cols;
+        var wanted = new HashSet<int>(cells);
+        // A cell's floor is shrunk by the radius, with mitred corners reaching out to about 1.5 radii.
+        double margin = 2.0 * input.AgentRadius + 0.05;
+        var floorsNear = Bucket(input.Floors, f => f.Outline.EnvelopeInternal, margin, origin, cols, rows, wanted);
+        var obstaclesNear = Bucket(grown, g => g.EnvelopeInternal, 0.0, origin, cols, rows, wanted);
+        foreach (int cell in cells)
+        {
+            var floors = floorsNear.TryGetValue(cell, out var f) ? f : new List<Footprint>();
+            var obstacles = obstaclesNear.TryGetValue(cell, out var o) ? o : new List<Geometry>();
+            tiles[cell] = NavTile.Build(CellEnvelope(cell, origin, cols), floors, obstacles, input.AgentRadius);
+        }
+    }
+
+    /// <summary>For each wanted cell, the items whose bounds (grown by <paramref name="margin"/>) reach it, in input order.</summary>
+    private static Dictionary<int, List<T>> Bucket<T>(IReadOnlyList<T> items, Func<T, Envelope> bounds, double margin, Vector2 origin,
+        int cols, int rows, HashSet<int> wanted)
+    {
+        var result = new Dictionary<int, List<T>>();
+        foreach (var item in items)
+        {
+            var env = bounds(item);
+            int x0 = Math.Max(0, (int)Math.Floor((env.MinX - margin - origin.X) / CellSize));
+            int x1 = Math.Min(cols - 1, (int)Math.Floor((env.MaxX + margin - origin.X) / CellSize));
+            int z0 = Math.Max(0, (int)Math.Floor((env.MinY - margin - origin.Y) / CellSize));
+            int z1 = Math.Min(rows - 1, (int)Math.Floor((env.MaxY + margin - origin.Y) / CellSize));
+            for (int z = z0; z <= z1; z++)
+            for (int x = x0; x <= x1; x++)
+            {
+                int cell = z * cols + x;
+                if (!wanted.Contains(cell)) continue;
+                (result.TryGetValue(cell, out var l) ? l : result[cell] = new List<T>()).Add(item);
+            }
+        }
+        return result;
+    }
+}
