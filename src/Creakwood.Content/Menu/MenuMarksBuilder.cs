@@ -29,8 +29,8 @@ internal static class MenuMarksBuilder
         marks.entries.Add(null);
         marks.entries.AddRange(parts.EnemyButtons);
         var enemyButton = parts.Panels[MenuScreens.Main].Transform.FindDeep("Choose your enemy")!;
-        var pos = enemyButton.SceneObject.GetComponent<UiRect>()!.AnchoredPosition;
-        marks.chosenLine = ui.Label("Chosen enemy", parts.Panels[MenuScreens.Main].Transform, "", pos + new Vector2(400f, 0f),
+        // Hung on the button, so it is drawn with it and the privacy and share dialogs cover it.
+        marks.chosenLine = ui.Label("Chosen enemy", enemyButton, "", new Vector2(400f, 0f),
             new Vector2(420f, 40f), UiKit.CaptionSize + 2, UiKit.AccentColor, TextAlign.Left);
     }
 

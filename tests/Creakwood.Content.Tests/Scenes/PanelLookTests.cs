@@ -33,6 +33,44 @@ public sealed class PanelLookTests
         }
     }
 
+    [Theory]
+    [InlineData("Privacy dialog")]
+    [InlineData("Enjoying Creakwood? dialog")]
+    public void Nothing_of_the_menu_is_drawn_over_an_open_dialog(string dialogName)
+    {
+        var runtime = ContentRuntime.Create();
+        runtime.LoadSceneNow("Menu");
+        runtime.RunFor(0.5f); // the menu's marks fill their texts when they start
+        var dialog = runtime.FindIncludingInactive(dialogName)!;
+        for (var t = dialog.Transform; t != null; t = t.Parent) t.SceneObject.SetActive(true);
+        runtime.Ui.Layout();
+        var items = runtime.Ui.DrawList;
+        int at = items.ToList().FindIndex(i => i.Object == dialog);
+        var box = items[at].Rect;
+        var canvas = CanvasOf(dialog);
+        foreach (var later in items.Skip(at + 1))
+        {
+            // The fade and the ad screens have canvases of their own, above the menu's by design.
+            if (IsBelow(later.Object, dialog) || CanvasOf(later.Object) != canvas) continue;
+            bool overlaps = later.Rect.X < box.Right && later.Rect.Right > box.X && later.Rect.Y < box.Bottom && later.Rect.Bottom > box.Y;
+            bool shows = later.Text is { Value.Length: > 0 } || later.ImageColor.A > 0f;
+            Assert.False(overlaps && shows, $"\"{later.Object.Name}\" is drawn over the open {dialogName}");
+        }
+    }
+
+    private static SceneObject? CanvasOf(SceneObject o)
+    {
+        SceneObject? found = null;
+        for (var t = o.Transform; t != null; t = t.Parent) if (t.SceneObject.GetComponent<Canvas>() != null) found = t.SceneObject;
+        return found;
+    }
+
+    private static bool IsBelow(SceneObject o, SceneObject ancestor)
+    {
+        for (var t = o.Transform; t != null; t = t.Parent) if (t.SceneObject == ancestor) return true;
+        return false;
+    }
+
     private static bool HoldsText(SceneObject o)
     {
         foreach (var child in o.Transform.Children)
