@@ -27,7 +27,8 @@ internal static class PlayFrameRateHarness
         int every = Option(args, "--every") is string e ? int.Parse(e, CultureInfo.InvariantCulture) : 600;
 
         var clearBefore = ClearOnly();
-        var play = Play(scale, shots, every, out var runtime, out var calls, out var bot);
+        var parts = new List<double[]>();
+        var play = Play(scale, shots, every, parts, out var runtime, out var calls, out var bot);
         var clearAfter = ClearOnly();
         if (play.Count == 0)
         {
@@ -44,6 +45,9 @@ internal static class PlayFrameRateHarness
             $"{100 * clear / game:0}% of the clear-only rate"));
         calls.Sort();
         Console.WriteLine($"draw calls per play frame: median {calls[calls.Count / 2]}, most {calls[^1]}");
+        string[] names = { "static sync", "cull and merge", "upload", "3D draws", "post", "UI", "swap" };
+        Console.WriteLine("CPU per play frame, median ms: " + string.Join(", ", names.Select((n, i) =>
+            string.Create(CultureInfo.InvariantCulture, $"{n} {Median(parts.Select(p => p[i]).ToList()):0.00}"))));
         if (File.Exists("/proc/loadavg")) Console.WriteLine($"load average (1, 5, 15 min): {string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3))} on {Environment.ProcessorCount} cores");
         return 0;
     }
@@ -68,7 +72,7 @@ internal static class PlayFrameRateHarness
         return times;
     }
 
-    private static List<double> Play(float? scale, string? shots, int every, out EngineRuntime runtime, out List<int> calls, out GameBot bot)
+    private static List<double> Play(float? scale, string? shots, int every, List<double[]> parts, out EngineRuntime runtime, out List<int> calls, out GameBot bot)
     {
         GameStatics.ResetAll();
         GamePlatform.Install(new InMemoryAnalyticsClient(), new FixedDevice());
@@ -87,6 +91,7 @@ internal static class PlayFrameRateHarness
         var watch = new Stopwatch();
         bool playing = false;
         int playFrames = 0;
+        RaylibWindow? window = null;
         rt.FrameStarting += r =>
         {
             clock.Advance(1.0 / 60.0);
@@ -95,6 +100,8 @@ internal static class PlayFrameRateHarness
             {
                 times.Add(watch.Elapsed.TotalMilliseconds);
                 drawCalls.Add(r.Rendering.DrawCalls);
+                var t = window!.Timings;
+                parts.Add(new[] { t.StaticSync, t.Cull, t.Upload, t.Draw3D, t.Post, t.Ui, t.Swap });
             }
             playing = r.ActiveScene?.Name == "Levels" && PlayControlsOn(r) && r.FindObjectOfType<AdScreenView>() == null;
             if (playing) playFrames++;
@@ -103,7 +110,7 @@ internal static class PlayFrameRateHarness
         rt.LoadSceneNow("Menu");
         b.Attach();
         int frameLimit = 60 * 60 * 12;
-        var window = new RaylibWindow(new WindowOptions
+        window = new RaylibWindow(new WindowOptions
         {
             Frames = frameLimit,
             VSync = false,

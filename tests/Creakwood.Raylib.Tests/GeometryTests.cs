@@ -6,21 +6,29 @@ namespace Creakwood.Raylib.Tests;
 
 public class GeometryTests
 {
-    public static TheoryData<PrimitiveMesh, float, float, float> Primitives => new()
+    public static TheoryData<PrimitiveMesh, float, float, float, int> Primitives
     {
-        // mesh, half width (x and z), bottom y, top y
-        { PrimitiveMesh.Box, 0.5f, -0.5f, 0.5f },
-        { PrimitiveMesh.Plane, 0.5f, 0f, 0f },
-        { PrimitiveMesh.Cylinder, 0.5f, -0.5f, 0.5f },
-        { PrimitiveMesh.Sphere, 0.5f, -0.5f, 0.5f },
-        { PrimitiveMesh.Capsule, 0.5f, -1f, 1f },
-    };
+        get
+        {
+            var data = new TheoryData<PrimitiveMesh, float, float, float, int>();
+            // mesh, half width (x and z), bottom y, top y; at every level of detail
+            for (int detail = 0; detail <= PrimitiveGeometry.CoarsestDetail; detail++)
+            {
+                data.Add(PrimitiveMesh.Box, 0.5f, -0.5f, 0.5f, detail);
+                data.Add(PrimitiveMesh.Plane, 0.5f, 0f, 0f, detail);
+                data.Add(PrimitiveMesh.Cylinder, 0.5f, -0.5f, 0.5f, detail);
+                data.Add(PrimitiveMesh.Sphere, 0.5f, -0.5f, 0.5f, detail);
+                data.Add(PrimitiveMesh.Capsule, 0.5f, -1f, 1f, detail);
+            }
+            return data;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Primitives))]
-    public void Primitives_have_the_unit_size_and_face_outwards(PrimitiveMesh kind, float half, float bottom, float top)
+    public void Primitives_have_the_unit_size_and_face_outwards(PrimitiveMesh kind, float half, float bottom, float top, int detail)
     {
-        var m = PrimitiveGeometry.Build(kind);
+        var m = PrimitiveGeometry.Build(kind, detail);
         Assert.True(m.TriangleCount > 0);
         Assert.Equal(half, m.Positions.Max(p => p.X), 3);
         Assert.Equal(-half, m.Positions.Min(p => p.Z), 3);
@@ -35,6 +43,38 @@ public class GeometryTests
             var outward = kind == PrimitiveMesh.Plane ? Vector3.UnitY : (a + b + c) / 3f;
             Assert.True(Vector3.Dot(front, outward) > 0, $"{kind} triangle {t / 3} faces inwards");
         }
+    }
+
+    [Theory]
+    [InlineData(PrimitiveMesh.Sphere)]
+    [InlineData(PrimitiveMesh.Cylinder)]
+    [InlineData(PrimitiveMesh.Capsule)]
+    public void Small_round_things_get_fewer_triangles(PrimitiveMesh kind)
+    {
+        int Triangles(float size) => PrimitiveGeometry.Get(kind, PrimitiveGeometry.DetailFor(size)).TriangleCount;
+        Assert.True(Triangles(0.05f) < Triangles(0.3f), "a key's bow is as fine as a vase");
+        Assert.True(Triangles(0.3f) < Triangles(1.5f), "a vase is as fine as a character's body");
+        Assert.True(Triangles(0.05f) <= 64, $"{Triangles(0.05f)} triangles for a thing of 5 cm");
+    }
+
+    [Fact]
+    public void A_moving_thing_merged_keeps_its_pattern_on_its_own_axes_in_metres()
+    {
+        // A door 1 x 2 x 0.1 m turned a quarter about the vertical: its front still maps 1 m across and 2 m down.
+        var box = PrimitiveGeometry.Get(PrimitiveMesh.Box);
+        var scale = new Vector3(1f, 2f, 0.1f);
+        var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(5, 1, 5);
+        var merged = new MeshData();
+        MeshMerger.Append(merged, new MergeItem(box, world, new Raylib_cs.Color(200, 100, 50, 255), SurfaceKind.DoorWood, 0f, scale));
+
+        var front = Enumerable.Range(0, box.VertexCount).Where(i => box.Normals[i] == Vector3.UnitZ).Select(i => merged.TexCoords2[i]).ToList();
+        Assert.Equal(4, front.Count);
+        Assert.Equal(1f, front.Max(uv => uv.X) - front.Min(uv => uv.X), 4);
+        Assert.Equal(2f, front.Max(uv => uv.Y) - front.Min(uv => uv.Y), 4);
+        // Its top is the thin edge: 1 m by 0.1 m.
+        var top = Enumerable.Range(0, box.VertexCount).Where(i => box.Normals[i] == Vector3.UnitY).Select(i => merged.TexCoords2[i]).ToList();
+        Assert.Equal(1f, top.Max(uv => uv.X) - top.Min(uv => uv.X), 4);
+        Assert.Equal(0.1f, top.Max(uv => uv.Y) - top.Min(uv => uv.Y), 4);
     }
 
     [Fact]

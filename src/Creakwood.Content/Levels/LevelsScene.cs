@@ -20,7 +20,6 @@ public static class LevelsScene
     {
         Ads.AdsRig.Build(scene);
         scene.Runtime.Rendering.AmbientColor = new Engine.Rendering.Color(0.08f, 0.08f, 0.1f);
-        scene.Runtime.Rendering.FogEnd = 30f;
         var kit = new HouseKit(scene, new Palette());
         var parts = new LevelsParts();
         var house = kit.Group("House");

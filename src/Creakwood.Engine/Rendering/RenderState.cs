@@ -20,9 +20,10 @@ public sealed partial class RenderState
 
     public static readonly Color DefaultFog = new(0.02f, 0.02f, 0.03f);
 
-    public const float DefaultFogStart = 6f;
+    public const float DefaultFogStart = 4f;
 
-    public const float DefaultFogEnd = 30f;
+    /// <summary>Short: past this the house is lost in the dark, so a corridor's far end is not seen.</summary>
+    public const float DefaultFogEnd = 18f;
 
     /// <summary>The scene's lighting settings below go back to these defaults when a scene starts loading, so each
     /// scene sets its own and none leaks into the next.</summary>

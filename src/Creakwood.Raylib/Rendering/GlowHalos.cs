@@ -16,6 +16,9 @@ internal sealed class GlowHalos : IDisposable
     /// <summary>An emissive renderer glows when its brightest emission channel reaches this.</summary>
     public const float EmissionThreshold = 0.5f;
 
+    /// <summary>Nothing nearer the eye than this gets a halo.</summary>
+    public const float NearestHalo = 1f;
+
     private readonly Texture2D _sprite;
     private readonly List<(Vector3 Position, float Size, Vector3 Color)> _halos = new();
 
@@ -56,7 +59,8 @@ internal sealed class GlowHalos : IDisposable
         {
             var toCamera = camera.Position - position;
             float distance = toCamera.Length();
-            if (distance < 0.05f || Vector3.Dot(-toCamera, forward) <= 0f) continue;
+            // Not what the player holds: a halo that close would cover half the view.
+            if (distance < NearestHalo || Vector3.Dot(-toCamera, forward) <= 0f) continue;
             float fog = Math.Clamp((distance - state.FogStart) / MathF.Max(state.FogEnd - state.FogStart, 0.0001f), 0f, 1f);
             var c = color * (1f - fog);
             if (c.X + c.Y + c.Z < 0.01f) continue;

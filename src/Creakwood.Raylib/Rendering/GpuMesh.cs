@@ -19,6 +19,11 @@ internal static class GpuMesh
         CollectionsMarshal.AsSpan(data.Normals).CopyTo(mesh.NormalsAs<Vector3>());
         CollectionsMarshal.AsSpan(data.TexCoords).CopyTo(mesh.TexCoordsAs<Vector2>());
         CollectionsMarshal.AsSpan(data.Indices).CopyTo(mesh.IndicesAs<ushort>());
+        if (data.TexCoords2.Count == data.VertexCount && data.VertexCount > 0)
+        {
+            mesh.AllocTexCoords2();
+            CollectionsMarshal.AsSpan(data.TexCoords2).CopyTo(mesh.TexCoords2As<Vector2>());
+        }
         if (data.Colors.Count == data.VertexCount)
         {
             mesh.AllocColors();

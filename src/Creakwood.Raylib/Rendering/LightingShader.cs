@@ -16,7 +16,7 @@ internal sealed class LightingShader : IDisposable
     private const int Max = LightingShaderSource.MaxLights;
     private readonly int _viewPos, _ambient, _emission, _fogColor, _fogRange, _lightCount;
     private readonly int _lightPosRange, _lightColor, _lightDirCone, _lightInner;
-    private readonly int _drawSurface, _objectScale;
+    private readonly int _drawSurface, _objectScale, _mapMode;
     private readonly FrameLight[] _frame = new FrameLight[Max];
     private int _frameCount;
     private readonly Vector4[] _posRange = new Vector4[Max];
@@ -40,6 +40,7 @@ internal sealed class LightingShader : IDisposable
         _lightInner = GetShaderLocation(Shader, "lightInner");
         _drawSurface = GetShaderLocation(Shader, "drawSurface");
         _objectScale = GetShaderLocation(Shader, "objectScale");
+        _mapMode = GetShaderLocation(Shader, "mapMode");
         var tiles = SurfaceTileTable.Build();
         SetShaderValueV(Shader, GetShaderLocation(Shader, "surfaceTile"), tiles, ShaderUniformDataType.Vec4, tiles.Length);
     }
@@ -58,15 +59,20 @@ internal sealed class LightingShader : IDisposable
     }
 
     /// <summary>
-    /// Uploads the emission and the lights that reach <paramref name="bounds"/> for the next draw, and its surface: a
-    /// single renderer's, mapped on its own axes at <paramref name="objectScale"/>, or null for merged geometry, whose
-    /// vertices carry theirs.
+    /// Uploads the emission and the lights that reach <paramref name="bounds"/> for the next draw, and how its pattern
+    /// is mapped: a single renderer gives its surface, mapped on its own axes at <paramref name="objectScale"/>; merged
+    /// geometry (surface null) carries its own, in world space or, with <paramref name="byVertex"/>, as given per vertex.
     /// </summary>
-    public void SetDraw(Vector3 emission, Bounds bounds, SurfaceKind? surface, Vector3 objectScale)
+    public void SetDraw(Vector3 emission, Bounds bounds, SurfaceKind? surface, Vector3 objectScale, bool byVertex = false)
     {
         SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, _drawSurface, surface is { } s ? (int)s : -1, ShaderUniformDataType.Int);
-        if (surface != null) SetShaderValue(Shader, _objectScale, objectScale, ShaderUniformDataType.Vec3);
+        int mode = surface != null ? LightingShaderSource.MapLocal : byVertex ? LightingShaderSource.MapByVertex : LightingShaderSource.MapWorld;
+        SetShaderValue(Shader, _mapMode, mode, ShaderUniformDataType.Int);
+        if (surface is { } s)
+        {
+            SetShaderValue(Shader, _drawSurface, (int)s, ShaderUniformDataType.Int);
+            SetShaderValue(Shader, _objectScale, objectScale, ShaderUniformDataType.Vec3);
+        }
         int count = 0;
         for (int i = 0; i < _frameCount; i++)
         {

@@ -3,27 +3,33 @@ namespace Creakwood.Raylib.Rendering;
 /// <summary>
 /// GLSL of the house lighting: the surface pattern from the atlas over the colour, a dim ambient term, up to
 /// <see cref="MaxLights"/> point and spot lights with a smooth range falloff, distance fog, emission on top, and output
-/// converted from linear colour to gamma 2 (the post-process pass takes it to the display's).
+/// converted from linear colour to the display's gamma (2.2).
 /// </summary>
 /// <remarks>
 /// The pattern is box-projected: each pixel takes the two coordinates across the axis its face looks along, in metres,
 /// so it never stretches. Merged static geometry maps in world space (neighbouring pieces continue each other) and
-/// carries its surface in the texture coordinate; a single renderer maps in its own scaled axes (the pattern moves
-/// with it) and gets its surface as a uniform.
+/// carries its surface and glow in the texture coordinate; moving renderers merged each frame carry their pattern
+/// coordinates, projected on their own axes, in the second one; a single renderer maps in its own scaled axes and gets
+/// its surface and glow as uniforms.
 /// </remarks>
 internal static class LightingShaderSource
 {
     public const int MaxLights = 16;
 
+    /// <summary>How the pattern of a draw is mapped: <c>mapMode</c> in the shader.</summary>
+    public const int MapWorld = 0, MapByVertex = 1, MapLocal = 2;
+
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform int mapMode;
         uniform int drawSurface;
         uniform vec3 objectScale;
         out vec3 fragPosition;
@@ -31,30 +37,36 @@ internal static class LightingShaderSource
         out vec3 fragNormal;
         out vec3 fragMapPosition;
         out vec3 fragMapNormal;
+        out float fragGlow;
         flat out int fragSurface;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragColor = vertexColor;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            if (drawSurface >= 0)
+            if (mapMode == 2)
             {
+                // A single renderer: its own axes, scaled to metres; its surface and glow come as uniforms.
                 fragSurface = drawSurface;
+                fragGlow = 0.0;
                 fragMapPosition = vertexPosition * objectScale;
                 fragMapNormal = vertexNormal;
             }
             else
             {
+                // Merged geometry: surface and glow factor in the first coordinate; the pattern in world space, or
+                // projected per vertex on the object's own axes (moving things merged each frame).
                 fragSurface = int(vertexTexCoord.x + 0.5);
-                fragMapPosition = fragPosition;
-                fragMapNormal = fragNormal;
+                fragGlow = vertexTexCoord.y;
+                fragMapPosition = mapMode == 1 ? vec3(vertexTexCoord2.x, 0.0, vertexTexCoord2.y) : fragPosition;
+                fragMapNormal = mapMode == 1 ? vec3(0.0, 1.0, 0.0) : fragNormal;
             }
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    // Written for a CPU rasteriser as much as for a GPU: one nearest texel per pixel, the specular power by repeated
-    // squaring, and gamma 2 (a square root) instead of a power of 1/2.2.
+    // Written for a CPU rasteriser as much as for a GPU: one nearest texel per pixel and the specular power by repeated
+    // squaring. The gamma is applied here, at the view's own resolution, not per window pixel in the post-process.
     public const string Fragment = """
         #version 330
         #define MAX_LIGHTS 16
@@ -65,6 +77,7 @@ internal static class LightingShaderSource
         in vec3 fragNormal;
         in vec3 fragMapPosition;
         in vec3 fragMapNormal;
+        in float fragGlow;
         flat in int fragSurface;
         uniform sampler2D texture0;
         uniform vec4 surfaceTile[SURFACES];
@@ -89,6 +102,7 @@ internal static class LightingShaderSource
             vec2 inTile = clamp(fract(uv * tile.w), INSET, 1.0 - INSET);
             vec3 detail = texture(texture0, tile.xy + inTile * tile.z).rgb;
             vec4 base = colDiffuse * fragColor;
+            vec3 glow = emission + base.rgb * fragGlow;
             base.rgb *= detail * (255.0 / 128.0);
             vec3 N = normalize(fragNormal);
             if (!gl_FrontFacing) N = -N;
@@ -115,10 +129,10 @@ internal static class LightingShaderSource
                     specular += lightColor[i] * (h * 0.2 * k);
                 }
             }
-            vec3 color = base.rgb * diffuse + specular + emission;
+            vec3 color = base.rgb * diffuse + specular + glow;
             float fog = clamp((viewDistance - fogRange.x) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
             color = mix(color, fogColor, fog);
-            finalColor = vec4(sqrt(max(color, vec3(0.0))), base.a);
+            finalColor = vec4(pow(max(color, vec3(0.0)), vec3(1.0 / 2.2)), base.a);
         }
         """;
 }

@@ -14,12 +14,26 @@ public sealed class MeshData
 
     public List<Vector2> TexCoords { get; } = new();
 
+    /// <summary>A second coordinate per vertex; empty for meshes that do not need one.</summary>
+    public List<Vector2> TexCoords2 { get; } = new();
+
     /// <summary>A colour per vertex; empty for meshes coloured by their material alone.</summary>
     public List<Raylib_cs.Color> Colors { get; } = new();
 
     public List<ushort> Indices { get; } = new();
 
     public int VertexCount => Positions.Count;
+
+    /// <summary>Empties the mesh and keeps its room, for geometry built again every frame.</summary>
+    public void Clear()
+    {
+        Positions.Clear();
+        Normals.Clear();
+        TexCoords.Clear();
+        TexCoords2.Clear();
+        Colors.Clear();
+        Indices.Clear();
+    }
 
     public int TriangleCount => Indices.Count / 3;
 

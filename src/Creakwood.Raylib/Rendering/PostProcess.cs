@@ -7,9 +7,6 @@ namespace Creakwood.Raylib.Rendering;
 /// <summary>Draws the finished 3D view over the whole window through the post-process shader.</summary>
 internal sealed class PostProcess : IDisposable
 {
-    /// <summary>The scene's gamma-2 colours to a display gamma of 2.2.</summary>
-    public const float GammaPower = 2f / 2.2f;
-
     public const float Vignette = 0.55f;
 
     public const float Grain = 0.09f;
@@ -23,7 +20,6 @@ internal sealed class PostProcess : IDisposable
         if (!IsShaderValid(_shader)) throw new InvalidOperationException("The post-process shader did not compile.");
         _screenSize = GetShaderLocation(_shader, "screenSize");
         _time = GetShaderLocation(_shader, "time");
-        SetShaderValue(_shader, GetShaderLocation(_shader, "gammaPower"), GammaPower, ShaderUniformDataType.Float);
         SetShaderValue(_shader, GetShaderLocation(_shader, "vignette"), Vignette, ShaderUniformDataType.Float);
         SetShaderValue(_shader, GetShaderLocation(_shader, "grain"), Grain, ShaderUniformDataType.Float);
     }

@@ -6,33 +6,48 @@ namespace Creakwood.Raylib.Rendering;
 /// <summary>
 /// The unit primitives of <see cref="PrimitiveMesh"/> as triangle meshes: a 1 x 1 x 1 box, a 1 x 1 plane facing +Y, a
 /// cylinder and a sphere of diameter 1 (the cylinder 1 high), a capsule of diameter 1 and height 2; all centred.
+/// Round primitives come in three levels of detail: small things (a key's bow, a door knob) need few triangles.
 /// </summary>
 public static class PrimitiveGeometry
 {
-    private const int Segments = 24;
-    private const int Rings = 12;
+    /// <summary>Segments around and rings from pole to pole, by level of detail (0 the finest).</summary>
+    private static readonly (int Segments, int Rings)[] Detail = { (24, 12), (12, 6), (8, 4) };
 
-    private static readonly Dictionary<PrimitiveMesh, MeshData> Cache = new();
+    /// <summary>The coarsest level of detail.</summary>
+    public const int CoarsestDetail = 2;
 
-    /// <summary>The shared mesh of a primitive (do not modify it).</summary>
-    public static MeshData Get(PrimitiveMesh mesh)
+    private static readonly Dictionary<(PrimitiveMesh, int), MeshData> Cache = new();
+
+    /// <summary>The shared mesh of a primitive at a level of detail (do not modify it).</summary>
+    public static MeshData Get(PrimitiveMesh mesh, int detail = 0)
     {
+        detail = Math.Clamp(detail, 0, CoarsestDetail);
         lock (Cache)
         {
-            if (!Cache.TryGetValue(mesh, out var data)) Cache[mesh] = data = Build(mesh);
+            if (!Cache.TryGetValue((mesh, detail), out var data)) Cache[(mesh, detail)] = data = Build(mesh, detail);
             return data;
         }
     }
 
-    public static MeshData Build(PrimitiveMesh mesh) => mesh switch
+    /// <summary>
+    /// The level of detail for a primitive whose largest world size is <paramref name="size"/> metres: the full 24
+    /// segments only from 0.6 m, 12 from 0.15 m, 8 below.
+    /// </summary>
+    public static int DetailFor(float size) => size >= 0.6f ? 0 : size >= 0.15f ? 1 : 2;
+
+    public static MeshData Build(PrimitiveMesh mesh, int detail = 0)
     {
-        PrimitiveMesh.Box => Box(),
-        PrimitiveMesh.Plane => Plane(),
-        PrimitiveMesh.Cylinder => Lathe(CylinderProfile()),
-        PrimitiveMesh.Sphere => Lathe(RoundProfile(0f)),
-        PrimitiveMesh.Capsule => Lathe(RoundProfile(0.5f)),
-        _ => throw new ArgumentOutOfRangeException(nameof(mesh), mesh, "Unknown primitive."),
-    };
+        var (segments, rings) = Detail[Math.Clamp(detail, 0, CoarsestDetail)];
+        return mesh switch
+        {
+            PrimitiveMesh.Box => Box(),
+            PrimitiveMesh.Plane => Plane(),
+            PrimitiveMesh.Cylinder => Lathe(CylinderProfile(), segments),
+            PrimitiveMesh.Sphere => Lathe(RoundProfile(0f, rings), segments),
+            PrimitiveMesh.Capsule => Lathe(RoundProfile(0.5f, rings), segments),
+            _ => throw new ArgumentOutOfRangeException(nameof(mesh), mesh, "Unknown primitive."),
+        };
+    }
 
     private static MeshData Box()
     {
@@ -74,15 +89,15 @@ public static class PrimitiveGeometry
     };
 
     /// <summary>A sphere of radius 0.5 from pole to pole; with a half-height the two halves are pulled apart (a capsule).</summary>
-    private static List<ProfilePoint> RoundProfile(float halfHeight)
+    private static List<ProfilePoint> RoundProfile(float halfHeight, int rings)
     {
         var points = new List<ProfilePoint>();
-        for (int j = 0; j <= Rings; j++)
+        for (int j = 0; j <= rings; j++)
         {
-            float lat = -MathF.PI / 2f + MathF.PI * j / Rings;
+            float lat = -MathF.PI / 2f + MathF.PI * j / rings;
             float r = MathF.Cos(lat), y = MathF.Sin(lat);
-            float shift = j < Rings / 2 ? -halfHeight : j > Rings / 2 ? halfHeight : 0f;
-            if (j == Rings / 2 && halfHeight > 0)
+            float shift = j < rings / 2 ? -halfHeight : j > rings / 2 ? halfHeight : 0f;
+            if (j == rings / 2 && halfHeight > 0)
             {
                 points.Add(new ProfilePoint(0.5f * r, -halfHeight, r, y));
                 points.Add(new ProfilePoint(0.5f * r, halfHeight, r, y));
@@ -94,25 +109,25 @@ public static class PrimitiveGeometry
     }
 
     /// <summary>Turns a profile about the Y axis.</summary>
-    private static MeshData Lathe(List<ProfilePoint> profile)
+    private static MeshData Lathe(List<ProfilePoint> profile, int segments)
     {
         var m = new MeshData();
-        int columns = Segments + 1;
+        int columns = segments + 1;
         for (int j = 0; j < profile.Count; j++)
         {
             var p = profile[j];
             for (int i = 0; i < columns; i++)
             {
-                float a = MathF.Tau * i / Segments;
+                float a = MathF.Tau * i / segments;
                 float cos = MathF.Cos(a), sin = MathF.Sin(a);
                 var n = new Vector3(p.NormalRadial * cos, p.NormalY, p.NormalRadial * sin);
                 m.AddVertex(new Vector3(p.Radius * cos, p.Y, p.Radius * sin), Vector3.Normalize(n),
-                    new Vector2((float)i / Segments, 1f - (float)j / (profile.Count - 1)));
+                    new Vector2((float)i / segments, 1f - (float)j / (profile.Count - 1)));
             }
         }
         for (int j = 0; j < profile.Count - 1; j++)
         {
-            for (int i = 0; i < Segments; i++)
+            for (int i = 0; i < segments; i++)
             {
                 int a = j * columns + i, b = a + 1, c = a + columns + 1, d = a + columns;
                 m.AddTriangle(a, b, c);

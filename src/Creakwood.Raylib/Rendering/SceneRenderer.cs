@@ -9,8 +9,9 @@ namespace Creakwood.Raylib.Rendering;
 
 /// <summary>
 /// Draws the active camera's view of the renderers with the house lighting. What the camera cannot see is skipped;
-/// opaque things are drawn near to far (merged static chunks and single renderers alike) so hidden surfaces are not
-/// shaded, then see-through things far to near. With no camera the frame is black.
+/// so is what lies wholly past the end of the fog; the moving renderers in view are merged per cell of the ground grid; opaque things are drawn near to far (merged
+/// static chunks, merged moving ones, single renderers) so hidden surfaces are not shaded, then see-through things far
+/// to near, then the halos of what glows. With no camera the frame is black.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -19,6 +20,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Raylib_cs.Material _material;
     private readonly Dictionary<PrimitiveMesh, Mesh> _primitives = new();
     private readonly StaticBatchCache _static = new();
+    private readonly DynamicBatches _dynamic = new();
     private readonly List<Drawable> _opaque = new();
     private readonly List<Drawable> _translucent = new();
     private readonly List<MeshRenderer> _visibleDynamic = new();
@@ -35,9 +37,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// Draws the 3D view into the current frame for a screen of <paramref name="aspect"/>, lamps flickering at
     /// <paramref name="time"/> (seconds); returns the draw calls.
     /// </summary>
-    public int Draw(RenderState state, float aspect, double time)
+    public int Draw(RenderState state, float aspect, double time, FrameTimings timings)
     {
+        long clock = System.Diagnostics.Stopwatch.GetTimestamp();
         state.RefreshStaticBatches();
+        var chunks = _static.Sync(state.StaticBatches);
+        timings.StaticSync = FrameTimings.Since(ref clock);
         var camera = state.ActiveCamera;
         if (camera == null)
         {
@@ -55,21 +60,31 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _opaque.Clear();
         _translucent.Clear();
         _visibleDynamic.Clear();
-        foreach (var chunk in _static.Sync(state.StaticBatches))
+        // Past the end of the fog everything is the fog's colour; where that is the background's too, it need not be drawn.
+        float reach = state.FogColor == state.BackgroundColor && state.FogEnd > 0f ? state.FogEnd : float.MaxValue;
+        foreach (var chunk in chunks)
         {
-            if (!frustum.Intersects(chunk.Bounds)) continue;
-            var d = new Drawable(chunk.Bounds.DistanceTo(position), chunk.Bounds, chunk, null);
-            (chunk.Key.Translucent ? _translucent : _opaque).Add(d);
+            float distance = chunk.Bounds.DistanceTo(position);
+            if (distance > reach || !frustum.Intersects(chunk.Bounds)) continue;
+            var d = new Drawable(distance, chunk.Bounds, chunk, null, null);
+            (chunk.Translucent ? _translucent : _opaque).Add(d);
         }
+        _dynamic.Begin();
         foreach (var r in state.DynamicRenderers)
         {
             if (r.Material.Color.A <= 0f) continue;
             var bounds = StaticChunking.WorldBounds(r);
-            if (!frustum.Intersects(bounds)) continue;
-            var d = new Drawable(bounds.DistanceTo(position), bounds, null, r);
-            (r.Material.Color.A < 1f ? _translucent : _opaque).Add(d);
+            float distance = bounds.DistanceTo(position);
+            if (distance > reach || !frustum.Intersects(bounds)) continue;
             _visibleDynamic.Add(r);
+            bool translucent = r.Material.Color.A < 1f;
+            if (!translucent && _dynamic.TryAdd(r, bounds)) continue;
+            var d = new Drawable(distance, bounds, null, r, null);
+            (translucent ? _translucent : _opaque).Add(d);
         }
+        timings.Cull = FrameTimings.Since(ref clock);
+        foreach (var slot in _dynamic.Finish()) _opaque.Add(new Drawable(slot.Bounds.DistanceTo(position), slot.Bounds, null, null, slot));
+        timings.Upload = FrameTimings.Since(ref clock);
         _opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         _translucent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
 
@@ -84,17 +99,27 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         calls += _halos.Draw(state, _visibleDynamic, view, forward, time);
         EndMode3D();
+        timings.Draw3D = FrameTimings.Since(ref clock);
         return calls;
     }
 
-    private int DrawOne(Drawable d) => d.Chunk != null ? DrawChunk(d.Chunk) : DrawRenderer(d.Renderer!, d.Bounds);
+    private int DrawOne(Drawable d) =>
+        d.Chunk != null ? DrawChunk(d.Chunk) : d.Slot != null ? DrawSlot(d.Slot) : DrawRenderer(d.Renderer!, d.Bounds);
 
     private int DrawChunk(StaticChunk chunk)
     {
         SetAlbedo(EngineColor.White);
-        _shader.SetDraw(chunk.Key.Emission.ToVector3(), chunk.Bounds, null, Vector3.One);
+        _shader.SetDraw(chunk.Emission, chunk.Bounds, null, Vector3.One);
         foreach (var m in chunk.Meshes) DrawMesh(m, _material, Matrix4x4.Identity);
         return chunk.Meshes.Count;
+    }
+
+    private int DrawSlot(DynamicBatches.Slot slot)
+    {
+        SetAlbedo(EngineColor.White);
+        _shader.SetDraw(Vector3.Zero, slot.Bounds, null, Vector3.One, byVertex: true);
+        DrawMesh(DynamicBatches.Drawable(slot), _material, Matrix4x4.Identity);
+        return 1;
     }
 
     private int DrawRenderer(MeshRenderer r, Bounds bounds)
@@ -116,11 +141,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         _static.Dispose();
+        _dynamic.Dispose();
         _surfaces.Dispose();
         _halos.Dispose();
         foreach (var m in _primitives.Values) UnloadMesh(m);
         _shader.Dispose();
     }
 
-    private readonly record struct Drawable(float Distance, Bounds Bounds, StaticChunk? Chunk, MeshRenderer? Renderer);
+    private readonly record struct Drawable(float Distance, Bounds Bounds, StaticChunk? Chunk, MeshRenderer? Renderer, DynamicBatches.Slot? Slot);
 }

@@ -1,69 +1,81 @@
+using System.Numerics;
 using Creakwood.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Creakwood.Raylib.Rendering;
 
-/// <summary>A merged piece of one static batch: its GPU meshes and where it lies.</summary>
-internal sealed record StaticChunk(StaticBatchKey Key, List<Mesh> Meshes, Bounds Bounds);
+/// <summary>
+/// A merged piece of static geometry: its GPU meshes, where it lies, and the glow given to the whole draw (merged
+/// opaque geometry carries its glow in its vertices instead, and has none here).
+/// </summary>
+internal sealed record StaticChunk(List<Mesh> Meshes, Bounds Bounds, Vector3 Emission, bool Translucent);
 
-/// <summary>The GPU meshes of the merged static batches, rebuilt only when a batch's signature changes.</summary>
+/// <summary>
+/// The GPU meshes of the static renderers, rebuilt only when a batch changes. Everything opaque that glows in its own
+/// colour (or not at all) is merged together, cell by cell, whatever batch it came in; what is left (see-through,
+/// or glowing in another hue) is merged per batch.
+/// </summary>
 internal sealed class StaticBatchCache : IDisposable
 {
-    private readonly Dictionary<StaticBatchKey, Entry> _entries = new();
-    private readonly HashSet<StaticBatchKey> _seen = new();
+    private readonly List<(StaticBatchKey Key, long Signature)> _built = new();
+    private readonly List<(StaticBatchKey Key, long Signature)> _wanted = new();
     private readonly List<StaticChunk> _chunks = new();
 
-    /// <summary>Brings the cache in line with <paramref name="batches"/>; returns every chunk of every batch.</summary>
+    /// <summary>Brings the cache in line with <paramref name="batches"/>; returns every chunk.</summary>
     public IReadOnlyList<StaticChunk> Sync(IReadOnlyList<StaticBatch> batches)
     {
-        _seen.Clear();
-        _chunks.Clear();
+        _wanted.Clear();
+        foreach (var b in batches) _wanted.Add((b.Key, b.Signature));
+        if (_wanted.SequenceEqual(_built)) return _chunks;
+        Unload();
+        _built.Clear();
+        _built.AddRange(_wanted);
+        var together = new List<(MeshRenderer Renderer, float Scale)>();
         foreach (var batch in batches)
         {
-            _seen.Add(batch.Key);
-            if (!_entries.TryGetValue(batch.Key, out var entry) || entry.Signature != batch.Signature)
+            var alone = new List<(MeshRenderer, float)>();
+            foreach (var r in batch.Renderers)
             {
-                if (entry != null) Unload(entry);
-                entry = new Entry(batch.Signature, Build(batch));
-                _entries[batch.Key] = entry;
+                if (!batch.Key.Translucent && EmissionScale.TryOf(r.Material.Color, batch.Key.Emission, out var scale)) together.Add((r, scale));
+                else alone.Add((r, 0f));
             }
-            _chunks.AddRange(entry.Chunks);
+            if (alone.Count > 0) Build(alone, batch.Key.Emission.ToVector3(), batch.Key.Translucent);
         }
-        if (_entries.Count == _seen.Count) return _chunks;
-        foreach (var gone in _entries.Keys.Where(k => !_seen.Contains(k)).ToList())
-        {
-            Unload(_entries[gone]);
-            _entries.Remove(gone);
-        }
+        Build(together, Vector3.Zero, translucent: false);
         return _chunks;
     }
 
-    private static List<StaticChunk> Build(StaticBatch batch)
+    private void Build(List<(MeshRenderer Renderer, float Scale)> members, Vector3 emission, bool translucent)
     {
-        var chunks = new List<StaticChunk>();
-        foreach (var cell in StaticChunking.Split(batch.Renderers))
+        var scales = new Dictionary<MeshRenderer, float>();
+        foreach (var (r, s) in members) scales[r] = s;
+        foreach (var cell in StaticChunking.Split(members.Select(m => m.Renderer).ToList()))
         {
             var bounds = Bounds.Empty;
             foreach (var r in cell) bounds = bounds.Union(StaticChunking.WorldBounds(r));
-            var items = cell.Select(r =>
-                new MergeItem(PrimitiveGeometry.Get(r.Mesh), r.Transform.LocalToWorld, r.Material.Color.ToRaylib(), r.Material.Surface));
-            chunks.Add(new StaticChunk(batch.Key, MeshMerger.Merge(items).Select(GpuMesh.Upload).ToList(), bounds));
+            var items = cell.Select(r => Item(r, scales[r], local: false));
+            _chunks.Add(new StaticChunk(MeshMerger.Merge(items).Select(GpuMesh.Upload).ToList(), bounds, emission, translucent));
         }
-        return chunks;
     }
 
-    private static void Unload(Entry e)
+    /// <summary>A renderer as a merge item, at the level of detail its size needs.</summary>
+    public static MergeItem Item(MeshRenderer r, float emissionScale, bool local)
     {
-        foreach (var c in e.Chunks)
+        var world = r.Transform.LocalToWorld;
+        var (min, max) = r.LocalBounds;
+        var size = Bounds.Transformed(min, max, world);
+        var extent = size.Max - size.Min;
+        var mesh = PrimitiveGeometry.Get(r.Mesh, PrimitiveGeometry.DetailFor(MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z))));
+        return new MergeItem(mesh, world, r.Material.Color.ToRaylib(), r.Material.Surface, emissionScale, local ? r.Transform.LossyScale : null);
+    }
+
+    private void Unload()
+    {
+        foreach (var c in _chunks)
         foreach (var m in c.Meshes) UnloadMesh(m);
+        _chunks.Clear();
     }
 
-    public void Dispose()
-    {
-        foreach (var e in _entries.Values) Unload(e);
-        _entries.Clear();
-    }
-
-    private sealed record Entry(long Signature, List<StaticChunk> Chunks);
+    public void Dispose() => Unload();
 }

@@ -20,6 +20,9 @@ public sealed class RaylibWindow
     /// <summary>Draw calls of the last frame drawn.</summary>
     public int LastDrawCalls { get; private set; }
 
+    /// <summary>Where the CPU time of the last frame went, part by part.</summary>
+    public FrameTimings Timings { get; } = new();
+
     /// <summary>Timing of the frames run so far.</summary>
     public FrameStats Stats { get; } = new();
 
@@ -109,14 +112,19 @@ public sealed class RaylibWindow
             BeginDrawing();
             LastDrawCalls = pipeline.Draw(runtime.Rendering, runtime.Settings.Display.RenderScale);
             runtime.Rendering.ReportDrawCalls(LastDrawCalls);
+            long uiStart = System.Diagnostics.Stopwatch.GetTimestamp();
             runtime.Ui.Layout();
             UiRenderer.Draw(runtime.Ui, fonts);
+            Timings.Ui = System.Diagnostics.Stopwatch.GetElapsedTime(uiStart).TotalMilliseconds;
             if (overlay) DrawOverlay();
             frame++;
             // The frame in which the game asked to quit is the last one too, and gets the screenshot.
             bool last = (_options.Frames is int limit && frame >= limit) || runtime.QuitRequested;
             if (((last ? _options.ScreenshotPath : null) ?? _options.ScreenshotAt?.Invoke(frame)) is string shot) Screenshot.Write(shot);
+            long swapStart = System.Diagnostics.Stopwatch.GetTimestamp();
             EndDrawing();
+            Timings.Swap = System.Diagnostics.Stopwatch.GetElapsedTime(swapStart).TotalMilliseconds;
+            pipeline.Timings.CopyTo(Timings);
             Stats.FrameEnded();
             if (last) break;
         }
