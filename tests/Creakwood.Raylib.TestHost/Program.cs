@@ -5,7 +5,8 @@ namespace Creakwood.Raylib.TestHost;
 
 /// <summary>
 /// Opens the lit test room in a window for a few frames and writes a screenshot:
-/// <c>Creakwood.Raylib.TestHost &lt;screenshot.png&gt; [frames] [--overlay]</c> (the overlay shows the frame rate).
+/// <c>Creakwood.Raylib.TestHost &lt;screenshot.png&gt; [frames] [--overlay] [--scale S]</c> (the overlay shows the frame
+/// rate; the scale is the render scale of the 3D view).
 /// </summary>
 internal static class Program
 {
@@ -18,6 +19,9 @@ internal static class Program
         }
         int frames = args.Length > 1 && int.TryParse(args[1], out var n) && n > 0 ? n : 5;
         var runtime = new EngineRuntime(1);
+        int scaleAt = Array.IndexOf(args, "--scale");
+        if (scaleAt >= 0 && scaleAt + 1 < args.Length && float.TryParse(args[scaleAt + 1], System.Globalization.CultureInfo.InvariantCulture, out var scale))
+            runtime.Settings = runtime.Settings with { Display = runtime.Settings.Display with { RenderScale = scale } };
         runtime.Scenes.Register(LitRoom.SceneName, 0, LitRoom.Build);
         runtime.LoadSceneNow(LitRoom.SceneName);
         var window = new RaylibWindow(new WindowOptions

@@ -16,18 +16,7 @@ public class ScreenshotTests
         var xvfb = FindOnPath("xvfb-run");
         Skip.If(xvfb == null, "xvfb-run is not installed: the screenshot test needs a virtual display (apt-get install xvfb xauth).");
 
-        var png = Path.Combine(Path.GetTempPath(), $"creakwood-litroom-{Guid.NewGuid():N}.png");
-        var host = Path.Combine(AppContext.BaseDirectory, "Creakwood.Raylib.TestHost.dll");
-        var start = new ProcessStartInfo(xvfb!) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", host, png, "5" }) start.ArgumentList.Add(a);
-        using (var p = Process.Start(start)!)
-        {
-            var output = p.StandardOutput.ReadToEndAsync();
-            var errors = p.StandardError.ReadToEndAsync();
-            Assert.True(p.WaitForExit(120_000), "the test host did not finish");
-            Assert.True(p.ExitCode == 0, $"test host exit {p.ExitCode}: {output.Result} {errors.Result}");
-        }
-
+        var png = Shoot(xvfb!, "5");
         var image = LoadImage(png);
         try
         {
@@ -68,6 +57,59 @@ public class ScreenshotTests
             UnloadImage(image);
             File.Delete(png);
         }
+    }
+
+    [SkippableFact]
+    public void At_a_low_render_scale_the_view_is_drawn_in_hard_edged_blocks_and_the_ui_stays_sharp()
+    {
+        var xvfb = FindOnPath("xvfb-run");
+        Skip.If(xvfb == null, "xvfb-run is not installed: the screenshot test needs a virtual display (apt-get install xvfb xauth).");
+
+        var png = Shoot(xvfb!, "5", "--scale", "0.25");
+        var image = LoadImage(png);
+        try
+        {
+            // At a quarter of the window's pixels each view pixel covers 4 x 4 window pixels: the strong steps in
+            // brightness fall on the block edges (a smooth upscale would spread them over every column). The rows
+            // looked at hold the room only, no UI; the film grain alone makes no step this strong.
+            int onEdge = 0, steps = 0;
+            for (int y = 200; y < 460; y += 2)
+            for (int x = 0; x < 1279; x++)
+            {
+                var a = GetImageColor(image, x, y);
+                var b = GetImageColor(image, x + 1, y);
+                if (Math.Abs(a.R + a.G + a.B - b.R - b.G - b.B) < 60) continue;
+                steps++;
+                if ((x + 1) % 4 == 0) onEdge++;
+            }
+            Assert.True(steps > 50, $"only {steps} strong steps: the view is blurred or not drawn");
+            Assert.True(onEdge > steps * 0.85, $"{onEdge} of {steps} strong steps lie on the 4-pixel block edges");
+
+            // The UI is drawn at the window's resolution: the 40 x 40 marker's edge is sharp to the pixel.
+            var inside = GetImageColor(image, 21, 40);
+            var outside = GetImageColor(image, 19, 40);
+            Assert.True(inside.R > 150 && outside.R < 120, $"marker edge: {inside.R} inside, {outside.R} outside");
+        }
+        finally
+        {
+            UnloadImage(image);
+            File.Delete(png);
+        }
+    }
+
+    /// <summary>Runs the test host under a virtual display with <paramref name="args"/>; returns its screenshot's path.</summary>
+    private static string Shoot(string xvfb, params string[] args)
+    {
+        var png = Path.Combine(Path.GetTempPath(), $"creakwood-litroom-{Guid.NewGuid():N}.png");
+        var host = Path.Combine(AppContext.BaseDirectory, "Creakwood.Raylib.TestHost.dll");
+        var start = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", host, png }.Concat(args)) start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
+        Assert.True(p.WaitForExit(120_000), "the test host did not finish");
+        Assert.True(p.ExitCode == 0, $"test host exit {p.ExitCode}: {output.Result} {errors.Result}");
+        return png;
     }
 
     private static string? FindOnPath(string name)
