@@ -40,7 +40,8 @@ public static class AtomicFile
     }
 
     /// <summary>
-    /// Removes temporary files a killed process left beside <paramref name="path"/>; call it while holding the data
+    /// Removes temporary files a killed process left beside <paramref name="path"/> (random names, and the one fixed
+    /// name earlier versions used); call it while holding the data
     /// folder, so no other copy of the game is writing one.
     /// </summary>
     public static void DeleteLeftovers(string path)
@@ -50,7 +51,7 @@ public static class AtomicFile
         if (string.IsNullOrEmpty(directory) || !Directory.Exists(directory)) return;
         try
         {
-            foreach (var leftover in Directory.EnumerateFiles(directory, Path.GetFileName(full) + TemporaryMarker + "*"))
+            foreach (var leftover in Directory.EnumerateFiles(directory, Path.GetFileName(full) + ".tmp*"))
             {
                 TryDelete(leftover);
             }

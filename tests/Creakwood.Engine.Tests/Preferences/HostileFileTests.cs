@@ -120,10 +120,12 @@ public sealed class HostileFileTests : IDisposable
         Assert.DoesNotContain(_dir.Names(), n => n.StartsWith("prefs.json.tmp-", StringComparison.Ordinal) && n != linkName);
     }
 
-    [Fact]
-    public void Temporary_files_a_killed_run_left_behind_are_removed_at_the_next_start()
+    [Theory]
+    [InlineData("prefs.json.tmp-1a2b3c4d5e6f7a8b")]
+    [InlineData("prefs.json.tmp")]
+    public void Temporary_files_a_killed_run_left_behind_are_removed_at_the_next_start(string leftover)
     {
-        File.WriteAllText(_dir.File("prefs.json.tmp-1a2b3c4d5e6f7a8b"), "{\"int\": {\"Coins\": 1}");
+        File.WriteAllText(_dir.File(leftover), "{\"int\": {\"Coins\": 1}");
         using var store = Open();
         Assert.Empty(_dir.Names());
     }
