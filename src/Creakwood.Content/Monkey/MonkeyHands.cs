@@ -7,7 +7,7 @@ namespace Creakwood.Content.Monkey;
 
 /// <summary>
 /// A player with no plan: each frame it may hold or let go of a walking key, tap any other key, move the mouse, and
-/// click a button that is on the screen (or anywhere at all). It writes the frame's input as the window would,
+/// click a button that is on the screen (or anywhere at all), now and then resize the window. It writes the frame's input as the window would,
 /// mouse capture included.
 /// </summary>
 internal sealed class MonkeyHands
@@ -50,6 +50,7 @@ internal sealed class MonkeyHands
             _tapped = Pick(TapKeys);
             input.SetKey(_tapped.Value, true);
         }
+        if (Chance(0.001)) Resize(runtime);
         MoveMouse(runtime, input);
         if (Chance(0.02)) Click(runtime, input);
         input.LeftStick = Chance(0.005) ? RandomStick() : input.LeftStick;
@@ -65,6 +66,10 @@ internal sealed class MonkeyHands
         var size = runtime.Ui.ScreenSize;
         input.MousePosition = Vector2.Clamp(input.MousePosition + delta, Vector2.Zero, size);
     }
+
+    /// <summary>The player drags the window to another size, down to the smallest the window allows.</summary>
+    private void Resize(EngineRuntime runtime) =>
+        runtime.Ui.ScreenSize = Chance(0.5) ? new Vector2(1280, 720) : new Vector2(MathF.Round(Range(320, 3840)), MathF.Round(Range(200, 2160)));
 
     private void Click(EngineRuntime runtime, InputState input)
     {
