@@ -15,7 +15,7 @@ public sealed class MonkeySession
     public const int FaultExitCode = 4;
 
     private const float FrameSeconds = 1f / 60f;
-    private const float ShortestStageSeconds = 10f;
+    private const float ShortestStageSeconds = 6f;
     private const float LongestStageSeconds = 45f;
 
     private readonly EngineRuntime _runtime;

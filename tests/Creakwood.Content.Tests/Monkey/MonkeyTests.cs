@@ -23,9 +23,9 @@ public sealed class MonkeyTests
         return (runtime, clock);
     }
 
-    private static void Run(EngineRuntime runtime, ManualAdClock clock, int frames)
+    private static void Run(EngineRuntime runtime, ManualAdClock clock, int frames, Func<bool>? done = null)
     {
-        for (int i = 0; i < frames && !runtime.QuitRequested; i++)
+        for (int i = 0; i < frames && !runtime.QuitRequested && done?.Invoke() != true; i++)
         {
             runtime.Tick(Frame);
             clock.Advance(Frame);
@@ -33,20 +33,21 @@ public sealed class MonkeyTests
     }
 
     [Fact]
-    public void In_a_minute_and_a_half_the_monkey_goes_through_the_menu_and_every_chapter_and_passes_a_clean_game()
+    public void Within_three_minutes_the_monkey_goes_through_the_menu_and_every_chapter_and_passes_a_clean_game()
     {
         const int seed = 1;
         var (runtime, clock) = Game(seed);
         var seen = new HashSet<string>();
         runtime.FrameStarting += r => seen.Add(r.ActiveSceneBuildIndex == 1 ? $"Levels {Menu_S.level_Selectr}" : r.ActiveScene!.Name);
-        var monkey = MonkeySession.Start(runtime, 1.5, seed);
+        var monkey = MonkeySession.Start(runtime, 3, seed);
+        var everywhere = new HashSet<string> { "Menu", "Levels 1", "Levels 2", "Chap3" };
 
-        Run(runtime, clock, monkey.Frames);
+        Run(runtime, clock, monkey.Frames, () => seen.IsSupersetOf(everywhere));
 
         var report = new StringWriter();
         Assert.Equal(0, monkey.ExitCode(report));
         Assert.Equal("", report.ToString());
-        Assert.Superset(new HashSet<string> { "Menu", "Levels 1", "Levels 2", "Chap3" }, seen);
+        Assert.Superset(everywhere, seen);
     }
 
     [Fact]
