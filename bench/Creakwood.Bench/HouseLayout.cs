@@ -6,41 +6,52 @@ using Creakwood.Engine.Scenes;
 namespace Creakwood.Bench;
 
 /// <summary>
-/// A house-sized walkable layout for navigation benchmarks: a 36 x 24 ground floor cut into a 6 x 4 grid of rooms by
-/// walls with a door gap in each, a porch floor, and 48 pieces of furniture.
+/// A house-sized walkable layout for navigation benchmarks: a ground floor cut into a grid of 6 x 6 m rooms (6 x 4 by
+/// default: 36 x 24) by walls with a door gap in each, a porch floor, and two pieces of furniture per room. Larger
+/// grids grow the same house in area for the scale benchmarks.
 /// </summary>
 internal static class HouseLayout
 {
-    public const float Width = 36f, Depth = 24f;
+    public const float Room = 6f;
+    public const int Columns = 6, Rows = 4;
+    public const float Width = Columns * Room, Depth = Rows * Room;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, Columns, Rows);
+
+    public static void Build(Scene scene, int columns, int rows)
     {
         var random = new Random(3);
-        Floor(scene, "Ground", new Vector3(0, -0.05f, 0), new Vector3(Width, 0.1f, Depth));
-        Floor(scene, "Porch", new Vector3(0, -0.05f, Depth / 2 + 2f), new Vector3(8f, 0.1f, 4f));
-        const float room = 6f, door = 1.2f, wall = 0.2f;
-        for (int i = 1; i < 6; i++)
+        float width = columns * Room, depth = rows * Room;
+        Floor(scene, "Ground", new Vector3(0, -0.05f, 0), new Vector3(width, 0.1f, depth));
+        Floor(scene, "Porch", new Vector3(0, -0.05f, depth / 2 + 2f), new Vector3(8f, 0.1f, 4f));
+        const float door = 1.2f, wall = 0.2f;
+        for (int i = 1; i < columns; i++)
         {
-            float x = -Width / 2 + i * room;
-            for (int j = 0; j < 4; j++) WallWithDoor(scene, new Vector3(x, 0, -Depth / 2 + j * room + room / 2), room, door, wall, alongX: false);
+            float x = -width / 2 + i * Room;
+            for (int j = 0; j < rows; j++) WallWithDoor(scene, new Vector3(x, 0, -depth / 2 + j * Room + Room / 2), Room, door, wall, alongX: false);
         }
-        for (int j = 1; j < 4; j++)
+        for (int j = 1; j < rows; j++)
         {
-            float z = -Depth / 2 + j * room;
-            for (int i = 0; i < 6; i++) WallWithDoor(scene, new Vector3(-Width / 2 + i * room + room / 2, 0, z), room, door, wall, alongX: true);
+            float z = -depth / 2 + j * Room;
+            for (int i = 0; i < columns; i++) WallWithDoor(scene, new Vector3(-width / 2 + i * Room + Room / 2, 0, z), Room, door, wall, alongX: true);
         }
-        for (int k = 0; k < 48; k++)
+        for (int k = 0; k < 2 * columns * rows; k++)
         {
-            int i = k % 6, j = k / 6 % 4;
-            var centre = new Vector3(-Width / 2 + i * room + 1.5f + random.NextSingle() * 3f, 0.4f, -Depth / 2 + j * room + 1.5f + random.NextSingle() * 3f);
+            int i = k % columns, j = k / columns % rows;
+            var centre = new Vector3(-width / 2 + i * Room + 1.5f + random.NextSingle() * 3f, 0.4f, -depth / 2 + j * Room + 1.5f + random.NextSingle() * 3f);
             var o = Obstacle(scene, $"Furniture {k}", centre, new Vector3(0.5f + random.NextSingle(), 0.8f, 0.5f + random.NextSingle()));
             o.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, random.NextSingle() * MathF.PI);
         }
     }
 
-    /// <summary>A random point in a room, away from the walls.</summary>
-    public static Vector3 RandomPoint(Random random) =>
-        new(random.NextSingle() * (Width - 2f) - (Width / 2 - 1f), 0f, random.NextSingle() * (Depth - 2f) - (Depth / 2 - 1f));
+    /// <summary>A random point in a room of the default house, away from the walls.</summary>
+    public static Vector3 RandomPoint(Random random) => RandomPoint(random, Columns, Rows);
+
+    public static Vector3 RandomPoint(Random random, int columns, int rows)
+    {
+        float width = columns * Room, depth = rows * Room;
+        return new(random.NextSingle() * (width - 2f) - (width / 2 - 1f), 0f, random.NextSingle() * (depth - 2f) - (depth / 2 - 1f));
+    }
 
     private static void WallWithDoor(Scene scene, Vector3 centre, float length, float door, float thickness, bool alongX)
     {
@@ -62,7 +73,7 @@ internal static class HouseLayout
         o.AddComponent<NavWalkable>();
     }
 
-    private static Creakwood.Engine.Core.SceneObject Obstacle(Scene scene, string name, Vector3 centre, Vector3 size)
+    public static Creakwood.Engine.Core.SceneObject Obstacle(Scene scene, string name, Vector3 centre, Vector3 size)
     {
         var o = scene.CreateObject(name);
         o.Transform.Position = centre;

@@ -78,9 +78,13 @@ internal static class LevelsPlayHarness
         var runtime = NewRuntime(out var clock);
         var bot = new GameBot(runtime);
         runtime.LoadSceneNow("Menu");
+        // The bot's own allocations are counted apart: handlers run in the order they were added, around the bot's.
+        long botStart = 0, botFrameBytes = 0;
+        runtime.FrameStarting += _ => botStart = GC.GetAllocatedBytesForCurrentThread();
         bot.Attach();
+        runtime.FrameStarting += _ => botFrameBytes = GC.GetAllocatedBytesForCurrentThread() - botStart;
         var times = new List<double>(20000);
-        long bytes = 0;
+        long bytes = 0, botBytes = 0;
         var watch = new Stopwatch();
         for (int f = 0; f < 60 * 60 * 20 && !bot.IsDone; f++)
         {
@@ -93,7 +97,8 @@ internal static class LevelsPlayHarness
             clock.Advance(Frame);
             if (!playing) continue;
             times.Add(ms);
-            bytes += allocated;
+            bytes += allocated - botFrameBytes;
+            botBytes += botFrameBytes;
         }
         if (times.Count == 0)
         {
@@ -102,7 +107,7 @@ internal static class LevelsPlayHarness
         }
         var sorted = times.OrderBy(t => t).ToList();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"chapter 1 play ({sorted.Count} frames, bot {(bot.Succeeded ? "finished" : "stopped: " + bot.Failure)}): mean {sorted.Average():0.000} ms, median {sorted[sorted.Count / 2]:0.000} ms, p99 {sorted[(int)(sorted.Count * 0.99)]:0.000} ms, max {sorted[^1]:0.000} ms, {bytes / (double)sorted.Count:0} bytes/frame (frame and bot together)"));
+            $"chapter 1 play ({sorted.Count} frames, bot {(bot.Succeeded ? "finished" : "stopped: " + bot.Failure)}): mean {sorted.Average():0.000} ms, median {sorted[sorted.Count / 2]:0.000} ms, p99 {sorted[(int)(sorted.Count * 0.99)]:0.000} ms, max {sorted[^1]:0.000} ms, {bytes / (double)sorted.Count:0} bytes/frame of the game, {botBytes / (double)sorted.Count:0} more of the bot"));
         return 0;
     }
 

@@ -43,7 +43,11 @@ public static class ObjectiveTexts
     };
 
     /// <summary>The key of objective <paramref name="number"/>'s text in <paramref name="chapter"/>.</summary>
-    public static string Objective(int chapter, int number) => "chapter" + Number(chapter) + ".objective." + Number(number);
+    /// <remarks>Made once per chapter and number: the objective panel asks for it every frame.</remarks>
+    public static string Objective(int chapter, int number) =>
+        ObjectiveKeys.GetOrAdd((chapter, number), static k => "chapter" + Number(k.Chapter) + ".objective." + Number(k.Number));
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(int Chapter, int Number), string> ObjectiveKeys = new();
 
     private static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -24,8 +24,13 @@ public static class KeyLabels
         Key.GamepadY => "Y",
         Key.GamepadStart => "Start",
         Key.GamepadBack => "Back",
-        _ => key.ToString(),
+        _ => NameOf(key),
     };
+
+    /// <summary>The key's own name, made once per key: caps are drawn every frame.</summary>
+    private static string NameOf(Key key) => Names.GetOrAdd(key, static k => k.ToString());
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Key, string> Names = new();
 
     /// <summary>True for the gamepad's buttons, which are drawn as round caps.</summary>
     public static bool IsGamepadButton(Key key) => key is >= Key.GamepadA and <= Key.GamepadStart or Key.GamepadBack;

@@ -79,9 +79,13 @@ public sealed partial class NavigationSystem
     private int _pendingGeneration;
     private long _pendingLandsAt;
 
-    /// <summary>Rebuilds the mesh from the active, enabled markers of the loaded scenes; agents lose their paths.</summary>
-    public void Bake()
+    /// <summary>
+    /// Rebuilds the mesh from the active, enabled markers of the loaded scenes; agents lose their paths. Only the cells
+    /// that obstacles which came, went or moved touch are cut again, unless <paramref name="fromScratch"/> asks for all.
+    /// </summary>
+    public void Bake(bool fromScratch = false)
     {
+        if (fromScratch) _tiles = null;
         var input = CollectBakeInput();
         if (RebakeOffMainThread && _mesh != null)
         {

@@ -15,5 +15,9 @@ public static class PreferenceKeys
     public const string RA_Dialogue = "RA_Dialogue";
 
     /// <summary>A numbered key: "Chap2Unlock" and 1 give "Chap2Unlock1".</summary>
-    public static string Numbered(string prefix, int number) => prefix + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <remarks>Made once per prefix and number: behaviours read numbered keys every frame.</remarks>
+    public static string Numbered(string prefix, int number) =>
+        NumberedKeys.GetOrAdd((prefix, number), static k => k.Prefix + k.Number.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string Prefix, int Number), string> NumberedKeys = new();
 }
