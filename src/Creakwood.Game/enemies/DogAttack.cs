@@ -60,8 +60,12 @@ public partial class DogAttack : Behaviour
         itemIgnrDist = 3f;
         coughtAftComing = 0;
         coughtAfterKeyFond = 0;
+        // A second chance still pending from an earlier load belongs to a catch that is gone: left raised, the next
+        // rewarded video of any kind (a hint, say) would throw the player back into the jail.
+        counterGet2ndChnce = 0;
 
-        if (Menu_S.level_Selectr == 2)
+        // Chapter 3 also plays with level_Selectr at 2: chapter 2 is that value in the "Levels" scene only.
+        if (Menu_S.level_Selectr == 2 && Runtime.ActiveSceneBuildIndex == 1)
         {
             SceneSwitches.SetActive(FindObjectOfType<Events_Scripts>()?.discOuter, true);
             foreach (var button in dogGlowBtn)

@@ -59,7 +59,7 @@ internal sealed class DeskRun
     }
 
     public SceneObject Screen(string name) =>
-        Runtime.FindObjectsOfType<Canvas>(includeInactive: true).Select(c => c.Transform.FindDeep(name)?.SceneObject).First(o => o != null)!;
+        Runtime.FindObjectsOfType<Canvas>(includeInactive: true).Select(c => c.Transform.FindDeep(name)?.SceneObject).First(o => o != null && !o.IsDestroyed)!;
 
     public AdScreenView? Ad()
     {
@@ -73,6 +73,15 @@ internal sealed class DeskRun
         return Ad()!;
     }
 
+    /// <summary>Presses a key for a few frames and lets it go.</summary>
+    public void Press(Engine.Input.Key key)
+    {
+        Runtime.Input.SetKey(key, true);
+        Wait(0.1f);
+        Runtime.Input.SetKey(key, false);
+        Step();
+    }
+
     /// <summary>
     /// Moves the mouse onto the button and clicks it: pressed and released over two frames, or, as a
     /// <paramref name="tap"/> (a touchpad's click, or one shorter than a frame), both in one frame.
@@ -81,10 +90,10 @@ internal sealed class DeskRun
     {
         var input = Runtime.Input;
         Runtime.Ui.Layout();
-        if (input.CursorCaptured) throw new InvalidOperationException($"the cursor is captured: '{button.Name}' cannot be pointed at");
         var at = Runtime.Ui.RectOf(button)!.Value.Center;
         input.MousePosition = at;
         Step();
+        if (input.CursorCaptured) throw new InvalidOperationException($"the cursor is captured: '{button.Name}' cannot be pointed at");
         input.MouseLeftPressed = true;
         input.MouseLeftDown = !tap;
         input.MouseLeftReleased = tap;

@@ -36,7 +36,8 @@ public sealed class HunterStartTests : GameStaticsTest
         Assert.Equal(2.5f, DogAttack.attackDist);
         Assert.Equal(3f, DogAttack.itemIgnrDist);
         Assert.Equal(0, DogAttack.coughtAfterKeyFond);
-        Assert.Equal(1, DogAttack.counterGet2ndChnce);
+        // A second chance asked for before the load is withdrawn with its catch.
+        Assert.Equal(0, DogAttack.counterGet2ndChnce);
         Assert.False(hunter.TryScreen.ActiveSelf);
         Assert.Equal(chapter == 2 ? "Untagged" : "GlowBtns", hunter.Attack.dogGlowBtn[0].Tag);
         Assert.Equal(chapter == 2, f.Events.discOuter!.ActiveSelf);
@@ -47,5 +48,29 @@ public sealed class HunterStartTests : GameStaticsTest
         string expected = chapter == 2 ? "Door1" : "Untagged";
         Assert.Equal(expected, f.Ray.all_Doors[10].Tag);
         Assert.Equal(expected, f.Ray.all_Doors[11].Tag);
+    }
+
+    [Fact]
+    public void In_chapter_3_a_hunter_start_leaves_the_doors_buttons_and_objective_disc_alone()
+    {
+        // Chapter 3 is entered with level_Selectr at 2, as chapter 2 is, but in its own scene.
+        Menu_S.level_Selectr = 2;
+        var (f, current) = HunterRig.Scene(new Vector3(0f, 0f, -40f), sceneName: "Chap3", buildIndex: 2, extend: (fx, rig) =>
+        {
+            var button = HunterRig.Item(fx, "dog glow button", new Vector3(5f, 0f, 5f), active: true);
+            button.Tag = "GlowBtns";
+            rig.Attack.dogGlowBtn.Add(button);
+            fx.Events.discOuter!.SetActive(false);
+        });
+        var hunter = current();
+        f.Ray.all_Doors[10].Tag = "Untagged";
+        f.Ray.all_Doors[11].Tag = "Untagged";
+        f.Runtime.Run(1, Frame);
+        Assert.False(f.Events.discOuter!.ActiveSelf);
+        Assert.Equal("GlowBtns", hunter.Attack.dogGlowBtn[0].Tag);
+
+        f.Runtime.RunFor(3.5f, Frame);
+        Assert.Equal("Untagged", f.Ray.all_Doors[10].Tag);
+        Assert.Equal("Untagged", f.Ray.all_Doors[11].Tag);
     }
 }
