@@ -29,6 +29,7 @@ internal static class LevelsScreens
         BuildPlayScreen(ui, b, s, play.Transform);
         BuildCues(ui, b, s, play.Transform);
         BuildDisc(ui, b, s, play.Transform);
+        play.AddComponent<TouchControlsPresenter>().Controls.AddRange(new[] { s.JoyStick[0], s.TorchButton, s.Disc });
         s.HitOverlay = ui.Fill("Hit overlay", ui.Canvas("Hit canvas", 40, root).Transform, new Color(0.6f, 0f, 0f, 1f), raycastTarget: false);
         s.HitOverlay.SetActive(false);
         var fade = ui.Fill("Fade image", ui.Canvas("Fade canvas", 50, root).Transform, Color.Black, raycastTarget: false);

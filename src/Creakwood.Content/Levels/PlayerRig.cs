@@ -30,6 +30,17 @@ internal static class PlayerRig
         return player;
     }
 
+    /// <summary>
+    /// The hands, the torch and a key in hand are built at 0.4 of their size and distance: they look the same, but lie
+    /// inside the body's radius, so walking up to a wall, a door or a cupboard never pushes them into it.
+    /// </summary>
+    private const float ViewModelScale = 0.4f;
+
+    /// <summary>The body's radius: with it the eye stops far enough from any wall for the view to stay readable.</summary>
+    public const float BodyRadius = 0.35f;
+
+    private static readonly Vector3 TorchUp = new Vector3(-0.24f, -0.2f, -0.4f) * ViewModelScale;
+
     public static void Build(HouseKit kit, LevelsParts parts)
     {
         var player = parts.Player;
@@ -47,8 +58,9 @@ internal static class PlayerRig
         parts.Replacer = kit.Point("replacer", camera.Transform, new Vector3(0.22f, -0.22f, -0.55f));
         parts.Replacer.Transform.LocalEulerAngles = new Vector3(0f, 70f, 0f);
 
-        var dummy = kit.Group("Dummy key", camera.Transform, new Vector3(0.22f, -0.22f, -0.55f));
+        var dummy = kit.Group("Dummy key", camera.Transform, new Vector3(0.22f, -0.22f, -0.55f) * ViewModelScale);
         dummy.Transform.LocalEulerAngles = new Vector3(0f, 70f, 0f);
+        dummy.Transform.LocalScale = new Vector3(ViewModelScale);
         PropKit.KeyShape(kit, dummy.Transform, kit.Palette.Brass);
         dummy.SetActive(false);
         parts.DummyKey = dummy;
@@ -58,7 +70,8 @@ internal static class PlayerRig
 
     private static SceneObject Hands(HouseKit kit, Transform camera)
     {
-        var hands = kit.Group("Hands", camera, new Vector3(0f, -0.32f, -0.45f));
+        var hands = kit.Group("Hands", camera, new Vector3(0f, -0.32f, -0.45f) * ViewModelScale);
+        hands.Transform.LocalScale = new Vector3(ViewModelScale);
         foreach (float side in new[] { -1f, 1f })
         {
             var arm = kit.Block(side < 0 ? "left forearm" : "right forearm", hands.Transform, new Vector3(0.26f * side, -0.05f, 0.08f),
@@ -72,13 +85,13 @@ internal static class PlayerRig
 
     private static SceneObject TorchHolder(HouseKit kit, Transform camera)
     {
-        var holder = kit.Group("Torch holder", camera, new Vector3(-0.24f, -0.2f, -0.4f));
-        holder.Transform.LocalScale = new Vector3(0.6f);
+        var holder = kit.Group("Torch holder", camera, TorchUp);
+        holder.Transform.LocalScale = new Vector3(0.6f * ViewModelScale);
         for (int i = 0; i < TorchKit.Count; i++) kit.Torch(i, holder.Transform, Vector3.Zero, withLight: true).SetActive(false);
         var anim = holder.AddComponent<Animation>();
         // Switching off lowers the torch and turns its beam to the floor; switching on plays this backwards.
         var clip = new AnimationClip(TorchClip);
-        clip.Track("", TrackProperty.Position).Key(0f, new Vector3(-0.24f, -0.2f, -0.4f)).Key(0.833f, new Vector3(-0.2f, -0.5f, -0.25f));
+        clip.Track("", TrackProperty.Position).Key(0f, TorchUp).Key(0.833f, new Vector3(-0.2f, -0.5f, -0.25f) * ViewModelScale);
         clip.Track("", TrackProperty.Rotation).Key(0f, Vector3.Zero).Key(0.833f, new Vector3(-80f, 0f, 0f));
         anim.AddClip(clip);
         return holder;
@@ -89,6 +102,7 @@ internal static class PlayerRig
     {
         var controller = player.AddComponent<FirstPersonController>();
         controller.WalkSpeed = 3.2f;
+        controller.Radius = BodyRadius;
         return controller;
     }
 }

@@ -52,6 +52,9 @@ public sealed partial class InputState
     /// </summary>
     public bool WantsCursorCaptured { get; set; }
 
+    /// <summary>The game's window has the keyboard focus (always, without a window); written by the host.</summary>
+    public bool WindowFocused { get; set; } = true;
+
     /// <summary>
     /// The player's last input came from the gamepad (a button or a stick) rather than the keyboard or mouse; the
     /// key caps on buttons show the gamepad's buttons while it holds. Written by the host.

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Creakwood.Engine.Settings;
 
 /// <summary>The "controls" section of settings.json.</summary>
@@ -14,4 +16,14 @@ public sealed record ControlSettings
 
     /// <summary>Stick tilts below this (0..1) count as centred.</summary>
     public float StickDeadZone { get; init; } = 0.15f;
+
+    /// <summary>
+    /// When the phone's touch controls (joystick, round buttons) are drawn: "auto" (once touched, or clicked with a
+    /// free cursor), "on" or "off". An unknown value reads as "auto".
+    /// </summary>
+    public string TouchControls { get; init; } = "auto";
+
+    [JsonIgnore]
+    public TouchControlsMode TouchControlsMode =>
+        Enum.TryParse<TouchControlsMode>(TouchControls, ignoreCase: true, out var mode) && Enum.IsDefined(mode) ? mode : TouchControlsMode.Auto;
 }

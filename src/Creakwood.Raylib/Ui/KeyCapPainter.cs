@@ -18,6 +18,8 @@ internal static class KeyCapPainter
 
     public static void Draw(UiDrawItem item, Key key, UiFonts fonts)
     {
+        // A button faded out (a touch control not in use) keeps its key, but shows no cap.
+        if (item.Alpha < 0.05f || item.ImageColor.A < 0.05f) return;
         var label = KeyLabels.CapLabel(key);
         float size = MathF.Max(8f, 15f * item.Scale);
         var font = fonts.For(TextRole.Button, size);

@@ -45,6 +45,7 @@ internal sealed class InputReader : IDisposable
 
     public void Read(InputState input, float unscaledDelta)
     {
+        input.WindowFocused = IsWindowFocused();
         // Several raylib keys may feed one engine key (both Enter keys): a key is down when any of them is.
         Array.Clear(_down);
         // A key tapped between two frames is already up again: raylib's queue of this frame's presses still has it,

@@ -144,7 +144,6 @@ public sealed class RaylibWindow
     private void DrawOverlay()
     {
         var line = $"{Stats.FramesPerSecond:0} FPS  {Stats.MeanFrameMilliseconds:0.0} ms (worst {Stats.WorstFrameMilliseconds:0.0})  {LastDrawCalls} draw calls";
-        DrawRectangle(6, 6, MeasureText(line, 20) + 12, 28, new Color(0, 0, 0, 170));
-        DrawText(line, 12, 10, 20, Color.Lime);
+        FrameRateOverlay.Draw(line);
     }
 }

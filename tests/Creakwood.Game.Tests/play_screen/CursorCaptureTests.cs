@@ -29,4 +29,30 @@ public sealed class CursorCaptureTests : GameStaticsTest
         f.Runtime.Run(1);
         Assert.False(f.Runtime.Input.WantsCursorCaptured);
     }
+
+    [Fact]
+    public void Losing_the_window_focus_in_play_pauses_as_Esc_does_and_coming_back_keeps_the_pause()
+    {
+        Menu_S.level_Selectr = 1;
+        var f = PlayFixture.Create().Start();
+        f.GamePlay.Paused(1);
+        f.Runtime.Run(1);
+        var input = f.Runtime.Input;
+        input.WindowFocused = false;
+        f.Runtime.Run(1);
+        Assert.True(f.GamePlay.Pause!.ActiveSelf);
+        Assert.False(input.WantsCursorCaptured);
+        input.WindowFocused = true;
+        f.Runtime.Run(1);
+        Assert.True(f.GamePlay.Pause.ActiveSelf);
+
+        // Off screens with buttons (here the hint offer), a lost focus changes nothing.
+        f.GamePlay.Paused(1);
+        f.Hints.WatchHintVdeo();
+        f.Runtime.Run(1);
+        input.WindowFocused = false;
+        f.Runtime.Run(1);
+        Assert.False(f.GamePlay.Pause.ActiveSelf);
+        Assert.False(input.WantsCursorCaptured);
+    }
 }
