@@ -31,13 +31,14 @@ internal static class PlayerRig
     }
 
     /// <summary>
-    /// The hands, the torch and a key in hand are built at 0.4 of their size and distance: they look the same, but lie
+    /// The hands, the torch and a key in hand are built at 0.35 of their size and distance: they look the same, but lie
     /// inside the body's radius, so walking up to a wall, a door or a cupboard never pushes them into it.
     /// </summary>
-    private const float ViewModelScale = 0.4f;
+    private const float ViewModelScale = 0.35f;
 
-    /// <summary>The body's radius: with it the eye stops far enough from any wall for the view to stay readable.</summary>
-    public const float BodyRadius = 0.35f;
+    /// <summary>The body's radius: the eye stops this far from any wall. Wider, it would stick in the doorways that a
+    /// door opened against the frame narrows.</summary>
+    public const float BodyRadius = 0.3f;
 
     private static readonly Vector3 TorchUp = new Vector3(-0.24f, -0.2f, -0.4f) * ViewModelScale;
 
