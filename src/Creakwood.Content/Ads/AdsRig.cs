@@ -48,9 +48,11 @@ public static class AdsRig
     {
         var screen = ui.Canvas(name, ScreenSortOrder, holder);
         if (dim) ui.Fill("dim", screen.Transform, new Color(0f, 0f, 0f, 0.6f), raycastTarget: false);
-        // Above the middle of the screen: clear of the loading bar's caption and the messages at the bottom, and of the
-        // objective panel and the banner at the top.
-        var panel = ui.Panel("panel", screen.Transform, new Vector2(0f, -130f), new Vector2(560f, 90f));
+        // In the middle, over whatever screen is up, as the ad's own card is: clear of the loading bar's caption and
+        // the messages at the bottom, and of the banner at the top.
+        var panel = ui.Panel("panel", screen.Transform, Vector2.Zero, new Vector2(560f, 90f));
+        // A notice, not a dialog: clicks go through to the screen below, as they go through the dim.
+        panel.GetComponent<Engine.UI.Image>()!.RaycastTarget = false;
         ui.Label("message", panel.Transform, messageKey, Vector2.Zero, new Vector2(520f, 70f), 26);
         screen.AddComponent<Loadingadsoff>();
         return screen;

@@ -25,7 +25,8 @@ internal static class PlayHud
         cut.playerCamera = playerCamera;
         cut.hudGroups.Add(GroupOn(s.PlayScreen));
         cut.hudGroups.Add(GroupOn(s.Disc));
-        cut.hudGroups.Add(GroupOn(s.ObjectiveArea));
+        cut.objectiveArea = GroupOn(s.ObjectiveArea);
+        cut.playScreen = s.PlayScreen;
         foreach (var cue in s.Cues.Values) cut.hudGroups.Add(GroupOn(cue));
 
         var messages = hud.AddComponent<MessageArea>();

@@ -1,5 +1,6 @@
 using Creakwood.Engine.Input;
 using Creakwood.Engine.Rendering;
+using Creakwood.Game;
 
 namespace Creakwood.Content.Tests.Hud;
 
@@ -54,5 +55,26 @@ public sealed class CutSceneHudTests
         run.Layout();
         Assert.True(run.AnyDrawn(cue));
         Assert.True(run.AnyDrawn(run.PlayScreen));
+    }
+
+    [Fact]
+    public void TheObjectivePanelGivesWayToThePauseScreenAndComesBackWithPlay()
+    {
+        var run = LevelsHudRun.Playing();
+        var objective = run.Events.Discriptions[1];
+        var play = run.Runtime.FindObjectOfType<GamePlay>()!;
+        run.Layout();
+        Assert.True(run.AnyDrawn(objective));
+
+        play.Paused(0);
+        run.Runtime.Run(1);
+        run.Layout();
+        Assert.False(run.AnyDrawn(objective));
+        Assert.True(objective.ActiveSelf);
+
+        play.Paused(1);
+        run.Runtime.Run(1);
+        run.Layout();
+        Assert.True(run.AnyDrawn(objective));
     }
 }
