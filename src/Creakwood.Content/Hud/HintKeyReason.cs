@@ -8,7 +8,7 @@ namespace Creakwood.Content.Hud;
 /// <summary>
 /// The hint key (Q, or the gamepad's Y) pressed while the hint button is not offered does nothing in the game; here
 /// the message area says why instead: a hint already showing, a key in hand to use first, a video still on its way,
-/// or simply no hint at this step.
+/// or simply no hint at this step. When the offer opens but no video is ready to pay for it, that is said too.
 /// </summary>
 public sealed class HintKeyReason : Behaviour
 {
@@ -21,7 +21,12 @@ public sealed class HintKeyReason : Behaviour
     {
         if (!Runtime.Input.WasPressed(Key.Q) && !Runtime.Input.WasPressed(Key.GamepadY)) return;
         if (!messages.IsAlive() || !playScreen.IsAlive() || !Runtime.Ui.IsLaidOut(playScreen)) return;
-        if (hintButton.IsAlive() && Runtime.Ui.IsLaidOut(hintButton)) return;
+        if (hintButton.IsAlive() && Runtime.Ui.IsLaidOut(hintButton))
+        {
+            // The hint offer opens as always; with no video to pay for it the player learns so at once.
+            if (AdsController.Instance is { } ads && !ads.RewardedVideoReady) messages.Say("hint.why.no_video");
+            return;
+        }
         messages.Say(Reason());
     }
 

@@ -101,4 +101,18 @@ public sealed class HintPointerTests
         run.Layout();
         Assert.Contains(run.Text(reasonKey), run.DrawnTexts());
     }
+
+    [Fact]
+    public void TheHintKeyWithNoVideoReadyOpensTheOfferAndSaysThatNoVideoIsReady()
+    {
+        var run = LevelsHudRun.Playing();
+        var hints = run.Runtime.FindObjectOfType<Hints>()!;
+        hints.hintBtn!.SetActive(true);
+        run.Runtime.Run(1);
+        Assert.False(AdsController.Instance!.RewardedVideoReady);
+        run.Press(Key.Q);
+        run.Layout();
+        Assert.True(hints.wachintSccreen!.ActiveInHierarchy);
+        Assert.Contains(run.Text("hint.why.no_video"), run.DrawnTexts());
+    }
 }
