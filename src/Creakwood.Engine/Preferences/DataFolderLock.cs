@@ -59,7 +59,7 @@ public sealed class DataFolderLock : IDisposable
             refused = false;
             return new DataFolderLock(held);
         }
-        catch (IOException) when (FileKinds.Of(path) == FileKind.Regular)
+        catch (IOException e) when (HeldByAnother(e))
         {
             var holder = ReadOwner(directory);
             error = $"the data folder '{directory}' is in use by another copy of the game ({(holder == null ? "process unknown" : "process " + holder)}); close it or choose another folder with --data-dir";
@@ -73,6 +73,13 @@ public sealed class DataFolderLock : IDisposable
             return null;
         }
     }
+
+    /// <summary>
+    /// The open failed because another open holds the file: "would block" from the system's lock (EAGAIN on Linux,
+    /// EWOULDBLOCK on macOS) or a sharing violation on Windows. Any other failure (a read-only folder, say) is not a
+    /// second copy of the game and must not stop this one.
+    /// </summary>
+    private static bool HeldByAnother(IOException e) => e.HResult is 11 or 35 or unchecked((int)0x80070020);
 
     private static string Shorten(string text) => text.Length <= 120 ? text : text[..60] + "..." + text[^40..];
 
