@@ -10,16 +10,18 @@ namespace Creakwood.Engine.Navigation;
 internal readonly record struct Footprint(Geometry Outline, float Bottom, float Top)
 {
     /// <summary>From the object's first enabled collider, else its mesh renderer; null when it has neither.</summary>
-    public static Footprint? Of(SceneObject o, GeometryFactory factory)
+    public static Footprint? Of(SceneObject o, GeometryFactory factory) =>
+        LocalBox(o, out var min, out var max) ? Of(o.Transform.LocalToWorld, min, max, factory) : null;
+
+    /// <summary>The outline of the local box <paramref name="min"/> to <paramref name="max"/> placed by <paramref name="world"/>.</summary>
+    public static Footprint? Of(Matrix4x4 world, Vector3 min, Vector3 max, GeometryFactory factory)
     {
-        if (!LocalBox(o, out var min, out var max)) return null;
-        var t = o.Transform;
         var coords = new Coordinate[8];
         float bottom = float.PositiveInfinity, top = float.NegativeInfinity;
         for (int i = 0; i < 8; i++)
         {
             var local = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
-            var w = t.TransformPoint(local);
+            var w = Vector3.Transform(local, world);
             coords[i] = new Coordinate(w.X, w.Z);
             bottom = MathF.Min(bottom, w.Y);
             top = MathF.Max(top, w.Y);
@@ -28,7 +30,8 @@ internal readonly record struct Footprint(Geometry Outline, float Bottom, float 
         return hull is Polygon ? new Footprint(hull, bottom, top) : null;
     }
 
-    private static bool LocalBox(SceneObject o, out Vector3 min, out Vector3 max)
+    /// <summary>The bounds the footprint is made from: the first enabled collider's, else the mesh renderer's.</summary>
+    public static bool LocalBox(SceneObject o, out Vector3 min, out Vector3 max)
     {
         foreach (var c in o.Components)
         {

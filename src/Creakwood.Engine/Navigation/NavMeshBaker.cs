@@ -13,23 +13,21 @@ internal static class NavMeshBaker
     /// <summary>What a bake needs of the scene, read on the main thread; <see cref="Build"/> may then run on any thread.</summary>
     internal sealed record BakeInput(List<Footprint> Floors, List<Geometry> Obstacles, float AgentRadius);
 
-    public static NavMeshData Bake(IEnumerable<SceneObject> floors, IEnumerable<SceneObject> obstacles, float agentRadius) =>
-        Build(Collect(floors, obstacles, agentRadius));
-
     /// <summary>The footprints of the floors and obstacles as they stand now (reads transforms: main thread only).</summary>
-    public static BakeInput Collect(IEnumerable<SceneObject> floors, IEnumerable<SceneObject> obstacles, float agentRadius)
+    public static BakeInput Collect(List<NavWalkable> floors, List<NavObstacle> obstacles, float agentRadius, FootprintCache prints)
     {
-        var factory = new GeometryFactory();
+        prints.BeginPass();
         var floorPrints = new List<Footprint>();
         foreach (var f in floors)
         {
-            if (Footprint.Of(f, factory) is { } fp) floorPrints.Add(fp);
+            if (f.Enabled && prints.Of(f.SceneObject) is { } fp) floorPrints.Add(fp);
         }
         var obstaclePrints = new List<Geometry>();
         foreach (var o in obstacles)
         {
-            if (Footprint.Of(o, factory) is { } fp) obstaclePrints.Add(fp.Outline);
+            if (o.Enabled && prints.Of(o.SceneObject) is { } fp) obstaclePrints.Add(fp.Outline);
         }
+        prints.EndPass();
         return new BakeInput(floorPrints, obstaclePrints, agentRadius);
     }
 

@@ -106,16 +106,17 @@ public sealed partial class NavigationSystem
     /// <summary>True while a rebake runs on a worker thread.</summary>
     public bool IsBaking => _pendingBake != null || _queuedBake != null;
 
+    private readonly List<NavWalkable> _floors = new();
+    private readonly List<NavObstacle> _obstacles = new();
+    private readonly FootprintCache _prints = new();
+
     private NavMeshBaker.BakeInput CollectBakeInput()
     {
-        var floors = new List<NavWalkable>();
-        var obstacles = new List<NavObstacle>();
-        _runtime.FindObjectsOfType(floors);
-        _runtime.FindObjectsOfType(obstacles);
-        return NavMeshBaker.Collect(
-            floors.Where(f => f.Enabled).Select(f => f.SceneObject),
-            obstacles.Where(o => o.Enabled).Select(o => o.SceneObject),
-            AgentRadius);
+        _floors.Clear();
+        _obstacles.Clear();
+        _runtime.FindObjectsOfType(_floors);
+        _runtime.FindObjectsOfType(_obstacles);
+        return NavMeshBaker.Collect(_floors, _obstacles, AgentRadius, _prints);
     }
 
     private void StartQueuedBake()
@@ -165,6 +166,7 @@ public sealed partial class NavigationSystem
     {
         _sceneGeneration++;
         _queuedBake = null;
+        _prints.Clear();
         Apply(NavTileSet.Build(CollectBakeInput()));
     }
 
