@@ -22,6 +22,8 @@ internal sealed class BotLegs
     private float _unstickTime;
     private float _unstickSide = 1f;
 
+    private static readonly float[] ReachRings = { 0f, 0.8f, 1.4f, 2f };
+
     public BotLegs(EngineRuntime runtime) => _runtime = runtime;
 
     /// <summary>Seconds spent walking without getting anywhere.</summary>
@@ -110,11 +112,27 @@ internal sealed class BotLegs
     {
         _goal = goal;
         _next = 0;
-        if (!_runtime.Navigation.CalculatePath(feet, goal, _path) || _path.Count == 0)
+        var nav = _runtime.Navigation;
+        if (nav.CalculatePath(feet, goal, _path) && _path.Count > 0) return;
+        // A thing on a counter, or behind a fence, is off the floor the mesh covers or out of its reach: walk to the
+        // nearest floor beside it that can be reached, then reach out to it.
+        var start = nav.SamplePosition(feet, out var from, 1f, Engine.Navigation.NavigationSystem.DefaultArea) ? from.Position : feet;
+        foreach (float radius in ReachRings)
         {
-            _path.Clear();
-            _path.Add(goal);
+            // The side facing the walker first: reaching through a gap or over a fence is done from where one stands.
+            float toward = MathF.Atan2(feet.Z - goal.Z, feet.X - goal.X);
+            for (int i = 0; i < 8; i++)
+            {
+                float a = toward + ((i + 1) / 2) * (i % 2 == 0 ? 1f : -1f) * MathF.PI / 4f;
+                var probe = (goal with { Y = start.Y }) + new Vector3(MathF.Cos(a) * radius, 0f, MathF.Sin(a) * radius);
+                if (!nav.SamplePosition(probe, out var near, 0.6f, Engine.Navigation.NavigationSystem.DefaultArea)) continue;
+                if (!nav.CalculatePath(start, near.Position, _path) || _path.Count == 0) continue;
+                _path.Add(goal);
+                return;
+            }
         }
+        _path.Clear();
+        _path.Add(goal);
     }
 
     private static float Flat(Vector3 v) => MathF.Sqrt(v.X * v.X + v.Z * v.Z);

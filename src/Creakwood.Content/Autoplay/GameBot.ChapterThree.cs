@@ -5,13 +5,15 @@ namespace Creakwood.Content.Autoplay;
 
 /// <summary>
 /// Chapter 3 ("Chap3"): the chapter shows where to go with a glowing marker. The bot walks to the marker, points at
-/// what lies under it and presses the cue that shows; a door in the way is opened, a cue in sight with nothing marked
+/// what lies under it and presses the cue that shows; a closed door by the marked thing is opened, a cue in sight with nothing marked
 /// (the rolling barrel) is pressed, and the clear panels are closed.
 /// </summary>
 public sealed partial class GameBot
 {
     private static readonly string[] Chapter3Tags = { "key1", "pickNdrops", "Others2Hit", "GlowBtns", "Door1" };
+    private const float KickWait = 10f;
     private readonly List<SceneObject> _markers = new();
+    private float _kickedAt = float.NegativeInfinity;
 
     private void ChapterThreeStep(float dt)
     {
@@ -28,7 +30,11 @@ public sealed partial class GameBot
             Goal("watching the end of chapter 3");
             return;
         }
-        if (Click("Continue", "closing the clear panel")) return;
+        if (Click("Continue", "closing the clear panel"))
+        {
+            _kickedAt = float.NegativeInfinity;
+            return;
+        }
         if (!_eyes.CanPlay())
         {
             _legs.Stop();
@@ -39,25 +45,33 @@ public sealed partial class GameBot
         var eye = _eyes.Eye;
         if (body == null || eye == null) return;
 
-        // A door in the way, within a few steps, is opened first.
-        if (NearestInSight(body, "Door1") is { } door && Flat(door.Transform.Position - body.Position) < 3.5f)
+        // What can be kicked is kicked at once: it rolls away otherwise. Then its clear panel is waited for, as the
+        // chapter moves its marker on only when that panel comes.
+        if (_elapsed - _kickedAt < KickWait)
         {
-            Use(body, eye, door, "Open", "opening " + door.Name, dt);
+            Goal("watching the barrel roll");
+            _legs.Stop();
+            return;
+        }
+        if (NearestInSight(body, "Others2Hit") is { } kick)
+        {
+            if (Use(body, eye, kick, "Kick", "kicking " + kick.Name, dt) && _eHeld) _kickedAt = _elapsed;
             return;
         }
         var marker = ShownMarker();
         if (marker == null)
         {
-            if (NearestInSight(body, "Others2Hit") is { } kick)
-            {
-                Use(body, eye, kick, "Kick", "kicking " + kick.Name, dt);
-                return;
-            }
             Goal("waiting for the next marker");
             _legs.Stop();
             return;
         }
         var thing = MarkedThing(marker.Transform.Position);
+        // A closed door by what is marked is the way to it (the objective names it): open it first.
+        if (DoorBy(marker.Transform.Position) is { } door)
+        {
+            Use(body, eye, door, "Open", "opening " + door.Name, dt);
+            return;
+        }
         if (thing != null)
         {
             Use(body, eye, thing, "", "using " + thing.Name, dt);
@@ -65,6 +79,23 @@ public sealed partial class GameBot
         }
         Goal("walking to the marker");
         if (_legs.WalkTo(body, eye, marker.Transform.Position, 0.6f, dt)) Progressed();
+    }
+
+    /// <summary>The closed door nearest to <paramref name="place"/>, when one stands within a few steps of it.</summary>
+    private SceneObject? DoorBy(Vector3 place)
+    {
+        SceneObject? best = null;
+        float bestD = 4.5f;
+        foreach (var d in _runtime.FindObjectsWithTag("Door1"))
+        {
+            float dist = Flat(d.Transform.Position - place);
+            if (d.ActiveInHierarchy && dist < bestD)
+            {
+                bestD = dist;
+                best = d;
+            }
+        }
+        return best;
     }
 
     /// <summary>The glowing marker on show, if any.</summary>
@@ -84,7 +115,7 @@ public sealed partial class GameBot
         return null;
     }
 
-    /// <summary>The thing a cue can be had from under or beside the marker, nearest to it.</summary>
+    /// <summary>The thing a cue can be had from under or beside the marker, nearest to it (not what is in the hand).</summary>
     private SceneObject? MarkedThing(Vector3 marker)
     {
         SceneObject? best = null;
@@ -93,7 +124,7 @@ public sealed partial class GameBot
         {
             foreach (var o in _runtime.FindObjectsWithTag(tag))
             {
-                if (!o.ActiveInHierarchy) continue;
+                if (!o.ActiveInHierarchy || (_eyes.Eye is { } eye && BotEyes.IsPartOf(o, eye.SceneObject))) continue;
                 float d = Vector3.Distance(BotEyes.Centre(o), marker);
                 if (d < bestD)
                 {

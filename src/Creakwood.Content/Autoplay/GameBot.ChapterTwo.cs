@@ -15,10 +15,14 @@ public sealed partial class GameBot
     {
         if (!_wingEntered)
         {
-            // The doors that stand open when the chapter starts lead back into the west of the house, where the dog
-            // is: only the ones that open from now on are worth going through.
+            // The objective sends the player east: of the doors that stand open when the chapter starts, only the
+            // easternmost leads into the wing; the others go back west, where the dog is.
             WatchDoors();
-            foreach (var door in _openedAt.Keys) _passedDoors.Add(door);
+            var east = _openedAt.Keys.OrderByDescending(d => d.Transform.Position.X).FirstOrDefault();
+            foreach (var door in _openedAt.Keys)
+            {
+                if (door != east) _passedDoors.Add(door);
+            }
             _wingEntered = true;
         }
         PlayStep(body, eye, dt, NextTargetTwo);
