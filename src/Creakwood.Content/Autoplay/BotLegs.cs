@@ -24,7 +24,14 @@ internal sealed class BotLegs
 
     private static readonly float[] ReachRings = { 0f, 0.8f, 1.4f, 2f };
 
-    public BotLegs(EngineRuntime runtime) => _runtime = runtime;
+    private readonly BotRoutes _routes;
+    private readonly List<Vector3> _beside = new();
+
+    public BotLegs(EngineRuntime runtime)
+    {
+        _runtime = runtime;
+        _routes = new BotRoutes(runtime);
+    }
 
     /// <summary>Seconds spent walking without getting anywhere.</summary>
     public float StuckFor { get; private set; }
@@ -115,24 +122,52 @@ internal sealed class BotLegs
         var nav = _runtime.Navigation;
         if (nav.CalculatePath(feet, goal, _path) && _path.Count > 0) return;
         // A thing on a counter, or behind a fence, is off the floor the mesh covers or out of its reach: walk to the
-        // nearest floor beside it that can be reached, then reach out to it.
+        // nearest floor beside it that can be reached, then reach out to it; in a room the mesh does not join to
+        // this one, through the doors that stand open.
         var start = nav.SamplePosition(feet, out var from, 1f, Engine.Navigation.NavigationSystem.DefaultArea) ? from.Position : feet;
-        foreach (float radius in ReachRings)
+        var beside = FloorBeside(feet, goal, start.Y);
+        foreach (var near in beside)
         {
-            // The side facing the walker first: reaching through a gap or over a fence is done from where one stands.
-            float toward = MathF.Atan2(feet.Z - goal.Z, feet.X - goal.X);
-            for (int i = 0; i < 8; i++)
-            {
-                float a = toward + ((i + 1) / 2) * (i % 2 == 0 ? 1f : -1f) * MathF.PI / 4f;
-                var probe = (goal with { Y = start.Y }) + new Vector3(MathF.Cos(a) * radius, 0f, MathF.Sin(a) * radius);
-                if (!nav.SamplePosition(probe, out var near, 0.6f, Engine.Navigation.NavigationSystem.DefaultArea)) continue;
-                if (!nav.CalculatePath(start, near.Position, _path) || _path.Count == 0) continue;
-                _path.Add(goal);
-                return;
-            }
+            if (!nav.CalculatePath(start, near, _path) || _path.Count == 0) continue;
+            _path.Add(goal);
+            return;
+        }
+        bool routed = _routes.Find(start, beside, _path);
+        if (routed)
+        {
+            _path.Add(goal);
+            return;
         }
         _path.Clear();
         _path.Add(goal);
+    }
+
+    /// <summary>Whether <paramref name="goal"/> can be seen from eye height over <paramref name="floor"/> (no wall between).</summary>
+    private bool InReach(Vector3 floor, Vector3 goal)
+    {
+        var eye = floor + new Vector3(0f, 1.5f, 0f);
+        var dir = goal - eye;
+        float dist = dir.Length();
+        if (dist < 1e-3f || !_runtime.Physics.Raycast(eye, dir / dist, out var hit, dist)) return true;
+        // What the ray meets close to the goal is the thing itself (or what it lies on).
+        return Vector3.Distance(eye + dir / dist * hit.Distance, goal) < 0.7f;
+    }
+
+    /// <summary>Floor points around <paramref name="goal"/>, the side facing the walker first (reaching through a gap or over a fence is done from where one stands).</summary>
+    private List<Vector3> FloorBeside(Vector3 feet, Vector3 goal, float floorY)
+    {
+        _beside.Clear();
+        float toward = MathF.Atan2(feet.Z - goal.Z, feet.X - goal.X);
+        foreach (float radius in ReachRings)
+        {
+            for (int i = 0; i < (radius == 0f ? 1 : 8); i++)
+            {
+                float a = toward + ((i + 1) / 2) * (i % 2 == 0 ? 1f : -1f) * MathF.PI / 4f;
+                var probe = (goal with { Y = floorY }) + new Vector3(MathF.Cos(a) * radius, 0f, MathF.Sin(a) * radius);
+                if (_runtime.Navigation.SamplePosition(probe, out var near, 0.6f, Engine.Navigation.NavigationSystem.DefaultArea) && InReach(near.Position, goal)) _beside.Add(near.Position);
+            }
+        }
+        return _beside;
     }
 
     private static float Flat(Vector3 v) => MathF.Sqrt(v.X * v.X + v.Z * v.Z);

@@ -30,8 +30,6 @@ public static class Chap3Scene
         var shared = new LevelsParts();
         var house = kit.Group("House").Transform;
         Chap3House.Build(kit, parts, house);
-        // The start opens doors 0 to 4 and the chain two more: the mesh follows them, as in the other house.
-        house.SceneObject.AddComponent<DoorwayNavigation>().doors.AddRange(parts.Doors);
 
         // The behaviours come first: the screens bind their buttons to them.
         var game = kit.Group("Game");
