@@ -34,6 +34,30 @@ public sealed class AdScreenTests
         return texts.Single(t => t.SceneObject.Name == name).Value;
     }
 
+    public static TheoryData<AdPresentationKind, Engine.Input.Key, float, AdPresentationOutcome?> KeyPresses => new()
+    {
+        // kind, key, seconds watched before the press, outcome
+        { AdPresentationKind.Card, Engine.Input.Key.Enter, 0f, AdPresentationOutcome.Closed },
+        { AdPresentationKind.Card, Engine.Input.Key.Escape, 0f, AdPresentationOutcome.Closed },
+        { AdPresentationKind.Card, Engine.Input.Key.GamepadA, 0f, AdPresentationOutcome.Closed },
+        { AdPresentationKind.RewardedVideo, Engine.Input.Key.Enter, 1f, null },
+        { AdPresentationKind.RewardedVideo, Engine.Input.Key.Escape, 1f, AdPresentationOutcome.Skipped },
+        { AdPresentationKind.RewardedVideo, Engine.Input.Key.Enter, 3.5f, AdPresentationOutcome.Completed },
+        { AdPresentationKind.RewardedVideo, Engine.Input.Key.Escape, 3.5f, AdPresentationOutcome.Completed },
+        { AdPresentationKind.RewardedVideo, Engine.Input.Key.GamepadB, 1f, AdPresentationOutcome.Skipped },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeyPresses))]
+    public void An_ad_is_closed_or_skipped_from_the_keyboard_and_the_gamepad(AdPresentationKind kind, Engine.Input.Key key, float watched, AdPresentationOutcome? outcome)
+    {
+        Present(kind, seconds: 3);
+        _runtime.RunFor(watched);
+        _runtime.Input.SetKey(key, true);
+        _runtime.Run(2);
+        Assert.Equal(outcome == null ? Array.Empty<AdPresentationOutcome>() : new[] { outcome.Value }, _outcomes);
+    }
+
     [Fact]
     public void A_video_counts_down_on_real_time_and_offers_the_close_button_only_when_done()
     {

@@ -59,6 +59,7 @@ public sealed class AdScreenView : Behaviour
                 LinkButton = AdUi.Button(card, "Learn More", new Vector2(-120f, 130f), new Vector2(200f, 56f), "ads.learn_more", AdUi.Muted, onLeftApplication);
             }
             _close = AdUi.Button(card, "Close", new Vector2(120f, 130f), new Vector2(200f, 56f), "ads.close", AdUi.Accent, () => Close(AdPresentationOutcome.Closed));
+            Keys(_close, "Enter", "GamepadA", "Escape", "GamepadB");
             return;
         }
 
@@ -70,7 +71,17 @@ public sealed class AdScreenView : Behaviour
         _countdown = AdUi.Label(card, "Countdown", new Vector2(0f, 60f), new Vector2(200f, 40f), "", 28, Engine.Rendering.Color.White);
         _skip = AdUi.Button(card, "Skip", new Vector2(0f, 140f), new Vector2(200f, 56f), "ads.skip", AdUi.Muted, () => Close(AdPresentationOutcome.Skipped));
         _close = AdUi.Button(card, "Close", new Vector2(0f, 140f), new Vector2(200f, 56f), "ads.close", AdUi.Accent, () => Close(AdPresentationOutcome.Completed));
+        // Skip and close take turns in one place: Esc skips a video that is still playing and closes one that is done.
+        Keys(_skip, "Escape", "GamepadB");
+        Keys(_close, "Enter", "GamepadA", "Escape", "GamepadB");
         Refresh();
+    }
+
+    private static void Keys(Button button, string key, string pad, params string[] others)
+    {
+        button.Shortcut = key;
+        button.GamepadShortcut = pad;
+        foreach (var other in others) button.AddKey(other);
     }
 
     protected override void Update()
