@@ -66,7 +66,7 @@ public sealed class RaylibWindow
             runtime.Audio.Output = audio;
             SetExitKey(KeyboardKey.Null);
             SetTargetFPS(_options.TargetFps);
-            SetWindowMinSize(320, 180);
+            SetWindowMinSize(Engine.Settings.SettingsLimits.MinimumWidth, Engine.Settings.SettingsLimits.MinimumHeight);
             if (_options.Fullscreen) ToggleBorderlessWindowed();
             Loop(runtime, fontFiles.Result);
         }
