@@ -28,21 +28,33 @@ internal static class LevelsPlayHarness
 
     private static void MeasureLoad()
     {
-        var times = new List<double>();
-        var bakes = new List<double>();
-        for (int i = 0; i < 6; i++)
+        foreach (var scene in new[] { "Levels", "Chap3" })
         {
-            var runtime = NewRuntime(out _);
-            var clock = Stopwatch.StartNew();
-            runtime.LoadSceneNow("Levels");
-            times.Add(clock.Elapsed.TotalMilliseconds);
-            clock.Restart();
-            runtime.Navigation.Bake();
-            bakes.Add(clock.Elapsed.TotalMilliseconds);
+            var times = new List<double>();
+            var bakes = new List<double>();
+            var bytes = new List<long>();
+            for (int i = 0; i < 8; i++)
+            {
+                var runtime = NewRuntime(out _);
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                var clock = Stopwatch.StartNew();
+                runtime.LoadSceneNow(scene);
+                times.Add(clock.Elapsed.TotalMilliseconds);
+                bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+                clock.Restart();
+                runtime.Navigation.Bake(fromScratch: true);
+                bakes.Add(clock.Elapsed.TotalMilliseconds);
+            }
+            // The first load pays for the JIT; the warm ones are what a second visit costs.
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{scene} load with its bake: first {times[0]:0.0} ms, warm median {Median(times.Skip(2)):0.0} ms ({bytes[^1] / 1e6:0.0} MB); the bake alone (warm median): {Median(bakes.Skip(2)):0.0} ms"));
         }
-        // The first load pays for the JIT; the warm ones are what a second visit costs.
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Levels load with its bake: first {times[0]:0.0} ms, warm mean {times.Skip(1).Average():0.0} ms; a bake alone (warm): {bakes.Skip(1).Average():0.0} ms, {NewLoaded().Navigation.TriangleCount} triangles"));
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.OrderBy(v => v).ToList();
+        return sorted[sorted.Count / 2];
     }
 
     /// <summary>The game alone, no bot: chapter 1 after its intro, the player standing in the bedroom.</summary>

@@ -47,10 +47,10 @@ public class NavigationBenchmarks
         for (int i = 0; i < 600; i++) AgentsFrame();
     }
 
-    [Benchmark(Description = "bake the house mesh")]
+    [Benchmark(Description = "bake the house mesh from scratch")]
     public int Bake()
     {
-        _runtime.Navigation.Bake();
+        _runtime.Navigation.Bake(fromScratch: true);
         return _runtime.Navigation.TriangleCount;
     }
 

@@ -35,6 +35,18 @@ internal sealed class NavTileSet
         Mesh = NavTileStitch.Merge(tiles, origin, CellSize);
     }
 
+    /// <summary>The same cells and mesh for inputs that changed nothing the cells are cut from.</summary>
+    private NavTileSet(NavTileSet same, NavMeshBaker.BakeInput input, Geometry[] grown)
+    {
+        _input = input;
+        _grown = grown;
+        _origin = same._origin;
+        _cols = same._cols;
+        _rows = same._rows;
+        _tiles = same._tiles;
+        Mesh = same.Mesh;
+    }
+
     public NavMeshData Mesh { get; }
 
     /// <summary>How many cells the last bake cut (all of them for a new set).</summary>
@@ -101,6 +113,7 @@ internal sealed class NavTileSet
         }
         var cells = new SortedSet<int>();
         foreach (var env in changed) AddCellsTouching(env, cells);
+        if (cells.Count == 0) return new NavTileSet(this, input, grown);
         var tiles = (NavTile[])_tiles.Clone();
         var cut = cells.ToList();
         CutCellsOf(cut, input, grown, _origin, _cols, tiles);

@@ -157,8 +157,8 @@ public sealed partial class NavigationSystem
     private void Apply(NavTileSet tiles)
     {
         _tiles = tiles;
+        if (_pathfinder == null || !ReferenceEquals(_mesh, tiles.Mesh)) _pathfinder = new NavMeshPathfinder(tiles.Mesh);
         _mesh = tiles.Mesh;
-        _pathfinder = new NavMeshPathfinder(_mesh);
         foreach (var a in _agents) a.PathState.Clear();
     }
 
