@@ -70,6 +70,7 @@ internal sealed class LevelsParts
     public readonly List<SceneObject>[] GlowSwitchSets = { new(), new(), new() };
     public readonly List<SceneObject>[] Chapter2Sets = { new(), new(), new() };
     public readonly List<SceneObject> Chapter2HintTargets = new();
+    public readonly List<SceneObject> WingGlowButtons = new();
     public readonly List<SceneObject> JailDoors = new();
     public readonly List<SceneObject> JailBars = new();
 

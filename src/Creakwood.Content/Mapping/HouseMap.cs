@@ -19,7 +19,7 @@ public static class HouseMap
     private const float PixelsPerMetre = 20f;
     private const float MinX = -17f, MaxX = 49f, MinZ = -1f, MaxZ = 27f;
     private const int Margin = 20;
-    private const int LegendHeight = 120;
+    private const int LegendHeight = 142;
 
     private static readonly (byte, byte, byte) Background = (24, 22, 26);
     private static readonly (byte, byte, byte) FloorColour = (92, 80, 66);
@@ -59,6 +59,7 @@ public static class HouseMap
         DrawFloorsAndWalls(canvas, scene);
         DrawRegistries(canvas, parts!);
         DrawChain(canvas, parts!);
+        DrawChapter2(canvas, parts!);
         DrawRoomNames(canvas);
         DrawLegend(canvas);
         return canvas;
@@ -132,6 +133,24 @@ public static class HouseMap
         Marker(canvas, parts.GoalCube.Transform.Position, "END2", ButtonColour);
     }
 
+    /// <summary>Chapter 2's chain in the east wing: its glow buttons, keys, golden keys, the cage's switches and bars.</summary>
+    private static void DrawChapter2(MapCanvas canvas, LevelsParts parts)
+    {
+        foreach (var button in parts.WingGlowButtons) Marker(canvas, button.Transform.Position, "E", ButtonColour);
+        Marker(canvas, parts.Chapter2HintTargets[1].Transform.Position, "K6", KeyColour);
+        Marker(canvas, parts.Chapter2HintTargets[2].Transform.Position, "K7", KeyColour);
+        for (int i = 0; i < parts.GoldenKeyCopies.Count; i++) Marker(canvas, parts.GoldenKeyCopies[i].Transform.Position, "GK" + i, KeyColour);
+        for (int s = 0; s < parts.GlowSwitchSets.Length; s++)
+        {
+            foreach (var sw in parts.GlowSwitchSets[s]) Marker(canvas, sw.Transform.Position, "W" + (s + 1), ButtonColour);
+        }
+        for (int i = 0; i < parts.JailBars.Count; i++) Marker(canvas, parts.JailBars[i].Transform.Position, "B" + (i + 1), KeyColour);
+        Marker(canvas, parts.SecondJailDoor.Transform.Position + new Vector3(0.6f, 0f, -1.2f), "CAGE DOOR", DangerColour);
+        Marker(canvas, parts.Sleepers[1].Transform.Position, "ZZZ", DangerColour);
+        Marker(canvas, parts.JailReplacerChap2.Transform.Position, "J2", LabelColour);
+        Marker(canvas, parts.Baby.Transform.Position, "BABY", LabelColour);
+    }
+
     private static void DrawRoomNames(MapCanvas canvas)
     {
         foreach (var room in HouseLayout.Rooms)
@@ -149,6 +168,7 @@ public static class HouseMap
         canvas.Text(Margin, y + 22, "D = ALL_DOORS INDEX   O = ALL_OBJDEVICS INDEX   A = ALLMUSICSOURCES INDEX (PLACED SOURCES; THE OTHERS PLAY EVERYWHERE)", 2, LabelColour);
         canvas.Text(Margin, y + 44, "K = CHAPTER 1 KEY BY KEY STAGE   X = CRATES AND VASES   G = GLOW SWITCH DOG   C = COLOUR BUTTONS   J = JAIL REPLACER", 2, LabelColour);
         canvas.Text(Margin, y + 66, "START = PLAYER START   EXIT = CHAPTER 1 GOAL   S2 = CHAPTER 2 START   END2 = CHAPTER 2 COMPLETION POINT", 2, LabelColour);
+        canvas.Text(Margin, y + 88, "E = WING GLOW BUTTONS   K6 K7 = CHAPTER 2 KEYS   GK = GOLDEN KEYS   W = CAGE SWITCHES BY VISIT   B = IRON BARS   ZZZ = SLEEPER   J2 = CAGE DROP", 2, LabelColour);
     }
 
     private static void Marker(MapCanvas canvas, Vector3 world, string text, (byte, byte, byte) colour)
