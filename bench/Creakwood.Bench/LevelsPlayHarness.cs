@@ -133,11 +133,12 @@ internal static class LevelsPlayHarness
         return runtime;
     }
 
-    private static EngineRuntime NewRuntime(out ManualAdClock clock)
+    /// <summary>A runtime with the game's scenes and statics fresh and the desktop ad networks on a clock of game frames.</summary>
+    internal static EngineRuntime NewRuntime(out ManualAdClock clock, int seed = 7)
     {
         GameStatics.ResetAll();
         GamePlatform.Install(new InMemoryAnalyticsClient(), new FixedDevice());
-        var runtime = new EngineRuntime(seed: 7) { RethrowBehaviourExceptions = false };
+        var runtime = new EngineRuntime(seed) { RethrowBehaviourExceptions = false };
         GameContent.RegisterScenes(runtime);
         clock = new ManualAdClock();
         AdServices.Install(runtime, DesktopAdNetworks.Create(runtime, runtime.Settings.Ads, clock, new AdScreenPresenter(runtime, runtime.Settings.Ads.PauseGameDuringAds)).Services);

@@ -1,10 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Creakwood.Content;
 using Creakwood.Content.Autoplay;
 using Creakwood.Engine.Core;
-using Creakwood.Game;
-using Creakwood.Game.Platform.Ads;
 
 namespace Creakwood.Bench;
 
@@ -28,12 +25,7 @@ internal static class WholeGameHarness
     public static int Run(IReadOnlyList<string> args)
     {
         int seed = args.Count > 0 && int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int s) ? s : 1;
-        GameStatics.ResetAll();
-        GamePlatform.Install(new InMemoryAnalyticsClient(), new FixedDevice());
-        var runtime = new EngineRuntime(seed) { RethrowBehaviourExceptions = false };
-        GameContent.RegisterScenes(runtime);
-        var clock = new ManualAdClock();
-        AdServices.Install(runtime, DesktopAdNetworks.Create(runtime, runtime.Settings.Ads, clock, new AdScreenPresenter(runtime, runtime.Settings.Ads.PauseGameDuringAds)).Services);
+        var runtime = LevelsPlayHarness.NewRuntime(out var clock, seed);
         var bot = new GameBot(runtime, BotPlan.FinishChapter, new[] { 1, 2, 3 });
         runtime.LoadSceneNow("Menu");
         bot.Attach();
