@@ -73,6 +73,7 @@ internal static class Chap3SetPieces
         light.Color = new Color(0.8f, 0.9f, 1f);
         light.Range = 4f;
         light.Intensity = 0.35f;
+        light.Flicker = LightFlicker.Lamp;
         parts.Devices[Chap3DeviceIndex.GlassLamp] = lamp;
         parts.GlassLampSpot = Spot(kit, group, "Glass lamp spot", GlassLamp + new Vector3(0f, -0.15f, 0f), new Vector3(1f, 0.6f, 1f), PropKit.PickUpTag);
 

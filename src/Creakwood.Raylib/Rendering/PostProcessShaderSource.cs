@@ -36,7 +36,7 @@ internal static class PostProcessShaderSource
         void main()
         {
             vec3 c = texture(texture0, fragTexCoord).rgb;
-            vec2 d = gl_FragCoord.xy / screenSize - 0.5;
+            vec2 d = fragTexCoord - 0.5;
             d.x *= screenSize.x / screenSize.y;
             c *= 1.0 - vignette * smoothstep(0.25, 0.95, length(d));
             float luma = dot(c, vec3(0.299, 0.587, 0.114));
