@@ -19,6 +19,8 @@ public static class SettingsLimits
     /// <summary>Longest ad latency or video: a minute is already far longer than any network takes.</summary>
     public const double MaximumAdSeconds = 60;
 
+    private static readonly string[] TouchControlsValues = ["auto", "on", "off"];
+
     /// <param name="languages">The language codes the game has; null accepts any code of letters and dashes.</param>
     private static bool IsLanguageCode(string code) =>
         code.Length is >= 2 and <= 12 && code.All(ch => char.IsAsciiLetter(ch) || ch == '-');
@@ -53,6 +55,7 @@ public static class SettingsLimits
                 MouseSensitivity = c.Float("controls.mouseSensitivity", controls.MouseSensitivity, 0.001f, 1f, controlDefaults.MouseSensitivity),
                 StickLookSpeed = c.Float("controls.stickLookSpeed", controls.StickLookSpeed, 1f, 600f, controlDefaults.StickLookSpeed),
                 StickDeadZone = c.Float("controls.stickDeadZone", controls.StickDeadZone, 0f, 0.9f, controlDefaults.StickDeadZone),
+                TouchControls = c.OneOf("controls.touchControls", controls.TouchControls, TouchControlsValues, controlDefaults.TouchControls),
             },
             Volumes = volumes with
             {

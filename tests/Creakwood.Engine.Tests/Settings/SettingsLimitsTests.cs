@@ -76,6 +76,17 @@ public sealed class SettingsLimitsTests : IDisposable
         if (warned) Assert.Contains("\"language\"", _log.Entries[0].Message, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("on", "on", false)]
+    [InlineData("OFF", "off", false)]
+    [InlineData("sometimes", "auto", true)]
+    public void The_touch_controls_setting_is_auto_on_or_off_and_anything_else_is_auto_with_one_warning(string value, string expected, bool warned)
+    {
+        var settings = Load($$"""{ "controls": { "touchControls": "{{value}}" } }""");
+        Assert.Equal(expected, settings.Controls.TouchControls);
+        Assert.Equal(warned ? 1 : 0, _log.Entries.Count);
+    }
+
     [Fact]
     public void Each_bad_value_gets_its_own_warning_and_good_values_pass_untouched()
     {
