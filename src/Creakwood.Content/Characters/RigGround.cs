@@ -12,16 +12,22 @@ namespace Creakwood.Content.Characters;
 /// </summary>
 internal static class RigGround
 {
+    // Settling runs for every key of every clip while a scene builds its figures: each thread keeps its buffers
+    // (runtimes in tests build scenes side by side).
+    [ThreadStatic] private static List<(Transform Part, Vector3 Position, Quaternion Rotation, Vector3 Scale)>? s_saved;
+    [ThreadStatic] private static List<MeshRenderer>? s_renderers;
+
     public static void Settle(SceneObject root, ClipFrame frame, string pelvis)
     {
-        var saved = new List<(Transform Part, Vector3 Position, Quaternion Rotation, Vector3 Scale)>();
+        var saved = s_saved ??= new();
+        saved.Clear();
         int pelvisEntry = -1;
         for (int i = 0; i < frame.Values.Count; i++)
         {
             var (part, property, value) = frame.Values[i];
             var t = part.Length == 0 ? root.Transform : root.Transform.FindDeep(part);
             if (t == null) continue;
-            if (!saved.Exists(s => s.Part == t)) saved.Add((t, t.LocalPosition, t.LocalRotation, t.LocalScale));
+            if (!IsSaved(saved, t)) saved.Add((t, t.LocalPosition, t.LocalRotation, t.LocalScale));
             switch (property)
             {
                 case TrackProperty.Position:
@@ -39,16 +45,27 @@ internal static class RigGround
             part.LocalRotation = rotation;
             part.LocalScale = scale;
         }
+        saved.Clear();
         if (pelvisEntry < 0 || float.IsInfinity(lowest)) return;
         var entry = frame.Values[pelvisEntry];
         // The pelvis hangs from the root, which is unscaled: a height below the root is a height in its space.
         frame.Values[pelvisEntry] = entry with { Value = entry.Value - new Vector3(0f, lowest, 0f) };
     }
 
+    private static bool IsSaved(List<(Transform Part, Vector3 Position, Quaternion Rotation, Vector3 Scale)> saved, Transform t)
+    {
+        for (int i = 0; i < saved.Count; i++)
+        {
+            if (saved[i].Part == t) return true;
+        }
+        return false;
+    }
+
     /// <summary>How far the lowest drawn point of the rig lies above (positive) or below its root.</summary>
     public static float LowestBelow(SceneObject root)
     {
-        var renderers = new List<MeshRenderer>();
+        var renderers = s_renderers ??= new();
+        renderers.Clear();
         root.GetComponentsInChildren(renderers);
         float lowest = float.PositiveInfinity;
         float rootY = root.Transform.Position.Y;
@@ -57,6 +74,7 @@ internal static class RigGround
             if (!r.SceneObject.ActiveInHierarchy) continue;
             lowest = MathF.Min(lowest, LowestPoint(r) - rootY);
         }
+        renderers.Clear();
         return lowest;
     }
 
