@@ -31,7 +31,7 @@ internal static class PlayerRig
     }
 
     /// <summary>
-    /// The hands, the torch and a key in hand are built at 0.35 of their size and distance: they look the same, but lie
+    /// The hands, the torch, a key in hand and whatever is carried are built at 0.35 of their size and distance: they look the same, but lie
     /// inside the body's radius, so walking up to a wall, a door or a cupboard never pushes them into it.
     /// </summary>
     private const float ViewModelScale = 0.35f;
@@ -56,8 +56,10 @@ internal static class PlayerRig
         parts.Camera = camera;
 
         parts.Hands = Hands(kit, camera.Transform);
-        parts.Replacer = kit.Point("replacer", camera.Transform, new Vector3(0.22f, -0.22f, -0.55f));
+        // The hold point: what the player picks up is carried there at the same 0.35 of its size and distance.
+        parts.Replacer = kit.Point("replacer", camera.Transform, new Vector3(0.22f, -0.22f, -0.55f) * ViewModelScale);
         parts.Replacer.Transform.LocalEulerAngles = new Vector3(0f, 70f, 0f);
+        parts.Replacer.Transform.LocalScale = new Vector3(ViewModelScale);
 
         var dummy = kit.Group("Dummy key", camera.Transform, new Vector3(0.22f, -0.22f, -0.55f) * ViewModelScale);
         dummy.Transform.LocalEulerAngles = new Vector3(0f, 70f, 0f);

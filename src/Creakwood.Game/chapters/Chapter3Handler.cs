@@ -105,13 +105,7 @@ public partial class Chapter3Handler : Behaviour
         {
             PlayOnce(rayCastObj?.clickSound);
             var camera = rayCastObj?.maiCam;
-            if (camera.IsAlive()) o.Transform.SetParent(camera);
-            var hold = rayCastObj?.replacer;
-            if (hold.IsAlive())
-            {
-                o.Transform.Position = hold.Transform.Position;
-                o.Transform.Rotation = hold.Transform.Rotation;
-            }
+            if (camera.IsAlive()) HandHold.Take(o, camera, rayCastObj?.replacer);
             var collider = o.GetComponent<MeshCollider>();
             if (collider != null) collider.Enabled = false;
             hitPasGM = o;
@@ -169,6 +163,7 @@ public partial class Chapter3Handler : Behaviour
     {
         PlayOnce(rayCastObj?.clickSound);
         rayCastObj?.Gui_OFF();
+        HandHold.Release(hitPasGM);
         SetActive(hitPasGM, false);
         foreach (var effect in slipPartcls_In_All) SetActive(effect, false);
         SetActive(eventSObj?.discOuter, false);

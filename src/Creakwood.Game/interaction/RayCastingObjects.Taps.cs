@@ -223,6 +223,7 @@ public partial class RayCastingObjects
     {
         PlayOnOneShotSource(clickSound);
         if (!goInfo.IsAlive()) return;
+        HandHold.Release(goInfo);
         goInfo.Transform.SetParent(null, worldPositionStays: true);
         var body = goInfo.GetComponent<Rigidbody>();
         if (body == null) return;
@@ -436,12 +437,6 @@ public partial class RayCastingObjects
         material.SetColor(Material.EmissionColorProperty, green);
     }
 
-    /// <summary>Parents the object to the camera at the hold anchor's pose.</summary>
-    private void TakeIntoHand(SceneObject o)
-    {
-        o.Transform.SetParent(maiCam, worldPositionStays: true);
-        if (replacer == null) return;
-        o.Transform.Position = replacer.Transform.Position;
-        o.Transform.Rotation = replacer.Transform.Rotation;
-    }
+    /// <summary>Parents the object to the camera at the hold anchor's pose and size.</summary>
+    private void TakeIntoHand(SceneObject o) => HandHold.Take(o, maiCam, replacer);
 }
