@@ -99,5 +99,6 @@ internal static class BabyWing
         kit.Block("Window sill", common, new Vector3(47.85f, 0.88f, r.CenterZ), new Vector3(0.2f, 0.06f, 1.5f), p.FrameWood, solid: false);
         kit.WallLamp("Daylight from the window", common, new Vector3(47.5f, 1.6f, r.CenterZ), 6f);
         parts.GoalCube = kit.TriggerVolume("Completion point", set, new Vector3(47.2f, 1f, r.CenterZ), new Vector3(1.2f, 2f, 2f));
+        parts.GoalCube.AddComponent<Chapter2WayOut>().wayOut = parts.GoalCube.Transform;
     }
 }
