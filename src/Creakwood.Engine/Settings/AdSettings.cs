@@ -18,6 +18,18 @@ public sealed record AdSettings
     /// </summary>
     public bool PauseGameDuringAds { get; init; } = true;
 
+    /// <summary>
+    /// Play seconds (game time) that must pass before the desktop networks fill the next full-screen ad the player did
+    /// not ask for (an interstitial, or a rewarded interstitial put up by the game); 0 removes the cap.
+    /// </summary>
+    public double InterstitialMinIntervalSeconds { get; init; } = 180;
+
+    /// <summary>Share of those unrequested full-screen ads that fill once the cap allows one (0 shows none at all).</summary>
+    public double InterstitialFillRate { get; init; } = 1.0;
+
+    /// <summary>Length of a rewarded video on both networks; 0 pays the reward at once, without a video.</summary>
+    public double VideoSeconds { get; init; } = 5.0;
+
     /// <summary>Seed of the fill decisions; none draws a fresh one per run.</summary>
     public int? Seed { get; init; }
 }

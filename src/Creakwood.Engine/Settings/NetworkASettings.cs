@@ -14,9 +14,6 @@ public sealed record NetworkASettings
     /// <summary>Loaded rewarded ads that fail when shown instead of playing.</summary>
     public bool FailToShow { get; init; }
 
-    /// <summary>Length of a rewarded video.</summary>
-    public double VideoSeconds { get; init; } = 5.0;
-
     /// <summary>The reward network A reports for a rewarded video watched to the end.</summary>
     public string RewardType { get; init; } = "coins";
 

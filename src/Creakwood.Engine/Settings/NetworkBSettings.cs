@@ -17,9 +17,6 @@ public sealed record NetworkBSettings
     /// <summary>False: the monetization interface reports itself unsupported on this device.</summary>
     public bool MonetizationSupported { get; init; } = true;
 
-    /// <summary>Length of a rewarded video.</summary>
-    public double VideoSeconds { get; init; } = 5.0;
-
     /// <summary>The placement shown as a card that can be closed at once.</summary>
     public string InterstitialPlacement { get; init; } = "video";
 

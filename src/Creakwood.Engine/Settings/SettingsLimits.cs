@@ -21,6 +21,9 @@ public static class SettingsLimits
 
     private static readonly string[] TouchControlsValues = ["auto", "on", "off"];
 
+    /// <summary>Longest wait between unrequested full-screen ads: a day of play, which is as good as none.</summary>
+    public const double MaximumAdIntervalSeconds = 86_400;
+
     /// <param name="languages">The language codes the game has; null accepts any code of letters and dashes.</param>
     private static bool IsLanguageCode(string code) =>
         code.Length is >= 2 and <= 12 && code.All(ch => char.IsAsciiLetter(ch) || ch == '-');
@@ -36,6 +39,7 @@ public static class SettingsLimits
         var b = ads.NetworkB;
         var controlDefaults = new ControlSettings();
         var volumeDefaults = new VolumeSettings();
+        var adDefaults = new AdSettings();
         var aDefaults = new NetworkASettings();
         var bDefaults = new NetworkBSettings();
         var defaults = new GameSettings();
@@ -64,18 +68,20 @@ public static class SettingsLimits
             },
             Ads = ads with
             {
+                VideoSeconds = c.Double("ads.videoSeconds", ads.VideoSeconds, 0, MaximumAdSeconds, adDefaults.VideoSeconds),
+                InterstitialMinIntervalSeconds = c.Double("ads.interstitialMinIntervalSeconds", ads.InterstitialMinIntervalSeconds, 0,
+                    MaximumAdIntervalSeconds, adDefaults.InterstitialMinIntervalSeconds),
+                InterstitialFillRate = c.Double("ads.interstitialFillRate", ads.InterstitialFillRate, 0, 1, adDefaults.InterstitialFillRate),
                 NetworkA = a with
                 {
                     FillRate = c.Double("ads.networkA.fillRate", a.FillRate, 0, 1, aDefaults.FillRate),
                     LatencySeconds = c.Double("ads.networkA.latencySeconds", a.LatencySeconds, 0, MaximumAdSeconds, aDefaults.LatencySeconds),
-                    VideoSeconds = c.Double("ads.networkA.videoSeconds", a.VideoSeconds, 0, MaximumAdSeconds, aDefaults.VideoSeconds),
                     RewardAmount = c.Double("ads.networkA.rewardAmount", a.RewardAmount, 0, 1000, aDefaults.RewardAmount),
                 },
                 NetworkB = b with
                 {
                     FillRate = c.Double("ads.networkB.fillRate", b.FillRate, 0, 1, bDefaults.FillRate),
                     LatencySeconds = c.Double("ads.networkB.latencySeconds", b.LatencySeconds, 0, MaximumAdSeconds, bDefaults.LatencySeconds),
-                    VideoSeconds = c.Double("ads.networkB.videoSeconds", b.VideoSeconds, 0, MaximumAdSeconds, bDefaults.VideoSeconds),
                 },
             },
         };

@@ -13,11 +13,7 @@ namespace Creakwood.Game.Tests.Ads;
 internal sealed class AdRig
 {
     /// <summary>Short videos, so that watching one takes a few frames.</summary>
-    public static readonly AdSettings QuickVideos = new()
-    {
-        NetworkA = new NetworkASettings { VideoSeconds = 0.2 },
-        NetworkB = new NetworkBSettings { VideoSeconds = 0.2 },
-    };
+    public static readonly AdSettings QuickVideos = new() { VideoSeconds = 0.2, InterstitialMinIntervalSeconds = 0 };
 
     private AdRig(EngineRuntime runtime, ManualAdClock clock, DesktopAdNetworks networks, PlayFixture? play)
     {

@@ -86,7 +86,14 @@ public sealed class AdScreenView : Behaviour
 
     protected override void Update()
     {
-        if (Kind != AdPresentationKind.RewardedVideo || IsDone) return;
+        if (Kind != AdPresentationKind.RewardedVideo) return;
+        // A video of no length is a reward paid at once: nothing to watch, nothing to close.
+        if (_length <= 0)
+        {
+            Close(AdPresentationOutcome.Completed);
+            return;
+        }
+        if (IsDone) return;
         _watched = Math.Min(_length, _watched + Time.UnscaledDeltaTime);
         Refresh();
     }

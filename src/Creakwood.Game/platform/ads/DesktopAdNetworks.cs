@@ -27,8 +27,11 @@ public sealed class DesktopAdNetworks
         // A seeded run fills its ads the same way every time, unless the settings pin the fills' own seed.
         var fill = new AdFill(settings.Seed ?? runtime.Random.Seed);
         var queue = runtime.MainThread;
-        var a = new NetworkASimulator(settings.NetworkA, clock, presenter, fill, queue.Post);
-        var b = new NetworkBSimulator(settings.NetworkB, clock, presenter, fill);
+        // One cap for both networks, on the game's time: the time of play, which stands still behind a paused screen or an ad.
+        var time = runtime.Time;
+        var rules = new SharedAdRules(settings, fill, () => time.TimeAsDouble);
+        var a = new NetworkASimulator(settings.NetworkA, clock, presenter, fill, queue.Post, rules);
+        var b = new NetworkBSimulator(settings.NetworkB, clock, presenter, fill, rules);
         return new DesktopAdNetworks(a, b, new AdServices(settings, a, b.Advertisement, b.Monetization));
     }
 

@@ -16,9 +16,11 @@ public sealed class NetworkASimulator : INetworkAClient
     private volatile bool _initialized;
     private int _nextBannerId;
 
-    public NetworkASimulator(NetworkASettings settings, IAdClock clock, IAdPresenter presenter, AdFill fill, Action<Action> postToMainThread)
+    public NetworkASimulator(NetworkASettings settings, IAdClock clock, IAdPresenter presenter, AdFill fill, Action<Action> postToMainThread,
+        SharedAdRules? rules = null)
     {
         Settings = settings;
+        Rules = rules ?? SharedAdRules.Uncapped(fill);
         Clock = clock;
         Presenter = presenter;
         Fill = fill;
@@ -44,6 +46,9 @@ public sealed class NetworkASimulator : INetworkAClient
     internal IAdPresenter Presenter { get; }
 
     internal AdFill Fill { get; }
+
+    /// <summary>The cap on unrequested full-screen ads and the video length, shared with network B.</summary>
+    internal SharedAdRules Rules { get; }
 
     internal NetworkAReward Reward => new(Settings.RewardType, Settings.RewardAmount);
 

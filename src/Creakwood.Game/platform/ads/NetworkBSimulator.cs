@@ -16,6 +16,7 @@ public sealed class NetworkBSimulator
     private readonly IAdClock _clock;
     private readonly IAdPresenter _presenter;
     private readonly AdFill _fill;
+    private readonly SharedAdRules _rules;
     private readonly ConcurrentDictionary<string, bool> _ready = new();
     private readonly List<INetworkBListener> _listeners = new();
     private readonly List<(string Interface, string GameId, bool TestMode)> _initializeRequests = new();
@@ -23,9 +24,10 @@ public sealed class NetworkBSimulator
     private int _initializeRequested;
     private volatile bool _initialized;
 
-    public NetworkBSimulator(NetworkBSettings settings, IAdClock clock, IAdPresenter presenter, AdFill fill)
+    public NetworkBSimulator(NetworkBSettings settings, IAdClock clock, IAdPresenter presenter, AdFill fill, SharedAdRules? rules = null)
     {
         Settings = settings;
+        _rules = rules ?? SharedAdRules.Uncapped(fill);
         _clock = clock;
         _presenter = presenter;
         _fill = fill;
@@ -100,6 +102,17 @@ public sealed class NetworkBSimulator
             });
             return;
         }
+        bool rewarded = placementId == Settings.RewardedPlacement;
+        if (!rewarded && !_rules.FillUnrequestedFullScreen())
+        {
+            // Over the cap shared with network A: no fill this time, and the placement stays ready for a later show.
+            _clock.Schedule(0, () =>
+            {
+                NotifyError($"No fill for placement '{placementId}'.");
+                Finish(placementId, NetworkBShowResult.Failed, onFinish);
+            });
+            return;
+        }
         _ready[placementId] = false;
         if (Settings.FailToShow)
         {
@@ -108,12 +121,11 @@ public sealed class NetworkBSimulator
             return;
         }
         if (onFinish == null) _clock.Schedule(0, () => { foreach (var l in Listeners()) l.OnNetworkBDidStart(placementId); });
-        bool rewarded = placementId == Settings.RewardedPlacement;
         var presentation = new AdPresentation(
             DisplayName,
             rewarded ? AdPresentationKind.RewardedVideo : AdPresentationKind.Card,
             Initialization?.TestMode ?? false,
-            Settings.VideoSeconds);
+            _rules.VideoSeconds);
         _presenter.Present(presentation, outcome =>
         {
             var result = outcome == AdPresentationOutcome.Skipped ? NetworkBShowResult.Skipped : NetworkBShowResult.Finished;

@@ -41,7 +41,8 @@ internal sealed class SimulatedInterstitialAd : INetworkAInterstitialAd
 
     public void Show()
     {
-        if (!IsLoaded()) return;
+        // Over the shared cap the network has no ad to give now; the loaded one waits for a later show.
+        if (!IsLoaded() || !_network.Rules.FillUnrequestedFullScreen()) return;
         _loaded = false;
         _network.Report(() => OnAdOpening?.Invoke());
         _network.Presenter.Present(

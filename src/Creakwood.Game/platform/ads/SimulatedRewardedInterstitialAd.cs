@@ -23,6 +23,8 @@ internal sealed class SimulatedRewardedInterstitialAd : INetworkARewardedInterst
     public void Show(Action<NetworkAReward> onUserEarnedReward)
     {
         ArgumentNullException.ThrowIfNull(onUserEarnedReward);
+        // The game puts this one up unasked: over the shared cap nothing shows, and the ad stays for a later show.
+        if (Volatile.Read(ref _shown) == 0 && !_network.Rules.FillUnrequestedFullScreen()) return;
         if (Interlocked.Exchange(ref _shown, 1) == 1)
         {
             _network.Report(() => OnAdFailedToPresentFullScreenContent?.Invoke("The ad has already been shown."));
@@ -36,7 +38,7 @@ internal sealed class SimulatedRewardedInterstitialAd : INetworkARewardedInterst
         _network.Report(() => OnAdDidPresentFullScreenContent?.Invoke());
         var reward = _network.Reward;
         _network.Presenter.Present(
-            new AdPresentation(NetworkASimulator.DisplayName, AdPresentationKind.RewardedVideo, _testAd, _network.Settings.VideoSeconds),
+            new AdPresentation(NetworkASimulator.DisplayName, AdPresentationKind.RewardedVideo, _testAd, _network.Rules.VideoSeconds),
             outcome => _network.Report(() =>
             {
                 if (outcome == AdPresentationOutcome.Completed) onUserEarnedReward(reward);
