@@ -88,10 +88,11 @@ internal static class MenuScreens
 
         parts.RpDialogue = Dialog(ui, panel, "Privacy", "menu.privacy.title", "menu.privacy.text", menu, nameof(Menu_S.Onclick_RP_Dialogue_YES));
         parts.RaDialogue = Dialog(ui, panel, "Enjoying Creakwood?", "menu.share.title", "menu.share.text", menu, nameof(Menu_S.Onclick_RA_Dialogue_YES));
-        var rp = ui.Button("Privacy button", panel, "menu.privacy", new Vector2(110f, -50f), new Vector2(180f, 48f), 22, anchor: new Vector2(0f, 1f));
+        // Bottom right: the rectangle banner takes the bottom left.
+        var rp = ui.Button("Privacy button", panel, "menu.privacy", new Vector2(-330f, -50f), new Vector2(180f, 48f), 22, anchor: BottomRight);
         var rpDialogue = parts.RpDialogue;
         rp.Bind(() => rpDialogue.SetActive(true));
-        var ra = ui.Button("Rate button", panel, "menu.tell_friend", new Vector2(310f, -50f), new Vector2(200f, 48f), 22, anchor: new Vector2(0f, 1f));
+        var ra = ui.Button("Rate button", panel, "menu.tell_friend", new Vector2(-120f, -50f), new Vector2(200f, 48f), 22, anchor: BottomRight);
         var raDialogue = parts.RaDialogue;
         ra.Bind(() => raDialogue.SetActive(true));
         parts.RpButton = rp.SceneObject;
@@ -149,7 +150,7 @@ internal static class MenuScreens
 
     private static Image BarPanel(UiKit ui, Transform panel, string captionKey)
     {
-        ui.Label("caption", panel, captionKey, new Vector2(0f, -60f), new Vector2(600f, 50f), 32, anchor: new Vector2(0.5f, 1f));
+        ui.Label("caption", panel, captionKey, new Vector2(0f, -60f), new Vector2(400f, 50f), 32, anchor: new Vector2(0.5f, 1f));
         return ui.Bar("bar", panel, new Vector2(0f, -110f), new Vector2(600f, 22f), new Color(0.8f, 0.2f, 0.12f), new Vector2(0.5f, 1f));
     }
 
@@ -216,7 +217,8 @@ internal static class MenuScreens
 
     private static void ShopPanel(UiKit ui, MenuParts parts, Menu_S menu, Transform panel)
     {
-        ui.Label("title", panel, "shop.title", new Vector2(0f, 60f), new Vector2(600f, 50f), 40, UiKit.AccentColor, anchor: Top);
+        // Below the top banner's strip.
+        ui.Label("title", panel, "shop.title", new Vector2(0f, 95f), new Vector2(600f, 50f), 40, UiKit.AccentColor, anchor: Top);
         ui.Button("Previous", panel, "shop.previous", new Vector2(80f, 0f), new Vector2(80f, 80f), 40, anchor: new Vector2(0f, 0.5f)).Bind(menu, nameof(Menu_S.PreviousTorch));
         ui.Button("Next", panel, "shop.next", new Vector2(-80f, 0f), new Vector2(80f, 80f), 40, anchor: new Vector2(1f, 0.5f)).Bind(menu, nameof(Menu_S.NextTorch));
         var bottom = new Vector2(0.5f, 1f);
@@ -233,7 +235,7 @@ internal static class MenuScreens
         ui.Label("Select", select.Transform, "shop.select", Vector2.Zero, new Vector2(200f, 50f), 26);
         ui.Label("Selected", select.Transform, "shop.selected", Vector2.Zero, new Vector2(200f, 50f), 26, UiKit.AccentColor);
         parts.SelectButton = select.SceneObject;
-        ui.Button("Get coins", panel, "shop.get_coins", new Vector2(110f, -40f), new Vector2(180f, 48f), 22, anchor: new Vector2(0f, 1f))
+        ui.Button("Get coins", panel, "shop.get_coins", new Vector2(-310f, -40f), new Vector2(180f, 48f), 22, anchor: BottomRight)
             .Bind(menu, nameof(Menu_S.OnclickMenuItem), Coins);
         ui.Button("Back", panel, "menu.back", new Vector2(-110f, -40f), new Vector2(180f, 48f), 22, anchor: new Vector2(1f, 1f))
             .Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);

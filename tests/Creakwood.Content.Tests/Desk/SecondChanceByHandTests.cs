@@ -23,7 +23,8 @@ public sealed class SecondChanceByHandTests
     [InlineData(false, true)]
     public void The_watched_second_chance_puts_the_player_back_in_the_jail_with_a_try_used(bool clickBeforeTheInterstitial, bool taps)
     {
-        var desk = new DeskRun();
+        // Without the cap on unasked ads the catch brings its interstitial at once, the clash this test is about.
+        var desk = new DeskRun(ads: new Engine.Settings.AdSettings { InterstitialMinIntervalSeconds = 0 });
         desk.GetCaughtByTheDog();
         var tries = desk.Screen("Tries screen");
         Assert.True(tries.ActiveInHierarchy);

@@ -15,11 +15,13 @@ internal sealed class DeskRun
 {
     public const float Frame = 1f / 60f;
 
-    public DeskRun(int seed = 7)
+    /// <param name="ads">Ad settings other than the defaults.</param>
+    public DeskRun(int seed = 7, Engine.Settings.AdSettings? ads = null)
     {
         Runtime = ContentRuntime.Create(seed);
         Clock = new ManualAdClock();
-        AdServices.Install(Runtime, DesktopAdNetworks.Create(Runtime, Runtime.Settings.Ads, Clock, new AdScreenPresenter(Runtime, Runtime.Settings.Ads.PauseGameDuringAds)).Services);
+        ads ??= Runtime.Settings.Ads;
+        AdServices.Install(Runtime, DesktopAdNetworks.Create(Runtime, ads, Clock, new AdScreenPresenter(Runtime, ads.PauseGameDuringAds)).Services);
     }
 
     public EngineRuntime Runtime { get; }
