@@ -66,7 +66,7 @@ internal static class MenuMarksBuilder
         view.stateLine = ui.Label("Torch state", t, "", new Vector2(0f, 184f), new Vector2(500f, 32f), UiKit.CaptionSize + 2, UiKit.AccentColor, anchor: Top);
         view.buyButton = parts.UnlockButton.GetComponent<Button>();
         view.buyCaption = parts.UnlockButton.GetComponentInChildren<Text>();
-        view.shortfall = ui.Label("Shortfall", t, "", new Vector2(-120f, -60f), new Vector2(320f, 28f), UiKit.CaptionSize, UiKit.DangerColor, anchor: Bottom);
+        view.shortfall = ui.Label("Shortfall", t, "", new Vector2(-150f, -60f), new Vector2(320f, 28f), UiKit.CaptionSize, UiKit.DangerColor, anchor: Bottom);
         for (int i = 0; i < TorchPrices.Count; i++)
         {
             var mark = ui.Panel("Torch mark " + (i + 1), t, new Vector2(-60f + 30f * i, 220f), new Vector2(18f, 18f), anchor: Top, framed: false);

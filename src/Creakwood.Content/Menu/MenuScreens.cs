@@ -226,10 +226,10 @@ internal static class MenuScreens
         ui.Icon("icon", parts.Lock.Transform, "lock", Vector2.Zero, new Vector2(56f, 56f), UiKit.AccentColor);
         parts.Pricing = ui.Panel("Price", panel, new Vector2(0f, -170f), new Vector2(200f, 44f), anchor: bottom);
         parts.PricingText = ui.Label("price", parts.Pricing.Transform, "", Vector2.Zero, new Vector2(180f, 40f), 28, UiKit.AccentColor);
-        var unlock = ui.Button("Unlock", panel, "shop.unlock", new Vector2(-120f, -100f), new Vector2(220f, 58f), anchor: bottom);
+        var unlock = ui.Button("Unlock", panel, "shop.unlock", new Vector2(-150f, -100f), new Vector2(290f, 58f), anchor: bottom);
         unlock.Bind(menu, nameof(Menu_S.SetUnlockTorch));
         parts.UnlockButton = unlock.SceneObject;
-        var select = ui.Button("Select", panel, "", new Vector2(120f, -100f), new Vector2(220f, 58f), anchor: bottom);
+        var select = ui.Button("Select", panel, "", new Vector2(150f, -100f), new Vector2(290f, 58f), anchor: bottom);
         select.Bind(menu, nameof(Menu_S.LightSelection));
         select.SceneObject.AddComponent<Animator>();
         ui.Label("Select", select.Transform, "shop.select", Vector2.Zero, new Vector2(200f, 50f), 26);

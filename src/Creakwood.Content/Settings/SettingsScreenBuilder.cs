@@ -2,6 +2,7 @@ using System.Numerics;
 using Creakwood.Content.Kit;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Rendering;
+using Creakwood.Engine.Settings;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
 
@@ -22,10 +23,10 @@ internal static class SettingsScreenBuilder
 
     public static Built Build(UiKit ui, Transform parent)
     {
-        var box = ui.Panel("Settings", parent, Vector2.Zero, new Vector2(640f, 590f), BoxColor);
+        var box = ui.Panel("Settings", parent, Vector2.Zero, new Vector2(640f, 600f), BoxColor);
         var t = box.Transform;
         var screen = box.AddComponent<SettingsScreen>();
-        ui.Label("title", t, "menu.settings.title", new Vector2(0f, -255f), new Vector2(600f, 46f), 34, UiKit.AccentColor);
+        ui.Label("title", t, "menu.settings.title", new Vector2(0f, -258f), new Vector2(600f, 46f), 34, UiKit.AccentColor);
         int row = 0;
         (screen.masterVolume, screen.masterVolumeValue) = SliderRow(ui, t, row++, "Master volume", "settings.master_volume", 0f, 1f, 0.05f);
         (screen.musicVolume, screen.musicVolumeValue) = SliderRow(ui, t, row++, "Music volume", "settings.music_volume", 0f, 1f, 0.05f);
@@ -38,14 +39,16 @@ internal static class SettingsScreenBuilder
         toggle.Bind(screen, nameof(SettingsScreen.ToggleFullscreen));
         (toggle, screen.vsyncValue) = ToggleRow(ui, t, row++, "VSync", "settings.vsync");
         toggle.Bind(screen, nameof(SettingsScreen.ToggleVSync));
+        (screen.renderScale, screen.renderScaleValue) = SliderRow(ui, t, row++, "Render scale", "settings.render_scale",
+            DisplaySettings.MinimumRenderScale, DisplaySettings.MaximumRenderScale, 0.05f);
         var extra = ui.Rect("extra row", t, new Vector2(0f, RowY(row++)), new Vector2(600f, RowHeight - 4f)).Transform;
         (var language, screen.languageValue) = ToggleRow(ui, t, row++, "Language", "menu.language");
-        var back = ui.Button("Back", t, "menu.back", new Vector2(0f, 250f), new Vector2(200f, 50f), 24);
+        var back = ui.Button("Back", t, "menu.back", new Vector2(0f, 260f), new Vector2(200f, 46f), 24);
         back.Shortcut = "Escape";
         return new Built(box, screen, language, back, extra);
     }
 
-    public static float RowY(int row) => -200f + RowHeight * row;
+    public static float RowY(int row) => -205f + RowHeight * row;
 
     private static void RowLabel(UiKit ui, Transform box, int row, string caption, string key) =>
         ui.Label(caption, box, key, new Vector2(LabelX, RowY(row)), new Vector2(300f, RowHeight - 4f), 22, align: TextAlign.Left);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Localization;
+using Creakwood.Engine.Rendering;
 using Creakwood.Engine.Settings;
 using Creakwood.Engine.UI;
 
@@ -17,6 +18,8 @@ public sealed class SettingsScreen : Behaviour
     public Slider? masterVolume;
     public Slider? musicVolume;
     public Slider? mouseSensitivity;
+    public Slider? renderScale;
+    public Text? renderScaleValue;
     public Text? masterVolumeValue;
     public Text? musicVolumeValue;
     public Text? mouseSensitivityValue;
@@ -26,6 +29,7 @@ public sealed class SettingsScreen : Behaviour
     public Text? languageValue;
 
     private bool _bound;
+    private Slider?[] _sliders = [];
 
     protected override void Awake() => BindSliders();
 
@@ -36,6 +40,21 @@ public sealed class SettingsScreen : Behaviour
     }
 
     protected override void OnDisable() => Runtime.SettingsChanged -= OnSettingsChanged;
+
+    /// <summary>The colour a slider's track is framed in while it has the keyboard focus.</summary>
+    public Color focusFrame = new(0.80f, 0.90f, 1f);
+
+    // A slider has no button look of its own: its track's frame shows the keyboard's place.
+    protected override void Update()
+    {
+        foreach (var slider in _sliders)
+        {
+            if (slider.IsAlive() && slider.SceneObject.GetComponent<Image>() is { } track)
+            {
+                track.FrameColor = Runtime.Ui.IsFocused(slider) ? focusFrame : Color.Clear;
+            }
+        }
+    }
 
     public void ToggleInvertLook() => Change(s => s with { Controls = s.Controls with { InvertLook = !s.Controls.InvertLook } });
 
@@ -62,9 +81,11 @@ public sealed class SettingsScreen : Behaviour
     {
         if (_bound) return;
         _bound = true;
+        _sliders = [masterVolume, musicVolume, mouseSensitivity, renderScale];
         masterVolume?.Bind(v => Change(s => s with { Volumes = s.Volumes with { Master = v } }));
         musicVolume?.Bind(v => Change(s => s with { Volumes = s.Volumes with { Music = v } }));
         mouseSensitivity?.Bind(v => Change(s => s with { Controls = s.Controls with { MouseSensitivity = v } }));
+        renderScale?.Bind(v => Change(s => s with { Display = s.Display with { RenderScale = v } }));
     }
 
     private void Change(Func<GameSettings, GameSettings> edit)
@@ -80,6 +101,8 @@ public sealed class SettingsScreen : Behaviour
         masterVolume?.SetValueWithoutNotify(s.Volumes.Master);
         musicVolume?.SetValueWithoutNotify(s.Volumes.Music);
         mouseSensitivity?.SetValueWithoutNotify(s.Controls.MouseSensitivity);
+        renderScale?.SetValueWithoutNotify(s.Display.RenderScale);
+        Percent(renderScaleValue, s.Display.RenderScale);
         Percent(masterVolumeValue, s.Volumes.Master);
         Percent(musicVolumeValue, s.Volumes.Music);
         if (mouseSensitivityValue.IsAlive()) mouseSensitivityValue.Value = s.Controls.MouseSensitivity.ToString("0.00", CultureInfo.InvariantCulture);
