@@ -158,15 +158,15 @@ internal static class MenuScreens
     {
         var built = SettingsScreenBuilder.Build(ui, panel);
         var row = built.ExtraRow;
-        var size = new Vector2(280f, SettingsScreenBuilder.RowHeight - 6f);
-        var soundOn = ui.Button("Sound: on", row, "menu.sound_on", new Vector2(-150f, 0f), size, 22);
+        var size = new Vector2(250f, SettingsScreenBuilder.RowHeight - 6f);
+        var soundOn = ui.Button("Sound: on", row, "menu.sound_on", new Vector2(-125f, 0f), size, 22);
         soundOn.Bind(menu, nameof(Menu_S.OnclickSoundOFF));
-        var soundOff = ui.Button("Sound: off", row, "menu.sound_off", new Vector2(-150f, 0f), size, 22);
+        var soundOff = ui.Button("Sound: off", row, "menu.sound_off", new Vector2(-125f, 0f), size, 22);
         soundOff.Bind(menu, nameof(Menu_S.OnclickSoundON));
         soundOff.SceneObject.SetActive(false);
-        var musicOn = ui.Button("Music: on", row, "menu.music_on", new Vector2(150f, 0f), size, 22);
+        var musicOn = ui.Button("Music: on", row, "menu.music_on", new Vector2(145f, 0f), size, 22);
         musicOn.Bind(menu, nameof(Menu_S.OnclickMusicOFF));
-        var musicOff = ui.Button("Music: off", row, "menu.music_off", new Vector2(150f, 0f), size, 22);
+        var musicOff = ui.Button("Music: off", row, "menu.music_off", new Vector2(145f, 0f), size, 22);
         musicOff.Bind(menu, nameof(Menu_S.OnclickMusicON));
         musicOff.SceneObject.SetActive(false);
         // Item 5 opens panel 6, the language list.
@@ -226,7 +226,7 @@ internal static class MenuScreens
         ui.Icon("icon", parts.Lock.Transform, "lock", Vector2.Zero, new Vector2(56f, 56f), UiKit.AccentColor);
         parts.Pricing = ui.Panel("Price", panel, new Vector2(0f, -170f), new Vector2(200f, 44f), anchor: bottom);
         parts.PricingText = ui.Label("price", parts.Pricing.Transform, "", Vector2.Zero, new Vector2(180f, 40f), 28, UiKit.AccentColor);
-        var unlock = ui.Button("Unlock", panel, "shop.unlock", new Vector2(-150f, -100f), new Vector2(290f, 58f), anchor: bottom);
+        var unlock = ui.Button("Unlock", panel, "shop.unlock", new Vector2(-150f, -100f), new Vector2(290f, 58f), 21, anchor: bottom);
         unlock.Bind(menu, nameof(Menu_S.SetUnlockTorch));
         parts.UnlockButton = unlock.SceneObject;
         var select = ui.Button("Select", panel, "", new Vector2(150f, -100f), new Vector2(290f, 58f), anchor: bottom);

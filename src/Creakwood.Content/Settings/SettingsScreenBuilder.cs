@@ -16,7 +16,7 @@ namespace Creakwood.Content.Settings;
 internal static class SettingsScreenBuilder
 {
     public const float RowHeight = 42f;
-    private const float LabelX = -150f, ControlX = 140f, ControlWidth = 260f;
+    private const float LabelX = -125f, ControlX = 140f, ControlWidth = 260f;
     private static readonly Color BoxColor = new(0.06f, 0.05f, 0.05f, 1f);
 
     public sealed record Built(SceneObject Box, SettingsScreen Screen, Button Language, Button Back, Transform ExtraRow);
@@ -41,6 +41,8 @@ internal static class SettingsScreenBuilder
         toggle.Bind(screen, nameof(SettingsScreen.ToggleVSync));
         (screen.renderScale, screen.renderScaleValue) = SliderRow(ui, t, row++, "Render scale", "settings.render_scale",
             DisplaySettings.MinimumRenderScale, DisplaySettings.MaximumRenderScale, 0.05f);
+        (toggle, screen.touchControlsValue) = ToggleRow(ui, t, row++, "Touch controls", "settings.touch_controls");
+        toggle.Bind(screen, nameof(SettingsScreen.NextTouchControls));
         var extra = ui.Rect("extra row", t, new Vector2(0f, RowY(row++)), new Vector2(600f, RowHeight - 4f)).Transform;
         (var language, screen.languageValue) = ToggleRow(ui, t, row++, "Language", "menu.language");
         var back = ui.Button("Back", t, "menu.back", new Vector2(0f, 260f), new Vector2(200f, 46f), 24);
@@ -51,7 +53,7 @@ internal static class SettingsScreenBuilder
     public static float RowY(int row) => -205f + RowHeight * row;
 
     private static void RowLabel(UiKit ui, Transform box, int row, string caption, string key) =>
-        ui.Label(caption, box, key, new Vector2(LabelX, RowY(row)), new Vector2(300f, RowHeight - 4f), 22, align: TextAlign.Left);
+        ui.Label(caption, box, key, new Vector2(LabelX, RowY(row)), new Vector2(240f, RowHeight - 4f), 22, align: TextAlign.Left);
 
     private static (Slider, Text) SliderRow(UiKit ui, Transform box, int row, string caption, string key, float min, float max, float step)
     {

@@ -20,6 +20,7 @@ public sealed class SettingsScreen : Behaviour
     public Slider? mouseSensitivity;
     public Slider? renderScale;
     public Text? renderScaleValue;
+    public Text? touchControlsValue;
     public Text? masterVolumeValue;
     public Text? musicVolumeValue;
     public Text? mouseSensitivityValue;
@@ -62,6 +63,19 @@ public sealed class SettingsScreen : Behaviour
 
     public void ToggleVSync() => Change(s => s with { Display = s.Display with { VSync = !s.Display.VSync } });
 
+    /// <summary>The touch controls: drawn once touched (auto), always (on), or never (off), in that turn.</summary>
+    public void NextTouchControls()
+    {
+        var next = Runtime.Settings.Controls.TouchControlsMode switch
+        {
+            TouchControlsMode.Auto => TouchControlsMode.On,
+            TouchControlsMode.On => TouchControlsMode.Off,
+            _ => TouchControlsMode.Auto,
+        };
+        string value = next.ToString().ToLowerInvariant();
+        Change(s => s with { Controls = s.Controls with { TouchControls = value } });
+    }
+
     /// <summary>Switches the game to the next of the seven languages (the pause screen has no language panel).</summary>
     public void NextLanguage()
     {
@@ -103,6 +117,15 @@ public sealed class SettingsScreen : Behaviour
         mouseSensitivity?.SetValueWithoutNotify(s.Controls.MouseSensitivity);
         renderScale?.SetValueWithoutNotify(s.Display.RenderScale);
         Percent(renderScaleValue, s.Display.RenderScale);
+        if (touchControlsValue.IsAlive())
+        {
+            touchControlsValue.SetKey(s.Controls.TouchControlsMode switch
+            {
+                TouchControlsMode.On => "settings.on",
+                TouchControlsMode.Off => "settings.off",
+                _ => "settings.auto",
+            });
+        }
         Percent(masterVolumeValue, s.Volumes.Master);
         Percent(musicVolumeValue, s.Volumes.Music);
         if (mouseSensitivityValue.IsAlive()) mouseSensitivityValue.Value = s.Controls.MouseSensitivity.ToString("0.00", CultureInfo.InvariantCulture);

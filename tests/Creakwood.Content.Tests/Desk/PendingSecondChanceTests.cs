@@ -12,7 +12,8 @@ public sealed class PendingSecondChanceTests
     [Fact]
     public void After_a_restart_a_bought_hint_pays_the_hint_and_nothing_else()
     {
-        var desk = new DeskRun();
+        // Without the cap on unasked ads the pause brings its interstitial at once, as this test expects.
+        var desk = new DeskRun(ads: new Engine.Settings.AdSettings { InterstitialMinIntervalSeconds = 0 });
         Menu_S.level_Selectr = 1;
         desk.Runtime.LoadSceneNow("Levels");
         desk.Wait(1f);

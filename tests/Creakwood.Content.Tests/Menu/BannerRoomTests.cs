@@ -49,7 +49,7 @@ public sealed class BannerRoomTests
                 if (!button && !text) continue;
                 foreach (var b in banners)
                 {
-                    if (Overlap(item.Rect, b)) overlaps.Add($"panel {panel}: '{item.Object.Name}' ({(text ? item.Text!.Value : "button")})");
+                    if (Overlap(item.Rect, b)) overlaps.Add($"panel {panel}: '{item.Object.Name}' ({(text ? item.Text!.Value : "button")}) at {item.Rect} under {b}");
                 }
             }
         }

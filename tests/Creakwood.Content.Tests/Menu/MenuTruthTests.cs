@@ -9,28 +9,16 @@ namespace Creakwood.Content.Tests.Menu;
 [Collection("GameStatics")]
 public sealed class MenuTruthTests
 {
-    private readonly EngineRuntime _runtime;
+    private readonly MenuRun _menu = new();
+    private EngineRuntime Runtime => _menu.Runtime;
 
-    public MenuTruthTests()
-    {
-        _runtime = ContentRuntime.Create();
-        _runtime.LoadSceneNow("Menu");
-        _runtime.Run(1);
-        Menu_S.cnnctNetBarContr = 0;
-    }
+    private void Show(int panel) => _menu.Show(panel);
 
-    private void Show(int panel)
-    {
-        Menu_S.MenuItemCounter = panel;
-        _runtime.Run(2);
-    }
+    private SceneObject Button(string name) => _menu.Button(name);
 
-    private SceneObject Button(string name) =>
-        _runtime.FindObjectsOfType<Button>().First(b => b.SceneObject.Name == name).SceneObject;
+    private string TextOf(string name) => _menu.TextOf(name);
 
-    private string TextOf(string name) => _runtime.FindObjectsOfType<Text>().First(t => t.SceneObject.Name == name).Value;
-
-    private bool Shows(string name) => _runtime.FindObjectsOfType<Text>().Any(t => t.SceneObject.Name == name);
+    private bool Shows(string name) => Runtime.FindObjectsOfType<Text>().Any(t => t.SceneObject.Name == name);
 
     [Fact]
     public void The_enemy_screen_marks_the_chosen_enemy_and_the_main_panel_names_it()
@@ -38,12 +26,12 @@ public sealed class MenuTruthTests
         Show(0);
         Assert.Equal("No enemy chosen yet", TextOf("Chosen enemy"));
         Show(2);
-        Assert.True(_runtime.Ui.Click(Button("The Clown")));
-        _runtime.Run(2);
+        Assert.True(Runtime.Ui.Click(Button("The Clown")));
+        Runtime.Run(2);
         Assert.Equal(0, Menu_S.MenuItemCounter);
         Assert.Equal("Hunting you: The Clown", TextOf("Chosen enemy"));
         Show(2);
-        var marked = _runtime.FindObjectsOfType<Button>().Where(b => b.Selected).Select(b => b.SceneObject.Name);
+        var marked = Runtime.FindObjectsOfType<Button>().Where(b => b.Selected).Select(b => b.SceneObject.Name);
         Assert.Equal(new[] { "The Clown" }, marked);
     }
 
@@ -54,10 +42,10 @@ public sealed class MenuTruthTests
         var chapter3 = Button("Chapter 3").GetComponent<Button>()!;
         Assert.True(chapter3.Locked);
         Assert.False(Button("Chapter 1").GetComponent<Button>()!.Locked);
-        Assert.False(_runtime.Ui.Click(chapter3.SceneObject), "the chapter itself must not load");
+        Assert.False(Runtime.Ui.Click(chapter3.SceneObject), "the chapter itself must not load");
         var cover = chapter3.Transform.FindDeep("Locked cover")!.SceneObject;
-        Assert.True(_runtime.Ui.Click(cover));
-        _runtime.Run(1);
+        Assert.True(Runtime.Ui.Click(cover));
+        Runtime.Run(1);
         Assert.Equal("Finish chapter 2 first.", TextOf("Locked notice text"));
         Assert.Equal(1, Menu_S.MenuItemCounter);
         Assert.Equal(0, Menu_S.level_Selectr);
@@ -78,21 +66,21 @@ public sealed class MenuTruthTests
     public void Each_torch_shows_its_own_state_as_the_player_browses(string name, int coins, int[] owned, int inUse, int steps,
         string state, string selectCaption, bool buyShown, bool greyed, string? shortfall)
     {
-        var prefs = _runtime.Preferences;
+        var prefs = Runtime.Preferences;
         prefs.SetInt(PreferenceKeys.Coins, coins);
         foreach (var t in owned) prefs.SetInt(PreferenceKeys.Numbered(PreferenceKeys.UnlockTorch, t), 1);
         prefs.SetInt(PreferenceKeys.Lights, inUse);
         Show(10);
         for (int i = 0; i < Math.Abs(steps); i++)
         {
-            Assert.True(_runtime.Ui.Click(Button(steps > 0 ? "Next" : "Previous")), name);
-            _runtime.Run(1);
+            Assert.True(Runtime.Ui.Click(Button(steps > 0 ? "Next" : "Previous")), name);
+            Runtime.Run(1);
         }
         Assert.Equal(state, TextOf("Torch state"));
-        var select = _runtime.FindObjectOfType<Menu_S>()!.cnfrmUnlockBtn!;
+        var select = Runtime.FindObjectOfType<Menu_S>()!.cnfrmUnlockBtn!;
         var shownCaption = select.Transform.Children.Where(c => c.SceneObject.ActiveSelf).Select(c => c.SceneObject.GetComponent<Text>()!.Value);
         Assert.Equal(new[] { selectCaption }, shownCaption);
-        var buy = _runtime.FindObjectsOfType<Button>(includeInactive: true).First(b => b.SceneObject.Name == "Unlock");
+        var buy = Runtime.FindObjectsOfType<Button>(includeInactive: true).First(b => b.SceneObject.Name == "Unlock");
         Assert.Equal(buyShown, buy.SceneObject.ActiveInHierarchy);
         if (buyShown)
         {
