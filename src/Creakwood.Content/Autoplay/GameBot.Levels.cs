@@ -4,7 +4,11 @@ namespace Creakwood.Content.Autoplay;
 
 public sealed partial class GameBot
 {
+    /// <summary>How long a player waits for the video asked for before asking again (the ad's fetch, an interstitial first).</summary>
+    private const float SecondChanceVideoWait = 8f;
+
     private float _triesScreenAt;
+    private float _secondChanceAskedAt = float.NegativeInfinity;
 
     /// <summary>The "Levels" house (chapters 1 and 2): the screens first, then the chapter's own play.</summary>
     private void LevelsStep(float dt)
@@ -17,8 +21,15 @@ public sealed partial class GameBot
             SawTriesScreen = true;
             _caught = true;
             _legs.Stop();
-            if (_elapsed - _triesScreenAt < 1.5f) Goal("reading the tries screen");
-            else if (Click("Second chance", "taking the second chance")) _triesScreenAt = -1f;
+            // The tries screen stays up while the video asked for is fetched (an interstitial may come first): a
+            // second click there would ask for a second video, which pays nothing once the first has paid.
+            if (_elapsed - _secondChanceAskedAt < SecondChanceVideoWait) Goal("waiting for the second chance's video");
+            else if (_elapsed - _triesScreenAt < 1.5f) Goal("reading the tries screen");
+            else if (Click("Second chance", "taking the second chance"))
+            {
+                _triesScreenAt = -1f;
+                _secondChanceAskedAt = _elapsed;
+            }
             return;
         }
         if (ShowsChapterEnd())

@@ -1,6 +1,7 @@
 using Creakwood.Content.Autoplay;
 using Creakwood.Content.Tests.Support;
 using Creakwood.Game;
+using Creakwood.Game.Platform.Ads;
 
 namespace Creakwood.Content.Tests.Autoplay;
 
@@ -42,5 +43,25 @@ public sealed class ChapterOnePlayThroughTests
         Assert.All(dog.replaceFindObjs2, k => Assert.False(k.ActiveInHierarchy));
         var ray = run.Runtime.FindObjectOfType<RayCastingObjects>()!;
         for (int door = 0; door < 14; door++) Assert.Equal(door is 7 or 8 ? "Untagged" : "Door1", ray.all_Doors[door].Tag);
+    }
+
+    [Fact]
+    public void CaughtTheBotAsksForOneSecondChanceVideoThoughAnInterstitialComesFirst()
+    {
+        var run = new BotRun(BotPlan.CaughtThenSecondChance);
+        // The videos that come once the tries screen is up (the menu and the intro have their own).
+        var rewardedVideos = new HashSet<AdScreenView>();
+        run.Play(afterFrame: () =>
+        {
+            foreach (var ad in run.Runtime.FindObjectsOfType<AdScreenView>())
+            {
+                if (run.Bot.SawTriesScreen && ad.Kind == AdPresentationKind.RewardedVideo) rewardedVideos.Add(ad);
+            }
+        });
+        Assert.True(run.Bot.Succeeded, run.Bot.Failure ?? "the bot did not finish: " + run.Bot.Doing);
+        // One video, and it paid: the tries screen's second chance was asked for once.
+        Assert.Single(rewardedVideos);
+        Assert.Equal(0, DogAttack.counterGet2ndChnce);
+        Assert.Equal(3f, DogAttack.tryLeftCounter);
     }
 }

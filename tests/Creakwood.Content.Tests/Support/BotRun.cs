@@ -30,8 +30,11 @@ internal sealed class BotRun
 
     public GameBot Bot { get; private set; }
 
-    /// <summary>Plays until the bot is done or <paramref name="maxSeconds"/> of frames have run; the frames run.</summary>
-    public int Play(float maxSeconds = 1500f)
+    /// <summary>
+    /// Plays until the bot is done or <paramref name="maxSeconds"/> of game time have run; the frames run.
+    /// <paramref name="afterFrame"/> looks at the game after every frame.
+    /// </summary>
+    public int Play(float maxSeconds = 1500f, Action? afterFrame = null)
     {
         Runtime.LoadSceneNow("Menu");
         Bot.Attach();
@@ -69,6 +72,7 @@ internal sealed class BotRun
         {
             Runtime.Tick(Frame);
             Clock.Advance(Frame);
+            afterFrame?.Invoke();
             frames++;
         }
         return frames;
