@@ -38,7 +38,7 @@ internal sealed class BotRun
     {
         Runtime.LoadSceneNow("Menu");
         Bot.Attach();
-        return Run(maxSeconds);
+        return Run(maxSeconds, afterFrame);
     }
 
     /// <summary>
@@ -64,7 +64,7 @@ internal sealed class BotRun
         return finished;
     }
 
-    private int Run(float maxSeconds)
+    private int Run(float maxSeconds, Action? afterFrame = null)
     {
         int frames = 0;
         int limit = (int)(maxSeconds / Frame);
