@@ -9,18 +9,15 @@ namespace Creakwood.Game;
 /// </summary>
 public partial class Menu_S
 {
-    private const int TorchCount = TorchPrices.Count;
-    private const int PricePerTorch = TorchPrices.PerTorch;
-
     public void NextTorch()
     {
-        lerpConter = lerpConter + 1 > TorchCount - 1 ? 0 : lerpConter + 1;
+        lerpConter = lerpConter + 1 > TorchPrices.Count - 1 ? 0 : lerpConter + 1;
         UnlockTorch();
     }
 
     public void PreviousTorch()
     {
-        lerpConter = lerpConter - 1 < 0 ? TorchCount - 1 : lerpConter - 1;
+        lerpConter = lerpConter - 1 < 0 ? TorchPrices.Count - 1 : lerpConter - 1;
         UnlockTorch();
     }
 
@@ -33,7 +30,7 @@ public partial class Menu_S
         SetActive(unlockTorchBtn, !unlocked);
         var select = cnfrmUnlockBtn.IsAlive() ? cnfrmUnlockBtn.GetComponent<Button>() : null;
         if (select != null) select.Interactable = unlocked;
-        if (pricingTxt.IsAlive()) pricingTxt.Value = (n * PricePerTorch).ToString(CultureInfo.InvariantCulture);
+        if (pricingTxt.IsAlive()) pricingTxt.Value = (n * TorchPrices.PerTorch).ToString(CultureInfo.InvariantCulture);
     }
 
     public void CheckIfSelected()
@@ -56,7 +53,7 @@ public partial class Menu_S
     public void SetUnlockTorch()
     {
         int n = lerpConter;
-        int price = n * PricePerTorch;
+        int price = n * TorchPrices.PerTorch;
         int balance = Prefs.GetInt(PreferenceKeys.Coins);
         if (balance >= price)
         {
