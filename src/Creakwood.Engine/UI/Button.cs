@@ -24,6 +24,12 @@ public sealed class Button : Component
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>
+    /// Whether arrows and the stick can move the keyboard focus onto it. Off for things that take clicks but are
+    /// not one of the screen's choices (an ad banner), so the first arrow lands on the screen's own buttons.
+    /// </summary>
+    public bool TakesFocus { get; set; } = true;
+
     public ButtonTransition Transition { get; set; } = ButtonTransition.ColorTint;
 
     public Color NormalColor { get; set; } = Color.White;

@@ -148,7 +148,7 @@ public sealed partial class UiSystem
         if (control.IsDestroyed || !IsLaidOut(control.SceneObject)) return false;
         bool usable = control switch
         {
-            Button b => IsShowing(b),
+            Button b => b.TakesFocus && IsShowing(b),
             Slider s => s.IsActiveAndEnabled && s.Interactable,
             _ => false,
         };

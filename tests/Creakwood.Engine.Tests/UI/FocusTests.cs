@@ -73,6 +73,20 @@ public class FocusTests
     }
 
     [Fact]
+    public void A_button_that_takes_no_focus_is_passed_over_by_the_arrows_but_still_takes_clicks()
+    {
+        var m = new MenuFixture();
+        var play = m.F.Runtime.Find("Play")!.GetComponent<Button>()!;
+        play.TakesFocus = false;
+        m.Press(Key.Down);
+        Assert.Equal("Shop", m.FocusedName);
+        m.Press(Key.Up);
+        Assert.Equal("Shop", m.FocusedName);
+        Assert.True(play.Click());
+        Assert.Equal(new[] { "Chose 0" }, m.Rec.Calls);
+    }
+
+    [Fact]
     public void Enter_presses_the_focused_button_and_the_gamepad_stick_and_A_do_the_same()
     {
         var m = new MenuFixture();

@@ -77,7 +77,9 @@ public sealed class AdScreenPresenter : IAdPresenter
         }
         var image = strip.AddComponent<Image>();
         image.Color = AdUi.Card;
-        strip.AddComponent<Button>().Bind(onClicked);
+        var click = strip.AddComponent<Button>();
+        click.TakesFocus = false;
+        click.Bind(onClicked);
         AdUi.Label(strip, "Caption", Vector2.Zero, rect.Size with { X = Math.Max(rect.Size.X, 320f) },
             appearance.TestAd ? "ads.test_ad" : "ads.network", 18, AdUi.Muted, TextArg.Of("network", appearance.Network));
         _banners[id] = root;
