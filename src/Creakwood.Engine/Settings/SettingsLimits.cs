@@ -24,10 +24,10 @@ public static class SettingsLimits
     /// <summary>Longest wait between unrequested full-screen ads: a day of play, which is as good as none.</summary>
     public const double MaximumAdIntervalSeconds = 86_400;
 
-    /// <param name="languages">The language codes the game has; null accepts any code of letters and dashes.</param>
     private static bool IsLanguageCode(string code) =>
         code.Length is >= 2 and <= 12 && code.All(ch => char.IsAsciiLetter(ch) || ch == '-');
 
+    /// <param name="languages">The language codes the game has; null accepts any code of letters and dashes.</param>
     public static GameSettings Apply(GameSettings settings, string source, DebugLog log, IReadOnlyCollection<string>? languages = null)
     {
         var c = new SettingsClamp(source, log);
@@ -37,12 +37,12 @@ public static class SettingsLimits
         var ads = settings.Ads;
         var a = ads.NetworkA;
         var b = ads.NetworkB;
-        var controlDefaults = new ControlSettings();
-        var volumeDefaults = new VolumeSettings();
-        var adDefaults = new AdSettings();
-        var aDefaults = new NetworkASettings();
-        var bDefaults = new NetworkBSettings();
         var defaults = new GameSettings();
+        var controlDefaults = defaults.Controls;
+        var volumeDefaults = defaults.Volumes;
+        var adDefaults = defaults.Ads;
+        var aDefaults = adDefaults.NetworkA;
+        var bDefaults = adDefaults.NetworkB;
         return settings with
         {
             Language = languages != null
