@@ -24,14 +24,15 @@ internal static class UiRenderer
     {
         foreach (var item in ui.DrawList)
         {
-            if (item.Image != null) DrawImage(item, ui.Theme);
+            var button = item.Image != null || item.Text != null ? item.Object.GetComponent<Button>() : null;
+            if (item.Image != null) DrawImage(item, button, ui.Theme);
             if (item.Joystick != null) DrawKnob(item);
-            if (item.Text != null && item.Text.Value.Length > 0) DrawTextItem(item, fonts, ui.Theme);
-            if (item.Image != null && item.Object.GetComponent<Button>() is { KeyCap: { } key }) KeyCapPainter.Draw(item, key, fonts);
+            if (item.Text != null && item.Text.Value.Length > 0) DrawTextItem(item, button, fonts, ui.Theme);
+            if (item.Image != null && button is { KeyCap: { } key }) KeyCapPainter.Draw(item, key, fonts);
         }
     }
 
-    private static void DrawImage(UiDrawItem item, UiTheme theme)
+    private static void DrawImage(UiDrawItem item, Button? button, UiTheme theme)
     {
         var image = item.Image!;
         var rect = item.DrawRect;
@@ -54,9 +55,9 @@ internal static class UiRenderer
                 DrawShape(image, rect, color, corner);
                 if (image.FrameColor.A > 0) DrawFrame(image, rect, item.Scale, corner);
                 if (image.Shape is ImageShape.Rectangle or ImageShape.RoundedRectangle
-                    && item.Object.GetComponent<Button>() is { Transition: ButtonTransition.ColorTint } button)
+                    && button is { Transition: ButtonTransition.ColorTint } tinted)
                 {
-                    ButtonLook.Draw(button, rect, item.Scale, theme, image.Shape == ImageShape.Rectangle ? 0f : corner);
+                    ButtonLook.Draw(tinted, rect, item.Scale, theme, image.Shape == ImageShape.Rectangle ? 0f : corner);
                 }
                 break;
         }
@@ -120,7 +121,7 @@ internal static class UiRenderer
         DrawCircleV(center, radius, j.KnobColor.ToRaylib());
     }
 
-    private static void DrawTextItem(UiDrawItem item, UiFonts fonts, UiTheme theme)
+    private static void DrawTextItem(UiDrawItem item, Button? own, UiFonts fonts, UiTheme theme)
     {
         var text = item.Text!;
         float size = MathF.Max(SmallestText, item.FontPixels);
@@ -130,7 +131,7 @@ internal static class UiRenderer
         var lines = TextLayout.Wrap(text.Value, rect.Width, s => MeasureTextEx(font, s, size, spacing).X);
         float lineHeight = size * 1.15f;
         float y = rect.Y + (rect.Height - lineHeight * lines.Count) / 2f + (lineHeight - size) / 2f;
-        var shade = CaptionOfDimmedButton(item) ? Dimmed(text.Color, theme) : text.Color;
+        var shade = CaptionOfDimmedButton(item, own) ? Dimmed(text.Color, theme) : text.Color;
         var color = shade.WithAlpha(shade.A * item.Alpha).ToRaylib();
         foreach (var line in lines)
         {
@@ -146,9 +147,10 @@ internal static class UiRenderer
         }
     }
 
-    private static bool CaptionOfDimmedButton(UiDrawItem item)
+    /// <param name="own">The button on the text's own object, if any.</param>
+    private static bool CaptionOfDimmedButton(UiDrawItem item, Button? own)
     {
-        var button = item.Object.GetComponent<Button>() ?? item.Object.Transform.Parent?.SceneObject.GetComponent<Button>();
+        var button = own ?? item.Object.Transform.Parent?.SceneObject.GetComponent<Button>();
         return button != null && ButtonLook.DimsCaption(button);
     }
 
