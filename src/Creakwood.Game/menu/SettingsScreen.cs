@@ -1,5 +1,6 @@
 using System.Globalization;
 using Creakwood.Engine.Core;
+using Creakwood.Engine.Input;
 using Creakwood.Engine.Localization;
 using Creakwood.Engine.Rendering;
 using Creakwood.Engine.Settings;
@@ -10,29 +11,24 @@ namespace Creakwood.Game;
 /// <summary>
 /// The settings screen of the menu and of the pause screen: each control shows the setting in use when the screen
 /// opens and replaces the runtime's settings the moment it changes, which the host applies and saves at once.
+/// The rows are grouped in pages, one shown at a time, picked by their tabs (a click, Enter, or the arrows along
+/// the tabs) or stepped through with Tab and Shift+Tab.
 /// </summary>
 public sealed class SettingsScreen : Behaviour
 {
     public const float MinSensitivity = 0.01f, MaxSensitivity = 0.2f;
 
-    public Slider? masterVolume;
-    public Slider? musicVolume;
-    public Slider? mouseSensitivity;
-    public Slider? renderScale;
-    public Text? renderScaleValue;
-    public Text? touchControlsValue;
-    public Text? masterVolumeValue;
-    public Text? musicVolumeValue;
-    public Text? mouseSensitivityValue;
-    public Text? invertLookValue;
-    public Text? fullscreenValue;
-    public Text? vsyncValue;
-    public Text? languageValue;
+    /// <summary>The colour a slider's track is framed in while it has the keyboard focus.</summary>
+    public Color focusFrame = new(0.80f, 0.90f, 1f);
 
-    private bool _bound;
-    private Slider?[] _sliders = [];
+    private readonly List<(Slider Slider, Func<GameSettings, float> Read, Text Value, Action<Text, float> Show)> _sliders = new();
+    private readonly List<(Text Value, Func<GameSettings, string> Key)> _values = new();
+    private readonly List<(Button Tab, SceneObject Page)> _pages = new();
+    private int _page;
+    private Component? _lastFocus;
 
-    protected override void Awake() => BindSliders();
+    /// <summary>The index of the page shown.</summary>
+    public int Page => _page;
 
     protected override void OnEnable()
     {
@@ -42,39 +38,75 @@ public sealed class SettingsScreen : Behaviour
 
     protected override void OnDisable() => Runtime.SettingsChanged -= OnSettingsChanged;
 
-    /// <summary>The colour a slider's track is framed in while it has the keyboard focus.</summary>
-    public Color focusFrame = new(0.80f, 0.90f, 1f);
-
-    // A slider has no button look of its own: its track's frame shows the keyboard's place.
-    protected override void Update()
+    /// <summary>Adds a page: its tab shows it when pressed. The first page added is the one shown first.</summary>
+    public void AddPage(Button tab, SceneObject page)
     {
-        foreach (var slider in _sliders)
+        int index = _pages.Count;
+        _pages.Add((tab, page));
+        tab.Bind(() => ShowPage(index));
+        page.SetActive(index == _page);
+        tab.Selected = index == _page;
+    }
+
+    /// <summary>Shows page <paramref name="index"/> and hides the others.</summary>
+    public void ShowPage(int index)
+    {
+        if (index < 0 || index >= _pages.Count) return;
+        _page = index;
+        for (int i = 0; i < _pages.Count; i++)
         {
-            if (slider.IsAlive() && slider.SceneObject.GetComponent<Image>() is { } track)
-            {
-                track.FrameColor = Runtime.Ui.IsFocused(slider) ? focusFrame : Color.Clear;
-            }
+            _pages[i].Page.SetActive(i == index);
+            _pages[i].Tab.Selected = i == index;
         }
     }
 
-    public void ToggleInvertLook() => Change(s => s with { Controls = s.Controls with { InvertLook = !s.Controls.InvertLook } });
+    /// <summary>A slider showing what <paramref name="read"/> finds in the settings and writing its value back through <paramref name="write"/>.</summary>
+    public void AddSlider(Slider slider, Text value, Func<GameSettings, float> read, Func<GameSettings, float, GameSettings> write,
+        Action<Text, float> show)
+    {
+        _sliders.Add((slider, read, value, show));
+        slider.Bind(v => Change(s => write(s, v)));
+        if (IsActiveAndEnabled) Refresh(Runtime.Settings);
+    }
 
-    public void ToggleFullscreen() => Change(s => s with { Display = s.Display with { Fullscreen = !s.Display.Fullscreen } });
+    /// <summary>A text showing the string-table entry <paramref name="key"/> picks for the settings in use.</summary>
+    public void AddValue(Text value, Func<GameSettings, string> key)
+    {
+        _values.Add((value, key));
+        if (IsActiveAndEnabled) Refresh(Runtime.Settings);
+    }
 
-    public void ToggleVSync() => Change(s => s with { Display = s.Display with { VSync = !s.Display.VSync } });
+    /// <summary>Makes <paramref name="button"/> change the settings by <paramref name="edit"/> when pressed.</summary>
+    public void AddEdit(Button button, Func<GameSettings, GameSettings> edit) => button.Bind(() => Change(edit));
 
     /// <summary>The touch controls: drawn once touched (auto), always (on), or never (off), in that turn.</summary>
-    public void NextTouchControls()
+    public static GameSettings NextTouchControls(GameSettings s)
     {
-        var next = Runtime.Settings.Controls.TouchControlsMode switch
+        var next = s.Controls.TouchControlsMode switch
         {
             TouchControlsMode.Auto => TouchControlsMode.On,
             TouchControlsMode.On => TouchControlsMode.Off,
             _ => TouchControlsMode.Auto,
         };
-        string value = next.ToString().ToLowerInvariant();
-        Change(s => s with { Controls = s.Controls with { TouchControls = value } });
+        return s with { Controls = s.Controls with { TouchControls = next.ToString().ToLowerInvariant() } };
     }
+
+    /// <summary>The string-table key naming the touch controls' mode.</summary>
+    public static string TouchControlsKey(GameSettings s) => s.Controls.TouchControlsMode switch
+    {
+        TouchControlsMode.On => "settings.on",
+        TouchControlsMode.Off => "settings.off",
+        _ => "settings.auto",
+    };
+
+    /// <summary>The string-table key of a switch's state.</summary>
+    public static string OnOffKey(bool on) => on ? "settings.on" : "settings.off";
+
+    /// <summary>Shows a value of 0 to 1 as a percentage.</summary>
+    public static void ShowPercent(Text text, float v) => text.SetKey("settings.percent", TextArg.Of("value", (int)MathF.Round(v * 100f)));
+
+    /// <summary>Shows a value with two decimals.</summary>
+    public static void ShowDecimal(Text text, float v) => text.Value = v.ToString("0.00", CultureInfo.InvariantCulture);
 
     /// <summary>Switches the game to the next of the seven languages (the pause screen has no language panel).</summary>
     public void NextLanguage()
@@ -91,15 +123,72 @@ public sealed class SettingsScreen : Behaviour
         Change(s => s with { Language = code });
     }
 
-    private void BindSliders()
+    protected override void Update()
     {
-        if (_bound) return;
-        _bound = true;
-        _sliders = [masterVolume, musicVolume, mouseSensitivity, renderScale];
-        masterVolume?.Bind(v => Change(s => s with { Volumes = s.Volumes with { Master = v } }));
-        musicVolume?.Bind(v => Change(s => s with { Volumes = s.Volumes with { Music = v } }));
-        mouseSensitivity?.Bind(v => Change(s => s with { Controls = s.Controls with { MouseSensitivity = v } }));
-        renderScale?.Bind(v => Change(s => s with { Display = s.Display with { RenderScale = v } }));
+        FollowTabs();
+        // A slider has no button look of its own: its track's frame shows the keyboard's place.
+        foreach (var (slider, _, _, _) in _sliders)
+        {
+            if (slider.IsAlive() && slider.SceneObject.GetComponent<Image>() is { } track)
+            {
+                track.FrameColor = Runtime.Ui.IsFocused(slider) ? focusFrame : Color.Clear;
+            }
+        }
+    }
+
+    // The UI has moved the focus by this frame's keys already; this keeps the keyboard's way through the pages plain:
+    // Tab steps the pages, the arrows along the tabs show each tab's page, Down from a tab goes to its page's first
+    // row and Up from a page goes to the page's own tab.
+    private void FollowTabs()
+    {
+        var input = Runtime.Input;
+        var focused = Runtime.Ui.Focused;
+        if (input.WasPressed(Key.Tab) && _pages.Count > 0)
+        {
+            int step = input.IsDown(Key.LeftShift) ? _pages.Count - 1 : 1;
+            ShowPage((_page + step) % _pages.Count);
+            Runtime.Ui.Layout();
+            Runtime.Ui.SetFocus(FirstControl(_pages[_page].Page));
+        }
+        else if (focused != null && !ReferenceEquals(focused, _lastFocus))
+        {
+            int tab = TabIndex(_lastFocus);
+            int now = TabIndex(focused);
+            if (tab >= 0 && now < 0 && input.WasPressed(Key.Down))
+            {
+                Runtime.Ui.SetFocus(FirstControl(_pages[_page].Page));
+            }
+            else if (now >= 0 && tab < 0 && input.WasPressed(Key.Up))
+            {
+                Runtime.Ui.SetFocus(_pages[_page].Tab);
+            }
+            else if (now >= 0 && input.MouseDelta == System.Numerics.Vector2.Zero && !input.MouseLeftPressed)
+            {
+                ShowPage(now);
+            }
+        }
+        _lastFocus = Runtime.Ui.Focused;
+    }
+
+    private int TabIndex(Component? control)
+    {
+        for (int i = 0; i < _pages.Count; i++)
+        {
+            if (ReferenceEquals(_pages[i].Tab, control)) return i;
+        }
+        return -1;
+    }
+
+    // The page's rows are its children, top to bottom.
+    private static Component? FirstControl(SceneObject page)
+    {
+        foreach (var child in page.Transform.Children)
+        {
+            if (!child.SceneObject.ActiveSelf) continue;
+            if (child.SceneObject.GetComponent<Slider>() is { } slider) return slider;
+            if (child.SceneObject.GetComponentInChildren<Button>() is { } button) return button;
+        }
+        return null;
     }
 
     private void Change(Func<GameSettings, GameSettings> edit)
@@ -112,36 +201,15 @@ public sealed class SettingsScreen : Behaviour
 
     private void Refresh(GameSettings s)
     {
-        masterVolume?.SetValueWithoutNotify(s.Volumes.Master);
-        musicVolume?.SetValueWithoutNotify(s.Volumes.Music);
-        mouseSensitivity?.SetValueWithoutNotify(s.Controls.MouseSensitivity);
-        renderScale?.SetValueWithoutNotify(s.Display.RenderScale);
-        Percent(renderScaleValue, s.Display.RenderScale);
-        if (touchControlsValue.IsAlive())
+        foreach (var (slider, read, value, show) in _sliders)
         {
-            touchControlsValue.SetKey(s.Controls.TouchControlsMode switch
-            {
-                TouchControlsMode.On => "settings.on",
-                TouchControlsMode.Off => "settings.off",
-                _ => "settings.auto",
-            });
+            float v = read(s);
+            if (slider.IsAlive()) slider.SetValueWithoutNotify(v);
+            if (value.IsAlive()) show(value, v);
         }
-        Percent(masterVolumeValue, s.Volumes.Master);
-        Percent(musicVolumeValue, s.Volumes.Music);
-        if (mouseSensitivityValue.IsAlive()) mouseSensitivityValue.Value = s.Controls.MouseSensitivity.ToString("0.00", CultureInfo.InvariantCulture);
-        OnOff(invertLookValue, s.Controls.InvertLook);
-        OnOff(fullscreenValue, s.Display.Fullscreen);
-        OnOff(vsyncValue, s.Display.VSync);
-        if (languageValue.IsAlive()) languageValue.SetKey(GameLanguages.NameKey(GameLanguages.IndexOf(s.Language)));
-    }
-
-    private static void Percent(Text? text, float v)
-    {
-        if (text.IsAlive()) text.SetKey("settings.percent", TextArg.Of("value", (int)MathF.Round(v * 100f)));
-    }
-
-    private static void OnOff(Text? text, bool on)
-    {
-        if (text.IsAlive()) text.SetKey(on ? "settings.on" : "settings.off");
+        foreach (var (value, key) in _values)
+        {
+            if (value.IsAlive()) value.SetKey(key(s));
+        }
     }
 }

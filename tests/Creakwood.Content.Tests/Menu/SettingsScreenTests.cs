@@ -22,18 +22,19 @@ public sealed class SettingsScreenTests
 
     private void Press(Key key) => _menu.Press(key);
 
-    public static TheoryData<string, Func<Engine.Settings.GameSettings, bool>> Switches => new()
+    public static TheoryData<string, string, Func<Engine.Settings.GameSettings, bool>> Switches => new()
     {
-        { "Invert look switch", s => s.Controls.InvertLook },
-        { "Full screen switch", s => s.Display.Fullscreen },
-        { "VSync switch", s => !s.Display.VSync },
-        { "Touch controls switch", s => s.Controls.TouchControls == "on" },
+        { "Controls tab", "Invert look switch", s => s.Controls.InvertLook },
+        { "Display tab", "Full screen switch", s => s.Display.Fullscreen },
+        { "Display tab", "VSync switch", s => !s.Display.VSync },
+        { "Controls tab", "Touch controls switch", s => s.Controls.TouchControls == "on" },
     };
 
     [Theory]
     [MemberData(nameof(Switches))]
-    public void A_click_on_a_switch_flips_its_setting_at_once_and_the_switch_shows_it(string name, Func<Engine.Settings.GameSettings, bool> flipped)
+    public void A_click_on_a_switch_flips_its_setting_at_once_and_the_switch_shows_it(string tab, string name, Func<Engine.Settings.GameSettings, bool> flipped)
     {
+        Assert.True(Runtime.Ui.Click(Named(tab)));
         var seen = new List<Engine.Settings.GameSettings>();
         Runtime.SettingsChanged += seen.Add;
         string before = ValueOf(name);
@@ -49,6 +50,8 @@ public sealed class SettingsScreenTests
         // The language pop-up of the menu's opening is still up: it must not hide the top row.
         Assert.Contains(Runtime.FindObjectsOfType<Text>(), t => t.Value.StartsWith("Language", StringComparison.Ordinal) && t.SceneObject.Transform.Parent!.SceneObject.ActiveInHierarchy);
         Press(Key.Down);
+        Assert.Equal("Audio tab", Runtime.Ui.Focused?.SceneObject.Name);
+        Press(Key.Down);
         Assert.Equal("Master volume slider", Runtime.Ui.Focused?.SceneObject.Name);
         Press(Key.Left);
         Press(Key.Left);
@@ -57,6 +60,53 @@ public sealed class SettingsScreenTests
         Press(Key.Down);
         Press(Key.Right);
         Assert.Equal(1f, Runtime.Settings.Volumes.Music, 3);
+    }
+
+    private string? Focused => Runtime.Ui.Focused?.SceneObject.Name;
+
+    public static TheoryData<int, string, string[]> Pages => new()
+    {
+        { 3, "Audio tab", ["Master volume slider", "Music volume slider", "Music: on"] },
+        { 1, "Display tab", ["Full screen switch", "VSync switch", "Render scale slider"] },
+        { 2, "Controls tab", ["Mouse sensitivity slider", "Invert look switch", "Touch controls switch"] },
+        { -1, "Controls tab", ["Mouse sensitivity slider", "Invert look switch", "Touch controls switch"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pages))]
+    public void Tab_opens_each_page_where_Down_walks_every_row_to_Back_and_Up_returns_to_its_tab(int tabs, string tab, string[] rows)
+    {
+        if (tabs < 0) Runtime.Input.SetKey(Key.LeftShift, true);
+        for (int i = 0; i < Math.Max(tabs, -tabs); i++) Press(Key.Tab);
+        Runtime.Input.SetKey(Key.LeftShift, false);
+        Assert.True(Named(tab).GetComponent<Button>()!.Selected);
+
+        var walked = new List<string?> { Focused };
+        while (walked.Count < 12 && Focused != "Back")
+        {
+            Press(Key.Down);
+            walked.Add(Focused);
+        }
+        Assert.Equal([.. rows, "Language switch", "Back"], walked);
+
+        Component first = Runtime.FindObjectsOfType<Slider>().FirstOrDefault(c => c.SceneObject.Name == rows[0]) ?? (Component)Named(rows[0]).GetComponent<Button>()!;
+        Assert.True(Runtime.Ui.SetFocus(first));
+        Press(Key.Up);
+        Assert.Equal(tab, Focused);
+    }
+
+    [Fact]
+    public void The_arrows_along_the_tabs_show_each_tabs_page_and_Down_enters_it()
+    {
+        Press(Key.Down);
+        Press(Key.Right);
+        Assert.Equal("Display tab", Focused);
+        Assert.True(Named("Full screen switch").ActiveInHierarchy);
+        Assert.DoesNotContain(Runtime.FindObjectsOfType<Slider>(), s => s.SceneObject.Name == "Master volume slider");
+        Press(Key.Down);
+        Assert.Equal("Full screen switch", Focused);
+        Press(Key.Enter);
+        Assert.True(Runtime.Settings.Display.Fullscreen);
     }
 
     [Fact]
