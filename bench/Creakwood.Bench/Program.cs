@@ -17,6 +17,7 @@ internal static class Program
         }
         if (args.Length > 0 && args[0] == "render") return RenderHarness.Run(args[1..]);
         if (args.Length > 0 && args[0] == "levels") return LevelsPlayHarness.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "loads") return LoadHarness.Run(args[1..]);
         if (args.Length > 0 && args[0] == "game") return WholeGameHarness.Run(args[1..]);
         if (args.Length > 0 && args[0] == "shots") return BotShots.Run(args[1..]);
         if (args.Length > 0 && args[0] == "tour") return RoomTour.Run(args[1..]);

@@ -71,13 +71,13 @@ internal static class DogRig
 
     /// <summary>A clip of the dog from a pose function of time, every pose with its paws (or its side) on the floor.</summary>
     private static AnimationClip Clip(SceneObject root, string name, WrapMode wrap, float length, Func<float, DogPose> motion) =>
-        SampledClip.Build(name, wrap, length, (t, f) =>
+        SettledClips.Get(root, name, wrap, length, motion, "Body", 0f, () => SampledClip.Build(name, wrap, length, (t, f) =>
         {
             var p = motion(t);
             f.Move("Body", BodyRest + p.BodyOffset).Rotate("Body", p.Body).Rotate("Head", p.Head).Rotate("Jaw", p.Jaw)
              .Rotate("Tail", p.Tail).Rotate("LegFL", p.FL).Rotate("LegFR", p.FR).Rotate("LegBL", p.BL).Rotate("LegBR", p.BR);
             RigGround.Settle(root, f, "Body");
-        });
+        }));
 
     private static DogPose Idle(float t) => new()
     {

@@ -88,7 +88,7 @@ internal sealed class HumanoidRig
         var hipsRest = Hips.LocalPosition;
         float size = Look.Size;
         var hunch = new Vector3(Look.Hunch, 0f, 0f);
-        return SampledClip.Build(name, wrap, length, (t, f) =>
+        return SettledClips.Get(Root, name, wrap, length, motion, "Hips", Look.Hunch, () => SampledClip.Build(name, wrap, length, (t, f) =>
         {
             var p = motion(t);
             f.Move("Hips", hipsRest + p.HipsOffset * size).Rotate("Hips", p.Hips)
@@ -97,6 +97,6 @@ internal sealed class HumanoidRig
              .Rotate("ArmL", p.ArmL).Rotate("ArmR", p.ArmR).Rotate("ForearmL", p.ForearmL).Rotate("ForearmR", p.ForearmR)
              .Rotate("LegL", p.LegL).Rotate("LegR", p.LegR).Rotate("ShinL", p.ShinL).Rotate("ShinR", p.ShinR);
             RigGround.Settle(Root, f, "Hips");
-        });
+        }));
     }
 }

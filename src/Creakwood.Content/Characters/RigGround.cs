@@ -15,7 +15,6 @@ internal static class RigGround
     // Settling runs for every key of every clip while a scene builds its figures: each thread keeps its buffers
     // (runtimes in tests build scenes side by side).
     [ThreadStatic] private static List<(Transform Part, Vector3 Position, Quaternion Rotation, Vector3 Scale)>? s_saved;
-    [ThreadStatic] private static List<MeshRenderer>? s_renderers;
 
     public static void Settle(SceneObject root, ClipFrame frame, string pelvis)
     {
@@ -61,31 +60,35 @@ internal static class RigGround
         return false;
     }
 
-    /// <summary>How far the lowest drawn point of the rig lies above (positive) or below its root.</summary>
-    public static float LowestBelow(SceneObject root)
+    /// <summary>
+    /// How far the lowest drawn point of the rig lies above (positive) or below its root, along the root's up axis: the
+    /// same wherever the root stands, so that figures of one shape share their settled clips.
+    /// </summary>
+    public static float LowestBelow(SceneObject root) =>
+        root.ActiveInHierarchy ? LowestIn(root.Transform, Matrix4x4.Identity) : float.PositiveInfinity;
+
+    private static float LowestIn(Transform t, Matrix4x4 toRoot)
     {
-        var renderers = s_renderers ??= new();
-        renderers.Clear();
-        root.GetComponentsInChildren(renderers);
         float lowest = float.PositiveInfinity;
-        float rootY = root.Transform.Position.Y;
-        foreach (var r in renderers)
+        foreach (var c in t.SceneObject.Components)
         {
-            if (!r.SceneObject.ActiveInHierarchy) continue;
-            lowest = MathF.Min(lowest, LowestPoint(r) - rootY);
+            if (c is MeshRenderer { IsDestroyed: false } r) lowest = MathF.Min(lowest, LowestPoint(r.Mesh, toRoot));
         }
-        renderers.Clear();
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i);
+            if (child.SceneObject.ActiveSelf) lowest = MathF.Min(lowest, LowestIn(child, child.LocalMatrix * toRoot));
+        }
         return lowest;
     }
 
-    /// <summary>The lowest world height of a renderer's primitive, exactly, from its local-to-world matrix.</summary>
-    private static float LowestPoint(MeshRenderer r)
+    /// <summary>The lowest height of a primitive in the root's space, exactly, from its part-to-root matrix.</summary>
+    private static float LowestPoint(PrimitiveMesh mesh, Matrix4x4 m)
     {
-        var m = r.Transform.LocalToWorld;
-        // How world height grows with each local axis (System.Numerics keeps row vectors: v * M).
+        // How height grows with each local axis (System.Numerics keeps row vectors: v * M).
         var up = new Vector3(m.M12, m.M22, m.M32);
         float HeightAt(float localY) => m.M42 + localY * up.Y;
-        switch (r.Mesh)
+        switch (mesh)
         {
             case PrimitiveMesh.Sphere:
                 return m.M42 - 0.5f * up.Length();
