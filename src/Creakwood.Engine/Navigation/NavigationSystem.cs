@@ -109,6 +109,7 @@ public sealed partial class NavigationSystem
     private readonly List<NavWalkable> _floors = new();
     private readonly List<NavObstacle> _obstacles = new();
     private readonly FootprintCache _prints = new();
+    private readonly LoadBakes _loadBakes = new();
 
     private NavMeshBaker.BakeInput CollectBakeInput()
     {
@@ -167,7 +168,7 @@ public sealed partial class NavigationSystem
         _sceneGeneration++;
         _queuedBake = null;
         _prints.Clear();
-        Apply(NavTileSet.Build(CollectBakeInput()));
+        Apply(_loadBakes.Bake(scene.Name, CollectBakeInput()));
     }
 
     internal void Update(float dt)
