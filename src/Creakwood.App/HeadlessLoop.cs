@@ -12,12 +12,13 @@ internal static class HeadlessLoop
     /// With a frame count the frames run back to back (CI, tools); without one they are paced to the wall clock
     /// until the game quits or the process is asked to stop.
     /// </summary>
-    public static int Run(EngineRuntime runtime, int? frames)
+    public static int Run(EngineRuntime runtime, int? frames, Engine.Diagnostics.StartupTimeline? timeline = null)
     {
         var clock = Stopwatch.StartNew();
         for (long frame = 0; frames == null || frame < frames; frame++)
         {
             runtime.Tick(FrameSeconds);
+            if (frame == 0) timeline?.Mark("first frame");
             if (runtime.QuitRequested) break;
             if (frames == null)
             {

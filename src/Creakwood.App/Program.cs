@@ -29,6 +29,8 @@ internal static class Program
 
     private static int Run(string[] args, StopSignals stop)
     {
+        var timeline = StartupLog.FromEnvironment();
+        timeline?.Mark("main");
         var options = new AppOptions();
         var parser = AppOptions.CreateParser();
         if (!parser.TryParse(args, options, out var error)) return Fail(error!);
@@ -52,6 +54,7 @@ internal static class Program
                         + "xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run --project src/Creakwood.App -c Release, or pass --headless");
         }
 
+        timeline?.Mark("options read");
         using var folder = DataFolderLock.TryTake(DataDirectory.Resolve(options.DataDirectory), out error, out bool refused);
         if (refused) return Fail(error!);
         if (folder == null) Console.Error.WriteLine($"warning: {error}; another copy of the game could overwrite this one's progress.");
@@ -59,7 +62,8 @@ internal static class Program
         Engine.Navigation.NavigationSystem.WarmUp();
         // The window plays sound: its clips render on worker threads while the window opens and the menu builds.
         if (!options.Headless) Content.Sounds.GameSounds.Instance.RenderInBackground();
-        using var game = GameSetup.Create(options, out error);
+        timeline?.Mark("data folder locked");
+        using var game = GameSetup.Create(options, timeline, out error);
         if (game == null) return Fail(error!);
         stop.Attach(game.Runtime);
         var bot = options.Autoplay ? Content.Autoplay.AutoplaySession.Start(game.Runtime, options.AutoplayChapter) : null;
@@ -67,9 +71,12 @@ internal static class Program
         int code;
         try
         {
+            timeline?.Mark("first scene loaded");
             code = options.Headless
-                ? HeadlessLoop.Run(game.Runtime, options.Frames ?? monkey?.Frames ?? (bot != null ? Content.Autoplay.AutoplaySession.FrameLimit : null))
-                : new RaylibWindow(game.WindowOptions).Run(game.Runtime);
+                ? HeadlessLoop.Run(game.Runtime, options.Frames ?? monkey?.Frames ?? (bot != null ? Content.Autoplay.AutoplaySession.FrameLimit : null), timeline)
+                : new RaylibWindow(game.WindowOptions with { Startup = timeline }).Run(game.Runtime);
+            timeline?.Mark("loop ended");
+            StartupLog.Write(timeline);
         }
         catch (ScreenshotFailedException e)
         {

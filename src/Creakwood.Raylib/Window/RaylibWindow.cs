@@ -59,6 +59,7 @@ public sealed class RaylibWindow
         // Asking fontconfig starts processes: let it run while the window opens.
         var fontFiles = Task.Run(() => FontLocator.ForThisMachine().FindAll());
         InitWindow(_options.Width, _options.Height, _options.Title);
+        _options.Startup?.Mark("window open");
         try
         {
             FitToDisplay(runtime);
@@ -68,6 +69,7 @@ public sealed class RaylibWindow
             SetTargetFPS(_options.TargetFps);
             SetWindowMinSize(Engine.Settings.SettingsLimits.MinimumWidth, Engine.Settings.SettingsLimits.MinimumHeight);
             if (_options.Fullscreen) ToggleBorderlessWindowed();
+            _options.Startup?.Mark("audio open");
             Loop(runtime, fontFiles.Result);
         }
         finally
@@ -94,6 +96,7 @@ public sealed class RaylibWindow
         using var pipeline = new FramePipeline();
         using var fonts = UiFonts.Load(fontFiles, runtime.Log);
         using var input = new InputReader(X11PressListener.TryOpen());
+        _options.Startup?.Mark("fonts loaded");
         bool overlay = _options.ShowFrameRate;
         var display = new DisplaySettingsSync(runtime.Settings.Display with { Fullscreen = _options.Fullscreen, VSync = _options.VSync });
         int frame = 0;
@@ -126,6 +129,7 @@ public sealed class RaylibWindow
             Timings.Swap = System.Diagnostics.Stopwatch.GetElapsedTime(swapStart).TotalMilliseconds;
             pipeline.Timings.CopyTo(Timings);
             Stats.FrameEnded();
+            if (frame == 1) _options.Startup?.Mark("first frame shown");
             if (last) break;
         }
     }
