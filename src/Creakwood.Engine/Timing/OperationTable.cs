@@ -1,4 +1,3 @@
-using System.Linq.Expressions;
 using System.Reflection;
 using Creakwood.Engine.Core;
 
@@ -6,7 +5,9 @@ namespace Creakwood.Engine.Timing;
 
 /// <summary>
 /// Resolves a behaviour's public or private instance operation by name to a compiled delegate, once per type and name.
-/// Used by delayed calls (no argument) and by UI buttons (no argument or one int).
+/// Used by delayed calls (no argument) and by UI buttons (no argument or one int). The delegate calls the method
+/// directly (an open-instance delegate, shared code for every behaviour type): nothing is generated or compiled when a
+/// scene binds its buttons, and an exception the operation throws reaches the caller as it was thrown.
 /// </summary>
 public static class OperationTable
 {
@@ -20,9 +21,7 @@ public static class OperationTable
             if (NoArg.TryGetValue((type, operation), out var cached)) return cached;
             var method = Find(type, operation, Type.EmptyTypes)
                 ?? throw new InvalidOperationException($"{type.Name} has no operation '{operation}()' to call.");
-            var target = Expression.Parameter(typeof(object));
-            var call = Expression.Call(Expression.Convert(target, type), method);
-            var compiled = Expression.Lambda<Action<object>>(call, target).Compile();
+            var compiled = (Action<object>)Wrap(nameof(WrapNoArg), typeof(Action<>), type, method);
             NoArg[(type, operation)] = compiled;
             return compiled;
         }
@@ -35,10 +34,7 @@ public static class OperationTable
             if (IntArg.TryGetValue((type, operation), out var cached)) return cached;
             var method = Find(type, operation, new[] { typeof(int) })
                 ?? throw new InvalidOperationException($"{type.Name} has no operation '{operation}(int)' to call.");
-            var target = Expression.Parameter(typeof(object));
-            var arg = Expression.Parameter(typeof(int));
-            var call = Expression.Call(Expression.Convert(target, type), method, arg);
-            var compiled = Expression.Lambda<Action<object, int>>(call, target, arg).Compile();
+            var compiled = (Action<object, int>)Wrap(nameof(WrapIntArg), typeof(Action<,>), type, method, typeof(int));
             IntArg[(type, operation)] = compiled;
             return compiled;
         }
@@ -46,6 +42,18 @@ public static class OperationTable
 
     public static bool Exists(Type type, string operation, bool withInt) =>
         Find(type, operation, withInt ? new[] { typeof(int) } : Type.EmptyTypes) != null;
+
+    /// <summary>An open-instance delegate of <paramref name="method"/> on <paramref name="type"/>, wrapped to take the behaviour as an object.</summary>
+    private static Delegate Wrap(string wrapper, Type delegateShape, Type type, MethodInfo method, params Type[] arguments)
+    {
+        var open = Delegate.CreateDelegate(delegateShape.MakeGenericType([type, .. arguments]), null, method);
+        var wrap = typeof(OperationTable).GetMethod(wrapper, BindingFlags.Static | BindingFlags.NonPublic)!.MakeGenericMethod(type);
+        return (Delegate)wrap.Invoke(null, [open])!;
+    }
+
+    private static Action<object> WrapNoArg<T>(Action<T> call) where T : class => target => call((T)target);
+
+    private static Action<object, int> WrapIntArg<T>(Action<T, int> call) where T : class => (target, argument) => call((T)target, argument);
 
     private static MethodInfo? Find(Type type, string name, Type[] parameters)
     {
