@@ -3,6 +3,7 @@ using Creakwood.App.Demo;
 using Creakwood.App.Platform;
 using Creakwood.Content;
 using Creakwood.Engine.Core;
+using Creakwood.Engine.Diagnostics;
 using Creakwood.Engine.Preferences;
 using Creakwood.Engine.Settings;
 using Creakwood.Game;
@@ -36,30 +37,38 @@ internal sealed class GameSetup : IDisposable
     public WindowOptions WindowOptions { get; }
 
     /// <summary>Builds the runtime for <paramref name="options"/>; null with <paramref name="error"/> set when the options name something that does not exist.</summary>
-    public static GameSetup? Create(AppOptions options, out string? error)
+    public static GameSetup? Create(AppOptions options, StartupTimeline? timeline, out string? error)
     {
         var runtime = new EngineRuntime(options.Seed) { RethrowBehaviourExceptions = false };
         // A door swinging open rebakes the house's navigation; in the game that happens off the frame.
         runtime.Navigation.RebakeOffMainThread = true;
         runtime.Log.Sink = ConsoleLog.Write;
 
+        timeline?.Mark("runtime made");
+        var dataDirectory = DataDirectory.Resolve(options.DataDirectory);
+        // The JSON reader builds its view of the settings types by reflection: that runs beside the scenes' registration.
+        var settings = Task.Run(() => SettingsFile.Load(dataDirectory, runtime.Log, languages: GameLanguages.Codes));
         GameContent.RegisterScenes(runtime);
         if (!runtime.Scenes.Contains(DemoScene.Name)) DemoScene.Register(runtime);
         var first = options.Scene ?? (runtime.Scenes.Contains(MenuScene) ? MenuScene : DemoScene.Name);
         if (!runtime.Scenes.Contains(first))
         {
             error = $"no scene named '{first}' (scenes: {string.Join(", ", runtime.Scenes.Definitions.Select(d => d.Name))})";
+            settings.Wait();
             return null;
         }
 
-        var dataDirectory = DataDirectory.Resolve(options.DataDirectory);
-        runtime.Settings = SettingsFile.Load(dataDirectory, runtime.Log, languages: GameLanguages.Codes);
+        timeline?.Mark("scenes registered");
+        runtime.Settings = settings.GetAwaiter().GetResult();
+        timeline?.Mark("settings read");
         var preferences = FilePreferenceStore.OpenIn(dataDirectory, runtime.Log);
         runtime.Preferences = preferences;
+        timeline?.Mark("preferences read");
         var analytics = new DesktopAnalyticsClient(dataDirectory, runtime.Log);
         GamePlatform.Install(analytics, new DesktopDevice(runtime, runtime.Settings.Device));
         DesktopAdNetworks.InstallForApp(runtime, runtime.Settings.Ads, options.Headless);
 
+        timeline?.Mark("platform installed");
         ApplySettings(runtime, runtime.Settings);
         // The settings screen changes them while the game runs: apply at once and keep them for the next start.
         runtime.SettingsChanged += s =>
