@@ -39,15 +39,22 @@ internal sealed class GameSetup : IDisposable
     /// <summary>Builds the runtime for <paramref name="options"/>; null with <paramref name="error"/> set when the options name something that does not exist.</summary>
     public static GameSetup? Create(AppOptions options, StartupTimeline? timeline, out string? error)
     {
+        var dataDirectory = DataDirectory.Resolve(options.DataDirectory);
+        // The JSON reader builds its view of the settings types by reflection, a good part of a start: that runs on a
+        // worker while the runtime is made and the scenes register. Its lines reach the runtime's log once it is done.
+        var settingsLog = new DebugLog();
+        var settings = Task.Run(() =>
+        {
+            var read = SettingsFile.Load(dataDirectory, settingsLog, languages: GameLanguages.Codes);
+            timeline?.Mark("settings read on the worker");
+            return read;
+        });
         var runtime = new EngineRuntime(options.Seed) { RethrowBehaviourExceptions = false };
         // A door swinging open rebakes the house's navigation; in the game that happens off the frame.
         runtime.Navigation.RebakeOffMainThread = true;
         runtime.Log.Sink = ConsoleLog.Write;
 
         timeline?.Mark("runtime made");
-        var dataDirectory = DataDirectory.Resolve(options.DataDirectory);
-        // The JSON reader builds its view of the settings types by reflection: that runs beside the scenes' registration.
-        var settings = Task.Run(() => SettingsFile.Load(dataDirectory, runtime.Log, languages: GameLanguages.Codes));
         GameContent.RegisterScenes(runtime);
         if (!runtime.Scenes.Contains(DemoScene.Name)) DemoScene.Register(runtime);
         var first = options.Scene ?? (runtime.Scenes.Contains(MenuScene) ? MenuScene : DemoScene.Name);
@@ -60,7 +67,8 @@ internal sealed class GameSetup : IDisposable
 
         timeline?.Mark("scenes registered");
         runtime.Settings = settings.GetAwaiter().GetResult();
-        timeline?.Mark("settings read");
+        foreach (var line in settingsLog.Entries) runtime.Log.Write(line);
+        timeline?.Mark("settings ready");
         var preferences = FilePreferenceStore.OpenIn(dataDirectory, runtime.Log);
         runtime.Preferences = preferences;
         timeline?.Mark("preferences read");

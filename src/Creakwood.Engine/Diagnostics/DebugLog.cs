@@ -22,6 +22,9 @@ public sealed class DebugLog
 
     public void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>Adds a line another log kept (work done before this log's owner existed).</summary>
+    public void Write(LogEntry entry) => Write(entry.Level, entry.Message);
+
     public IReadOnlyList<LogEntry> Entries
     {
         get { lock (_lock) return _entries.ToArray(); }

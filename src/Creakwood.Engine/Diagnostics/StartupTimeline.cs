@@ -40,8 +40,8 @@ public sealed class StartupTimeline
     }
 
     /// <summary>
-    /// One line per mark: milliseconds since the process started and since the mark before, then the methods the JIT
-    /// had compiled and its time so far, in the whole process and on the thread that marked.
+    /// One line per mark: milliseconds since the process started and since the mark before, the moment, then after a
+    /// bar the methods the JIT had compiled and its time so far, in the whole process and on the thread that marked.
     /// </summary>
     public void WriteTo(TextWriter writer)
     {
@@ -49,7 +49,7 @@ public sealed class StartupTimeline
         foreach (var m in Marks)
         {
             writer.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{m.SinceStartMs,8:0.0} ms  (+{m.SinceStartMs - previous,6:0.0})  jit {m.JitMethods,5} methods {m.JitMs,6:0.0} ms, on this thread {m.ThreadJitMs,6:0.0} ms  {m.Moment}"));
+                $"{m.SinceStartMs,8:0.0} ms (+{m.SinceStartMs - previous,6:0.0})  {m.Moment,-28} | jit: {m.JitMethods,5} methods, {m.JitMs,6:0.0} ms, {m.ThreadJitMs,6:0.0} ms of it on this thread"));
             previous = m.SinceStartMs;
         }
     }
