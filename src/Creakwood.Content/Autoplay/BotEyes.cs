@@ -1,5 +1,6 @@
 using System.Numerics;
 using Creakwood.Engine.Core;
+using Creakwood.Engine.Input;
 using Creakwood.Engine.Physics;
 using Creakwood.Engine.Rendering;
 using Creakwood.Engine.UI;
@@ -73,14 +74,15 @@ internal sealed class BotEyes
         return best;
     }
 
-    /// <summary>The hand cue in the middle of the screen ("E  Take key", "E  Open", ...), or null.</summary>
+    /// <summary>The hand cue in the middle of the screen ("E  Take key", "E  Open", ... with the use key), or null.</summary>
     public Button? Cue()
     {
         foreach (var b in Buttons())
         {
-            if (b.Shortcut != "E") continue;
+            if (b.ShortcutAction != ControlActions.Use) continue;
             var t = b.SceneObject.GetComponentInChildren<Text>();
-            if (t != null && t.Value.StartsWith("E  ", StringComparison.Ordinal) && !t.Value.Contains("Continue", StringComparison.Ordinal)) return b;
+            if (t != null && t.Value.StartsWith(KeyLabels.CapLabel(b.ShortcutKey!.Value) + "  ", StringComparison.Ordinal)
+                && !t.Value.Contains("Continue", StringComparison.Ordinal)) return b;
         }
         return null;
     }

@@ -185,5 +185,5 @@ internal sealed class BotLegs
         return degrees;
     }
 
-    public static void Tap(InputState input, bool down) => input.SetKey(Key.E, down);
+    public static void Tap(InputState input, bool down) => input.SetKey(input.Bindings[ControlActions.Use], down);
 }

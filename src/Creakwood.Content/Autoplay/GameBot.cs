@@ -88,7 +88,7 @@ public sealed partial class GameBot
         var input = runtime.Input;
         if (_eHeld)
         {
-            input.SetKey(Key.E, false);
+            input.SetKey(input.Bindings[ControlActions.Use], false);
             _eHeld = false;
         }
         input.MoveAxis = Vector2.Zero;
@@ -223,7 +223,7 @@ public sealed partial class GameBot
     private void PressE()
     {
         Progressed();
-        _runtime.Input.SetKey(Key.E, true);
+        _runtime.Input.SetKey(_runtime.Input.Bindings[ControlActions.Use], true);
         _eHeld = true;
         _cooldown = TapCooldown;
     }

@@ -6,7 +6,7 @@ using Creakwood.Game;
 namespace Creakwood.Content.Hud;
 
 /// <summary>
-/// The hint key (Q, or the gamepad's Y) pressed while the hint button is not offered does nothing in the game; here
+/// The hint key (Q unless rebound, or the gamepad's Y) pressed while the hint button is not offered does nothing in the game; here
 /// the message area says why instead: a hint already showing, a key in hand to use first, a video still on its way,
 /// or simply no hint at this step. When the offer opens but no video is ready to pay for it, that is said too.
 /// </summary>
@@ -19,7 +19,7 @@ public sealed class HintKeyReason : Behaviour
 
     protected override void Update()
     {
-        if (!Runtime.Input.WasPressed(Key.Q) && !Runtime.Input.WasPressed(Key.GamepadY)) return;
+        if (!Runtime.Input.WasPressed(ControlActions.Hint) && !Runtime.Input.WasPressed(Key.GamepadY)) return;
         if (!messages.IsAlive() || !playScreen.IsAlive() || !Runtime.Ui.IsLaidOut(playScreen)) return;
         if (hintButton.IsAlive() && Runtime.Ui.IsLaidOut(hintButton))
         {

@@ -5,7 +5,7 @@ using Creakwood.Engine.UI;
 namespace Creakwood.Content.Hud;
 
 /// <summary>
-/// Tab (or the gamepad's Back) hides and shows chapter 3's objective line, as it pops the objective in and out in
+/// The objective key (Tab unless rebound, or the gamepad's Back) hides and shows chapter 3's objective line, as it pops the objective in and out in
 /// chapters 1 and 2. A new objective always shows. Only what is drawn changes: the chain keeps its line switched on.
 /// </summary>
 public sealed class ObjectiveToggle : Behaviour
@@ -20,7 +20,7 @@ public sealed class ObjectiveToggle : Behaviour
 
     protected override void Update()
     {
-        bool pressed = Runtime.Input.WasPressed(Key.Tab) || Runtime.Input.WasPressed(Key.GamepadBack);
+        bool pressed = Runtime.Input.WasPressed(ControlActions.Objective) || Runtime.Input.WasPressed(Key.GamepadBack);
         if (pressed && playScreen.IsAlive() && Runtime.Ui.IsLaidOut(playScreen)) Shown = !Shown;
     }
 

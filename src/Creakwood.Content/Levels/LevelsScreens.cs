@@ -3,6 +3,7 @@ using Creakwood.Content.Hud;
 using Creakwood.Content.Kit;
 using Creakwood.Engine.Animations;
 using Creakwood.Engine.Core;
+using Creakwood.Engine.Input;
 using Creakwood.Engine.Localization;
 using Creakwood.Engine.Rendering;
 using Creakwood.Engine.UI;
@@ -123,13 +124,17 @@ internal static class LevelsScreens
         }
     }
 
-    /// <summary>A hand cue: a centred icon with the action and its key, clickable and pressed by E.</summary>
+    /// <summary>A hand cue: a centred icon with the action and its key, clickable and pressed by the use key (E).</summary>
     internal static Button Cue(UiKit ui, Transform canvas, string name, string captionKey, params TextArg[] args)
     {
         var button = ui.Button(name, canvas, "", new Vector2(0f, 90f), new Vector2(250f, 64f), color: new Color(0.05f, 0.05f, 0.05f, 0.75f));
         ui.Icon("hand", button.Transform, "hand", new Vector2(-92f, 0f), new Vector2(40f, 40f), UiKit.AccentColor);
-        ui.Label("action", button.Transform, "", new Vector2(22f, 0f), new Vector2(190f, 50f), 26).SetKey(captionKey, args);
-        button.Shortcut = "E";
+        var caption = button.SceneObject.AddComponent<ActionKeyCaption>();
+        caption.text = ui.Label("action", button.Transform, "", new Vector2(22f, 0f), new Vector2(190f, 50f), 26);
+        caption.captionKey = captionKey;
+        caption.args = args;
+        caption.Fill();
+        button.ShortcutAction = ControlActions.Use;
         button.SceneObject.SetActive(false);
         return button;
     }
@@ -164,6 +169,16 @@ internal static class LevelsScreens
         return clip;
     }
 
+    /// <summary>The panel that tells the player to look at the objective names the key that shows it.</summary>
+    private static void NamesObjectiveKey(SceneObject panel)
+    {
+        var caption = panel.AddComponent<ActionKeyCaption>();
+        caption.text = panel.GetComponentInChildren<Text>();
+        caption.captionKey = caption.text?.Key ?? "";
+        caption.action = ControlActions.Objective;
+        caption.Fill();
+    }
+
     /// <summary>The objective panels in the objective area below the top banner, the chapter messages in the message
     /// area at the bottom, on a canvas of their own above every screen.</summary>
     private static void BuildDescriptions(UiKit ui, LevelsParts.Ui s, Transform canvas, Transform root)
@@ -175,6 +190,7 @@ internal static class LevelsScreens
             var panel = ObjectiveTexts.IsMessage(i)
                 ? HudLayout.MessagePanel(ui, s.MessageArea.Transform, "Description " + i, ObjectiveTexts.Key(i))
                 : HudLayout.ObjectivePanel(ui, s.ObjectiveArea.Transform, "Description " + i, ObjectiveTexts.Key(i), HudLayout.ObjectiveSize.Y, 26);
+            if (i == ObjectiveTexts.KeepGoing) NamesObjectiveKey(panel);
             panel.SetActive(false);
             s.Descriptions.Add(panel);
         }

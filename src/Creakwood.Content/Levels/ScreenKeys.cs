@@ -1,12 +1,14 @@
 using Creakwood.Engine.Core;
+using Creakwood.Engine.Input;
 using Creakwood.Engine.UI;
 
 namespace Creakwood.Content.Levels;
 
 /// <summary>
 /// The keyboard and gamepad keys of every button on the play screen and the screens above it, in one table: the
-/// drawn key (on the button's key cap), the gamepad button, and further keys that press it too. On each screen the
-/// main choice is Enter (gamepad A) and the others go by their first letter or their number.
+/// drawn key (on the button's key cap), the gamepad button, and further keys that press it too. A key given as one of
+/// the <see cref="ControlActions"/> is that action's key, whichever the player chose. On each screen the main choice
+/// is Enter (gamepad A) and the others go by their first letter or their number; Escape always pauses as well.
 /// </summary>
 internal static class ScreenKeys
 {
@@ -14,19 +16,19 @@ internal static class ScreenKeys
 
     private static readonly Entry[] Table =
     {
-        new(s => s.PlayScreen, "Pause button", "Escape", "GamepadStart"),
-        new(s => s.PlayScreen, "Hint button", "Q", "GamepadY"),
-        new(s => s.PlayScreen, "Torch button", "F", "GamepadX"),
-        new(s => s.PlayScreen, "Battery video button", "R", "GamepadB"),
-        new(s => s.Disc, "Disc pop in", "Tab", "GamepadBack"),
-        new(s => s.Disc, "Disc pop out", "Tab", "GamepadBack"),
+        new(s => s.PlayScreen, "Pause button", ControlActions.Pause, "GamepadStart", "Escape"),
+        new(s => s.PlayScreen, "Hint button", ControlActions.Hint, "GamepadY"),
+        new(s => s.PlayScreen, "Torch button", ControlActions.Torch, "GamepadX"),
+        new(s => s.PlayScreen, "Battery video button", ControlActions.Recharge, "GamepadB"),
+        new(s => s.Disc, "Disc pop in", ControlActions.Objective, "GamepadBack"),
+        new(s => s.Disc, "Disc pop out", ControlActions.Objective, "GamepadBack"),
         // Esc, Start and B (back) close the pause as they opened it.
         new(s => s.Pause, "Resume", "Enter", "GamepadA", "Escape", "GamepadStart", "GamepadB", "Digit1"),
         new(s => s.Pause, "Restart", "R", "GamepadY", "Digit2"),
         new(s => s.Pause, "Give up", "M", "GamepadX", "Digit3"),
         new(s => s.Pause, "Settings", "S", "GamepadBack", "Digit4"),
-        new(s => s.Clear, "Continue", "Enter", "GamepadA", "E"),
-        new(s => s.ObjectiveClear, "Continue", "Enter", "GamepadA", "E"),
+        new(s => s.Clear, "Continue", "Enter", "GamepadA", ControlActions.Use),
+        new(s => s.ObjectiveClear, "Continue", "Enter", "GamepadA", ControlActions.Use),
         new(s => s.TriesScreen, "Second chance", "Enter", "GamepadA", "Digit1"),
         new(s => s.TriesScreen, "Resume", "Digit2", "GamepadX"),
         new(s => s.TriesScreen, "Restart", "Digit3", "GamepadY"),
@@ -35,7 +37,7 @@ internal static class ScreenKeys
         new(s => s.HintScreen, "No thanks", "N", "GamepadB", "Escape", "Digit2"),
         new(s => s.HintNotice, "OK", "Enter", "GamepadA"),
         new(s => s.ResumeNotice, "OK", "Enter", "GamepadA"),
-        new(s => s.SkipButton, "", "Space", "GamepadY"),
+        new(s => s.SkipButton, "", ControlActions.Skip, "GamepadY"),
     };
 
     /// <summary>Binds the keys of the table on the buttons the scene has (chapter 3 has no tries screen); running it
@@ -47,11 +49,13 @@ internal static class ScreenKeys
             if (e.Screen(s) is not { IsDestroyed: false } screen) continue;
             foreach (var button in ButtonsNamed(screen, e.Button))
             {
-                button.Shortcut = e.Key;
+                if (IsAction(e.Key)) button.ShortcutAction = e.Key;
+                else button.Shortcut = e.Key;
                 button.GamepadShortcut = e.Pad;
                 foreach (var other in e.Others)
                 {
-                    if (!button.OtherKeys.Contains(Enum.Parse<Engine.Input.Key>(other))) button.AddKey(other);
+                    if (IsAction(other)) button.AddActionKey(other);
+                    else if (!button.OtherKeys.Contains(Enum.Parse<Key>(other))) button.AddKey(other);
                 }
             }
         }
@@ -61,6 +65,9 @@ internal static class ScreenKeys
             if (cue.GetComponent<Button>() is { } b) b.ShowsKeyCap = false;
         }
     }
+
+    /// <summary>An action's name (its key follows the player's bindings) rather than a fixed key's.</summary>
+    private static bool IsAction(string name) => ControlActions.Defaults.Any(d => d.Action == name);
 
     /// <summary>The live buttons named <paramref name="name"/> among the screen's children, or the screen itself for "".</summary>
     private static IEnumerable<Button> ButtonsNamed(SceneObject screen, string name)

@@ -3,6 +3,7 @@ using Creakwood.Content.Kit;
 using Creakwood.Content.Settings;
 using Creakwood.Engine.Animations;
 using Creakwood.Engine.Core;
+using Creakwood.Engine.Input;
 using Creakwood.Engine.Rendering;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
@@ -60,7 +61,7 @@ internal static class MenuScreens
         canvas.AddComponent<DemoControls>().controls = demoControls;
         var skip = ui.Button("Skip", demoControls.Transform, "play.skip", new Vector2(-110f, -60f), new Vector2(180f, 56f), anchor: BottomRight);
         skip.Bind(skipper, nameof(PatrolBehavior.OnclickSkip4Menu));
-        skip.Shortcut = "Space";
+        skip.ShortcutAction = ControlActions.Skip;
         parts.SkipButton = skip.SceneObject;
         Messages(ui, parts, t);
 

@@ -79,6 +79,7 @@ public sealed partial class EngineRuntime
     public IPreferenceStore Preferences { get; set; } = new InMemoryPreferenceStore();
 
     private GameSettings _settings = new();
+    private ControlKeys? _boundKeys;
 
     /// <summary>
     /// The settings read at start (settings.json); the defaults until the host sets them. A settings screen replaces
@@ -90,6 +91,11 @@ public sealed partial class EngineRuntime
         set
         {
             _settings = value ?? throw new ArgumentNullException(nameof(value));
+            if (!ReferenceEquals(value.Controls.Keys, _boundKeys))
+            {
+                _boundKeys = value.Controls.Keys;
+                Input.Bindings = _boundKeys.ToBindings();
+            }
             SettingsChanged?.Invoke(value);
         }
     }

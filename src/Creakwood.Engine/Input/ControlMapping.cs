@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Creakwood.Engine.Input;
 
 /// <summary>
-/// Turns raw desktop input into the two axes the player's controller reads: WASD (or the arrow keys) and the left
-/// stick into the walk axis, captured mouse movement and the right stick into the look axis.
+/// Turns raw desktop input into the two axes the player's controller reads: the walk keys (WASD unless rebound, and
+/// each arrow key while no action has it) and the left stick into the walk axis, captured mouse movement and the
+/// right stick into the look axis.
 /// </summary>
 public static class ControlMapping
 {
@@ -21,12 +22,15 @@ public static class ControlMapping
 
     private static Vector2 KeyboardMove(InputState input)
     {
-        float x = Axis(input, Key.D, Key.Right) - Axis(input, Key.A, Key.Left);
-        float y = Axis(input, Key.W, Key.Up) - Axis(input, Key.S, Key.Down);
+        var keys = input.Bindings;
+        float x = Axis(input, keys[ControlActions.Right], Key.Right) - Axis(input, keys[ControlActions.Left], Key.Left);
+        float y = Axis(input, keys[ControlActions.Forward], Key.Up) - Axis(input, keys[ControlActions.Back], Key.Down);
         return ClampLength(new Vector2(x, y));
     }
 
-    private static float Axis(InputState input, Key a, Key b) => input.IsDown(a) || input.IsDown(b) ? 1f : 0f;
+    /// <summary>The walk key, or its arrow key as long as the player has not given that arrow to an action.</summary>
+    private static float Axis(InputState input, Key bound, Key arrow) =>
+        input.IsDown(bound) || (input.IsDown(arrow) && input.Bindings.ActionOn(arrow) == null) ? 1f : 0f;
 
     /// <summary>Radial dead zone: the stick reads 0 inside it and rises from 0 to 1 between its edge and full tilt.</summary>
     public static Vector2 DeadZone(Vector2 stick, float deadZone)

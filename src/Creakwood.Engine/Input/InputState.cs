@@ -64,6 +64,15 @@ public sealed partial class InputState
     /// <summary>Positions of the current touches in window pixels, indexed by pointer id (none on the desktop).</summary>
     public IReadOnlyList<Vector2> Touches { get; set; } = Array.Empty<Vector2>();
 
+    /// <summary>
+    /// The key of each action the player can rebind; the runtime sets it from the settings' "controls.keys" each time
+    /// the settings change.
+    /// </summary>
+    public KeyBindings Bindings { get; set; } = KeyBindings.Defaults;
+
+    /// <summary>True when <paramref name="action"/>'s key was first held this frame.</summary>
+    public bool WasPressed(string action) => _pressed.Contains(Bindings[action]);
+
     /// <summary>The settings <see cref="MapControls"/> uses.</summary>
     public ControlSettings Controls { get; set; } = new();
 
@@ -111,11 +120,4 @@ public sealed partial class InputState
         MouseLeftPressed = false;
         MouseLeftReleased = false;
     }
-}
-
-public enum Key
-{
-    W, A, S, D, E, F, Q, R, M, Space, Escape, Enter, LeftShift, Tab, Up, Down, Left, Right, F3, F11, F12,
-    GamepadA, GamepadB, GamepadX, GamepadY, GamepadStart,
-    C, G, N, Digit1, Digit2, Digit3, Digit4, GamepadBack,
 }

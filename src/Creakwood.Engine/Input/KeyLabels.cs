@@ -10,25 +10,56 @@ public static class KeyLabels
         Key.Space => "Space",
         Key.Tab => "Tab",
         Key.LeftShift => "Shift",
+        Key.RightShift => "R Shift",
+        Key.LeftControl => "Ctrl",
+        Key.RightControl => "R Ctrl",
+        Key.LeftAlt => "Alt",
+        Key.RightAlt => "R Alt",
         Key.Up => "Up",
         Key.Down => "Down",
         Key.Left => "Left",
         Key.Right => "Right",
-        Key.Digit1 => "1",
-        Key.Digit2 => "2",
-        Key.Digit3 => "3",
-        Key.Digit4 => "4",
+        Key.Backspace => "Backspace",
+        Key.Insert => "Ins",
+        Key.Delete => "Del",
+        Key.PageUp => "PgUp",
+        Key.PageDown => "PgDn",
+        Key.CapsLock => "Caps",
+        Key.Minus => "-",
+        Key.Equal => "=",
+        Key.LeftBracket => "[",
+        Key.RightBracket => "]",
+        Key.Backslash => "\\",
+        Key.Semicolon => ";",
+        Key.Apostrophe => "'",
+        Key.Comma => ",",
+        Key.Period => ".",
+        Key.Slash => "/",
+        Key.Grave => "`",
+        >= Key.Digit1 and <= Key.Digit4 => Digit(key - Key.Digit1 + 1),
+        >= Key.Digit5 and <= Key.Digit9 => Digit(key - Key.Digit5 + 5),
+        Key.Digit0 => "0",
+        >= Key.Keypad0 and <= Key.Keypad9 => Cached(key, k => "Num " + (k - Key.Keypad0)),
+        Key.KeypadDecimal => "Num .",
+        Key.KeypadDivide => "Num /",
+        Key.KeypadMultiply => "Num *",
+        Key.KeypadSubtract => "Num -",
+        Key.KeypadAdd => "Num +",
         Key.GamepadA => "A",
         Key.GamepadB => "B",
         Key.GamepadX => "X",
         Key.GamepadY => "Y",
         Key.GamepadStart => "Start",
         Key.GamepadBack => "Back",
-        _ => NameOf(key),
+        _ => Cached(key, static k => k.ToString()),
     };
 
-    /// <summary>The key's own name, made once per key: caps are drawn every frame.</summary>
-    private static string NameOf(Key key) => Names.GetOrAdd(key, static k => k.ToString());
+    private static string Digit(int n) => DigitNames[n];
+
+    private static readonly string[] DigitNames = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
+
+    /// <summary>A label made once per key: caps are drawn every frame.</summary>
+    private static string Cached(Key key, Func<Key, string> make) => Names.GetOrAdd(key, make);
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Key, string> Names = new();
 

@@ -23,6 +23,9 @@ public sealed record ControlSettings
     /// </summary>
     public string TouchControls { get; init; } = "auto";
 
+    /// <summary>The key of each action the player can rebind ("torch": "F"); see <see cref="Input.ControlActions"/>.</summary>
+    public ControlKeys Keys { get; init; } = new();
+
     [JsonIgnore]
     public TouchControlsMode TouchControlsMode =>
         Enum.TryParse<TouchControlsMode>(TouchControls, ignoreCase: true, out var mode) && Enum.IsDefined(mode) ? mode : TouchControlsMode.Auto;

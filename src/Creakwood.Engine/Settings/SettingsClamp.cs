@@ -57,7 +57,7 @@ public sealed class SettingsClamp
         return fallback;
     }
 
-    private static string Shorten(string value) => value.Length > 40 ? value[..40] + "..." : value;
+    internal static string Shorten(string value) => value.Length > 40 ? value[..40] + "..." : value;
 
     private T Warn<T>(string key, string value, T used, T minimum, T maximum) where T : IFormattable
     {

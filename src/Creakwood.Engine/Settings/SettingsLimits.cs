@@ -60,6 +60,7 @@ public static class SettingsLimits
                 StickLookSpeed = c.Float("controls.stickLookSpeed", controls.StickLookSpeed, 1f, 600f, controlDefaults.StickLookSpeed),
                 StickDeadZone = c.Float("controls.stickDeadZone", controls.StickDeadZone, 0f, 0.9f, controlDefaults.StickDeadZone),
                 TouchControls = c.OneOf("controls.touchControls", controls.TouchControls, TouchControlsValues, controlDefaults.TouchControls),
+                Keys = ControlKeysLimits.Apply(controls.Keys, source, log),
             },
             Volumes = volumes with
             {

@@ -20,7 +20,10 @@ public sealed class Button : Component
 {
     private readonly List<Binding> _bindings = new();
     private readonly List<Key> _otherKeys = new();
+    private readonly List<string> _otherActions = new();
     private string? _shortcut;
+    private Key? _shortcutKey;
+    private string? _shortcutAction;
 
     public bool Interactable { get; set; } = true;
 
@@ -69,7 +72,26 @@ public sealed class Button : Component
         }
     }
 
-    public Key? ShortcutKey { get; private set; }
+    /// <summary>The shortcut's key: the key of <see cref="ShortcutAction"/> when the button has one.</summary>
+    public Key? ShortcutKey
+    {
+        get => _shortcutAction != null && Owner != null ? Runtime.Input.Bindings[_shortcutAction] : _shortcutKey;
+        private set => _shortcutKey = value;
+    }
+
+    /// <summary>
+    /// The action (<see cref="ControlActions"/>) whose key presses this button and is drawn on its key cap, following
+    /// the player's bindings from one frame to the next; null for a fixed <see cref="Shortcut"/>.
+    /// </summary>
+    public string? ShortcutAction
+    {
+        get => _shortcutAction;
+        set
+        {
+            if (value != null) ControlActions.DefaultKey(value);
+            _shortcutAction = value;
+        }
+    }
 
     /// <summary>The gamepad button ("GamepadA", "GamepadStart", ...) that presses this button; drawn on the key cap
     /// while the player uses a gamepad.</summary>
@@ -90,8 +112,26 @@ public sealed class Button : Component
     /// <summary>Adds a key that presses the button without being drawn on it.</summary>
     public void AddKey(string keyName) => _otherKeys.Add(ParseKey(keyName));
 
+    /// <summary>Adds an action (<see cref="ControlActions"/>) whose key, whichever it is, presses the button without being drawn on it.</summary>
+    public void AddActionKey(string action)
+    {
+        ControlActions.DefaultKey(action);
+        if (!_otherActions.Contains(action)) _otherActions.Add(action);
+    }
+
     /// <summary>True when <paramref name="key"/> presses this button.</summary>
-    public bool RespondsTo(Key key) => ShortcutKey == key || GamepadKey == key || _otherKeys.Contains(key);
+    public bool RespondsTo(Key key) => ShortcutKey == key || GamepadKey == key || _otherKeys.Contains(key) || ActionKeyIs(key);
+
+    private bool ActionKeyIs(Key key)
+    {
+        if (_otherActions.Count == 0 || Owner == null) return false;
+        var bindings = Runtime.Input.Bindings;
+        foreach (var action in _otherActions)
+        {
+            if (bindings[action] == key) return true;
+        }
+        return false;
+    }
 
     /// <summary>
     /// The key drawn on the button's key cap for the device in use: the gamepad button while the player plays with a
@@ -163,6 +203,8 @@ public sealed class Button : Component
     {
         _otherKeys.Clear();
         _otherKeys.AddRange(((Button)source)._otherKeys);
+        _otherActions.Clear();
+        _otherActions.AddRange(((Button)source)._otherActions);
         _bindings.Clear();
         foreach (var b in ((Button)source)._bindings)
         {

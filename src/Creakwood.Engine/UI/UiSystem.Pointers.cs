@@ -21,9 +21,9 @@ public sealed partial class UiSystem
 
     /// <summary>
     /// While the cursor is captured for looking, a left click presses the visible button with this shortcut (the hand
-    /// cue) instead of pointing at the screen; the gamepad's A button presses it too.
+    /// cue) instead of pointing at the screen; the gamepad's A button presses it too. It is the key of the "use" action.
     /// </summary>
-    public Key CapturedClickKey { get; set; } = Key.E;
+    public Key CapturedClickKey => _runtime.Input.Bindings[ControlActions.Use];
 
     public bool IsPressed(Button button)
     {
@@ -146,6 +146,7 @@ public sealed partial class UiSystem
     {
         var input = _runtime.Input;
         Layout();
+        if (TakeListenedKey(input)) return;
         bool actionAsked = false, actionTaken = false;
         if (input.CursorCaptured)
         {

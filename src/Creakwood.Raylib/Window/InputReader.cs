@@ -8,18 +8,8 @@ namespace Creakwood.Raylib.Window;
 /// <summary>Writes raylib's keyboard, mouse and first gamepad into the engine's input state once per frame.</summary>
 internal sealed class InputReader : IDisposable
 {
-    private static readonly (Key Key, KeyboardKey Raylib)[] Keys =
-    {
-        (Key.W, KeyboardKey.W), (Key.A, KeyboardKey.A), (Key.S, KeyboardKey.S), (Key.D, KeyboardKey.D),
-        (Key.E, KeyboardKey.E), (Key.F, KeyboardKey.F), (Key.Q, KeyboardKey.Q), (Key.R, KeyboardKey.R),
-        (Key.M, KeyboardKey.M), (Key.Space, KeyboardKey.Space), (Key.Escape, KeyboardKey.Escape),
-        (Key.Enter, KeyboardKey.Enter), (Key.LeftShift, KeyboardKey.LeftShift), (Key.Tab, KeyboardKey.Tab),
-        (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
-        (Key.F3, KeyboardKey.F3), (Key.F11, KeyboardKey.F11), (Key.F12, KeyboardKey.F12),
-        (Key.C, KeyboardKey.C), (Key.G, KeyboardKey.G), (Key.N, KeyboardKey.N),
-        (Key.Digit1, KeyboardKey.One), (Key.Digit2, KeyboardKey.Two), (Key.Digit3, KeyboardKey.Three), (Key.Digit4, KeyboardKey.Four),
-        (Key.Enter, KeyboardKey.KpEnter),
-    };
+    // An array, so that the per-frame loops over it allocate nothing.
+    private static readonly (Key Key, KeyboardKey Raylib)[] Keys = [.. KeyboardKeys.Table];
 
     private static readonly (Key Key, GamepadButton Button)[] Buttons =
     {

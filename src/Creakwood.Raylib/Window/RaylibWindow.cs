@@ -1,4 +1,5 @@
 using Creakwood.Engine.Core;
+using Creakwood.Engine.Input;
 using Creakwood.Raylib.Rendering;
 using Creakwood.Raylib.Ui;
 using Raylib_cs;
@@ -103,10 +104,13 @@ public sealed class RaylibWindow
         while (!WindowShouldClose() && !runtime.QuitRequested)
         {
             float dt = GetFrameTime();
-            if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
-            if (IsKeyPressed(KeyboardKey.F3)) overlay = !overlay;
-
             input.Read(runtime.Input, dt);
+            // The window's own keys, unless the key binding screen is waiting for the key the player picks.
+            if (!runtime.Ui.IsListeningForKey)
+            {
+                if (runtime.Input.WasPressed(ControlActions.FullScreen)) ToggleBorderlessWindowed();
+                if (runtime.Input.WasPressed(ControlActions.FrameRate)) overlay = !overlay;
+            }
             runtime.Ui.ScreenSize = new System.Numerics.Vector2(GetScreenWidth(), GetScreenHeight());
             runtime.Tick(dt);
             display.Apply(runtime.Settings.Display);

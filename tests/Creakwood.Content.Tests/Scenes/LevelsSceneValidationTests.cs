@@ -2,6 +2,7 @@ using Creakwood.Content.Tests.Support;
 using Creakwood.Engine.Animations;
 using Creakwood.Engine.Audio;
 using Creakwood.Engine.Core;
+using Creakwood.Engine.Input;
 using Creakwood.Engine.Navigation;
 using Creakwood.Engine.Physics;
 using Creakwood.Engine.Rendering;
@@ -233,7 +234,7 @@ public sealed class LevelsSceneValidationTests
     {
         var cue = (SceneObject)typeof(RayCastingObjects).GetField(field)!.GetValue(_ray)!;
         var button = cue.GetComponent<Button>()!;
-        Assert.Equal("E", button.Shortcut);
+        Assert.Equal(Key.E, button.ShortcutKey);
         Assert.False(cue.ActiveSelf);
         var binding = Assert.Single(button.Bindings);
         Assert.Equal(operation, binding.Operation);
