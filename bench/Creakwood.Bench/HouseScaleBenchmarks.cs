@@ -33,6 +33,7 @@ public class HouseScaleBenchmarks
         {
             HouseLayout.Build(scene, columns, rows);
             _door = HouseLayout.Obstacle(scene, "Door", new Vector3(0.6f, 1.2f, 0f), new Vector3(1.2f, 2.4f, 0.08f));
+            _door.GetComponent<Engine.Navigation.NavObstacle>()!.Moves = true;
         });
         _runtime.LoadSceneNow("House");
         var random = new Random(4);

@@ -36,7 +36,7 @@ public static class DoorKit
         box.Size = new Vector3(width - 0.02f, h - 0.02f, 0.08f);
         DoorClips.AddTo(hinge.AddComponent<Animation>(), swing);
         // The leaf is an obstacle where it stands (see DoorwayNavigation, which bakes again when a door swings).
-        hinge.AddComponent<NavObstacle>();
+        hinge.AddComponent<NavObstacle>().Moves = true;
 
         var leafMaterial = barred ? p.Iron : p.DoorWood;
         if (barred)

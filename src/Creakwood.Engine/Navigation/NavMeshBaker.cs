@@ -10,8 +10,11 @@ namespace Creakwood.Engine.Navigation;
 /// </summary>
 internal static class NavMeshBaker
 {
-    /// <summary>What a bake needs of the scene, read on the main thread; <see cref="Build"/> may then run on any thread.</summary>
-    internal sealed record BakeInput(List<Footprint> Floors, List<Geometry> Obstacles, float AgentRadius);
+    /// <summary>
+    /// What a bake needs of the scene, read on the main thread; <see cref="Build"/> may then run on any thread.
+    /// <paramref name="Moving"/> are the obstacles marked as moving, carved out of the cut cells.
+    /// </summary>
+    internal sealed record BakeInput(List<Footprint> Floors, List<Geometry> Obstacles, List<Geometry> Moving, float AgentRadius);
 
     /// <summary>The footprints of the floors and obstacles as they stand now (reads transforms: main thread only).</summary>
     public static BakeInput Collect(List<NavWalkable> floors, List<NavObstacle> obstacles, float agentRadius, FootprintCache prints)
@@ -23,12 +26,13 @@ internal static class NavMeshBaker
             if (f.Enabled && prints.Of(f.SceneObject) is { } fp) floorPrints.Add(fp);
         }
         var obstaclePrints = new List<Geometry>();
+        var movingPrints = new List<Geometry>();
         foreach (var o in obstacles)
         {
-            if (o.Enabled && prints.Of(o.SceneObject) is { } fp) obstaclePrints.Add(fp.Outline);
+            if (o.Enabled && prints.Of(o.SceneObject) is { } fp) (o.Moves ? movingPrints : obstaclePrints).Add(fp.Outline);
         }
         prints.EndPass();
-        return new BakeInput(floorPrints, obstaclePrints, agentRadius);
+        return new BakeInput(floorPrints, obstaclePrints, movingPrints, agentRadius);
     }
 
     /// <summary>The geometry work of a bake: touches no scene object, so it can run off the main thread.</summary>
@@ -44,6 +48,6 @@ internal static class NavMeshBaker
         Footprint Rect(double x0, double z0, double x1, double z1) => new(factory.ToGeometry(new Envelope(x0, x1, z0, z1)), -0.1f, 0f);
         var floors = new List<Footprint> { Rect(0, 0, 6, 4), Rect(6, 1, 9, 3), Rect(9, 0, 13, 4) };
         var obstacles = new List<Geometry> { Rect(2, 1, 3, 2).Outline, Rect(10, 2, 11, 3).Outline };
-        Build(new BakeInput(floors, obstacles, 0.4f));
+        Build(new BakeInput(floors, obstacles, new List<Geometry> { Rect(4, 2.5, 5.2, 2.6).Outline }, 0.4f));
     });
 }

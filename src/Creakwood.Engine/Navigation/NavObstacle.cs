@@ -5,8 +5,14 @@ namespace Creakwood.Engine.Navigation;
 /// <summary>
 /// Marks a wall or a piece of furniture that agents walk around: the footprint of the object's bounds (its collider's,
 /// else its mesh renderer's) seen from above, grown by the agent radius, is cut out of the navigation mesh at the
-/// bake. Only marked objects are cut out, whatever their height; doors are left unmarked so that agents pass them.
+/// bake. Only marked objects are cut out, whatever their height.
 /// </summary>
 public sealed class NavObstacle : Component
 {
+    /// <summary>
+    /// True for an obstacle that moves in play, such as a door leaf: it is carved out of its cells' finished
+    /// triangles instead of being cut with the walls, so that when it moves only the triangles under its old and new
+    /// footprints are cut again. A bake from scratch carves it the same way.
+    /// </summary>
+    public bool Moves { get; set; }
 }

@@ -19,10 +19,11 @@ internal sealed class NavTile
 
     private static readonly BufferParameters Mitre = new() { JoinStyle = JoinStyle.Mitre };
 
-    private NavTile(Vector2[] corners, float[] heights)
+    private NavTile(Vector2[] corners, float[] heights, NavTile? uncarved = null)
     {
         Corners = corners;
         Heights = heights;
+        Uncarved = uncarved ?? this;
     }
 
     /// <summary>Three corners per triangle, counter-clockwise in the (X, Z) plane.</summary>
@@ -30,6 +31,12 @@ internal sealed class NavTile
 
     /// <summary>The floor height of each triangle.</summary>
     public float[] Heights { get; }
+
+    /// <summary>The cell cut without its moving obstacles (this tile itself when none were carved out of it).</summary>
+    public NavTile Uncarved { get; }
+
+    /// <summary>The same cell with moving obstacles carved out: these triangles, this tile's uncut ones kept apart.</summary>
+    public NavTile WithCarved(Vector2[] corners, float[] heights) => new(corners, heights, Uncarved);
 
     /// <summary>Cuts the cell <paramref name="cell"/> from the floors and grown obstacles that may reach into it.</summary>
     public static NavTile Build(Envelope cell, IReadOnlyList<Footprint> floors, IReadOnlyList<Geometry> grownObstacles, float agentRadius)
@@ -49,7 +56,7 @@ internal sealed class NavTile
         return Triangulate(polygons, floors);
     }
 
-    private static List<Polygon> Polygons(Geometry g)
+    public static List<Polygon> Polygons(Geometry g)
     {
         var result = new List<Polygon>();
         for (int i = 0; i < g.NumGeometries; i++)
@@ -62,9 +69,19 @@ internal sealed class NavTile
     private static NavTile Triangulate(List<Polygon> polygons, IReadOnlyList<Footprint> floors)
     {
         var prepared = floors.Select(f => (Geom: PreparedGeometryFactory.Prepare(f.Outline), f.Top)).ToList();
+        var factory = polygons[0].Factory;
         var corners = new List<Vector2>();
         var heights = new List<float>();
-        var factory = polygons[0].Factory;
+        AddTriangles(polygons, corners, heights, (x, z) => HeightAt(factory.CreatePoint(new Coordinate(x, z)), prepared));
+        return new NavTile(corners.ToArray(), heights.ToArray());
+    }
+
+    /// <summary>
+    /// Cuts the polygons into constrained Delaunay triangles and adds their corners (counter-clockwise) to
+    /// <paramref name="corners"/> and the height at each one's centroid to <paramref name="heights"/>; slivers are dropped.
+    /// </summary>
+    public static void AddTriangles(List<Polygon> polygons, List<Vector2> corners, List<float> heights, Func<double, double, float> heightAt)
+    {
         foreach (var polygon in polygons)
         {
             var triangles = ConstrainedDelaunayTriangulator.Triangulate(polygon);
@@ -89,11 +106,9 @@ internal sealed class NavTile
                     corners.Add(d);
                     corners.Add(b);
                 }
-                var centroid = factory.CreatePoint(new Coordinate((c[0].X + c[1].X + c[2].X) / 3.0, (c[0].Y + c[1].Y + c[2].Y) / 3.0));
-                heights.Add(HeightAt(centroid, prepared));
+                heights.Add(heightAt((c[0].X + c[1].X + c[2].X) / 3.0, (c[0].Y + c[1].Y + c[2].Y) / 3.0));
             }
         }
-        return new NavTile(corners.ToArray(), heights.ToArray());
     }
 
     /// <summary>The top of the highest floor under the point.</summary>

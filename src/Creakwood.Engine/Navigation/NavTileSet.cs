@@ -20,14 +20,16 @@ internal sealed class NavTileSet
 
     private readonly NavMeshBaker.BakeInput _input;
     private readonly Geometry[] _grown;
+    private readonly Geometry[] _grownMoving;
     private readonly Vector2 _origin;
     private readonly int _cols, _rows;
     private readonly NavTile[] _tiles;
 
-    private NavTileSet(NavMeshBaker.BakeInput input, Geometry[] grown, Vector2 origin, int cols, int rows, NavTile[] tiles)
+    private NavTileSet(NavMeshBaker.BakeInput input, Geometry[] grown, Geometry[] grownMoving, Vector2 origin, int cols, int rows, NavTile[] tiles)
     {
         _input = input;
         _grown = grown;
+        _grownMoving = grownMoving;
         _origin = origin;
         _cols = cols;
         _rows = rows;
@@ -36,10 +38,11 @@ internal sealed class NavTileSet
     }
 
     /// <summary>The same cells and mesh for inputs that changed nothing the cells are cut from.</summary>
-    private NavTileSet(NavTileSet same, NavMeshBaker.BakeInput input, Geometry[] grown)
+    private NavTileSet(NavTileSet same, NavMeshBaker.BakeInput input, Geometry[] grown, Geometry[] grownMoving)
     {
         _input = input;
         _grown = grown;
+        _grownMoving = grownMoving;
         _origin = same._origin;
         _cols = same._cols;
         _rows = same._rows;
@@ -49,16 +52,17 @@ internal sealed class NavTileSet
 
     public NavMeshData Mesh { get; }
 
-    /// <summary>How many cells the last bake cut (all of them for a new set).</summary>
+    /// <summary>How many cells the last bake cut or carved again (all of them for a new set).</summary>
     public int CutCells { get; private init; }
 
     /// <summary>Cuts every cell.</summary>
     public static NavTileSet Build(NavMeshBaker.BakeInput input)
     {
         var grown = input.Obstacles.Select(o => Grow(o, input.AgentRadius)).ToArray();
+        var grownMoving = input.Moving.Select(o => Grow(o, input.AgentRadius)).ToArray();
         var env = new Envelope();
         foreach (var f in input.Floors) env.ExpandToInclude(f.Outline.EnvelopeInternal);
-        if (env.IsNull) return new NavTileSet(input, grown, Vector2.Zero, 0, 0, Array.Empty<NavTile>());
+        if (env.IsNull) return new NavTileSet(input, grown, grownMoving, Vector2.Zero, 0, 0, Array.Empty<NavTile>());
         // Houses are laid out on round numbers: cell borders a little off them seldom run along a wall or a doorway.
         var origin = new Vector2((float)env.MinX - BorderOffset, (float)env.MinY - BorderOffset);
         int cols = Math.Max(1, (int)Math.Ceiling((env.MaxX - origin.X) / CellSize));
@@ -66,34 +70,72 @@ internal sealed class NavTileSet
         var all = Enumerable.Range(0, cols * rows).ToList();
         var tiles = new NavTile[cols * rows];
         CutCellsOf(all, input, grown, origin, cols, tiles);
-        return new NavTileSet(input, grown, origin, cols, rows, tiles) { CutCells = all.Count };
+        CarveCellsOf(all, input, grownMoving, origin, cols, tiles);
+        return new NavTileSet(input, grown, grownMoving, origin, cols, rows, tiles) { CutCells = all.Count };
     }
 
     /// <summary>
     /// The set for <paramref name="input"/>: when only obstacles came, went or moved, only the cells their old and new
-    /// footprints touch are cut again; a change of the floors or of the radius cuts everything.
+    /// footprints touch are cut again (moving obstacles only carved again out of the cells' kept cuts); a change of
+    /// the floors or of the radius cuts everything.
     /// </summary>
     public NavTileSet Rebuilt(NavMeshBaker.BakeInput input)
     {
         if (input.AgentRadius != _input.AgentRadius || !SameFloors(input.Floors, _input.Floors)) return Build(input);
-        var previous = new Dictionary<Envelope, List<int>>();
-        for (int i = 0; i < _input.Obstacles.Count; i++)
-        {
-            var key = _input.Obstacles[i].EnvelopeInternal;
-            (previous.TryGetValue(key, out var l) ? l : previous[key] = new List<int>()).Add(i);
-        }
-        var kept = new bool[_input.Obstacles.Count];
-        var grown = new Geometry[input.Obstacles.Count];
         var changed = new List<Envelope>();
-        for (int i = 0; i < input.Obstacles.Count; i++)
+        var grown = Matched(input.Obstacles, _input.Obstacles, _grown, input.AgentRadius, changed);
+        var cut = CellsTouching(changed);
+        changed.Clear();
+        var grownMoving = Matched(input.Moving, _input.Moving, _grownMoving, input.AgentRadius, changed);
+        var carve = CellsTouching(changed);
+        carve.UnionWith(cut);
+        if (carve.Count == 0) return new NavTileSet(this, input, grown, grownMoving);
+        var tiles = (NavTile[])_tiles.Clone();
+        CutCellsOf(cut.ToList(), input, grown, _origin, _cols, tiles);
+        var carved = carve.ToList();
+        for (int i = 0; i < carved.Count; i++)
         {
-            var outline = input.Obstacles[i];
+            int cell = carved[i];
+            if (!cut.Contains(cell)) tiles[cell] = tiles[cell].Uncarved;
+        }
+        CarveCellsOf(carved, input, grownMoving, _origin, _cols, tiles);
+        return new NavTileSet(input, grown, grownMoving, _origin, _cols, _rows, tiles) { CutCells = carved.Count };
+    }
+
+    /// <summary>
+    /// The grown footprints of <paramref name="outlines"/>, taken from the last bake's for outlines it had (the same
+    /// object, or an equal outline); the bounds of every footprint that came, went or changed go to <paramref name="changed"/>.
+    /// </summary>
+    private static Geometry[] Matched(List<Geometry> outlines, List<Geometry> previous, Geometry[] previousGrown, float agentRadius, List<Envelope> changed)
+    {
+        var grown = new Geometry[outlines.Count];
+        if (outlines.Count == previous.Count)
+        {
+            // After a door swing every other footprint is the very object of the last bake.
+            int same = 0;
+            while (same < outlines.Count && ReferenceEquals(outlines[same], previous[same])) same++;
+            if (same == outlines.Count)
+            {
+                Array.Copy(previousGrown, grown, grown.Length);
+                return grown;
+            }
+        }
+        var byBounds = new Dictionary<Envelope, List<int>>();
+        for (int i = 0; i < previous.Count; i++)
+        {
+            var key = previous[i].EnvelopeInternal;
+            (byBounds.TryGetValue(key, out var l) ? l : byBounds[key] = new List<int>()).Add(i);
+        }
+        var kept = new bool[previous.Count];
+        for (int i = 0; i < outlines.Count; i++)
+        {
+            var outline = outlines[i];
             int match = -1;
-            if (previous.TryGetValue(outline.EnvelopeInternal, out var candidates))
+            if (byBounds.TryGetValue(outline.EnvelopeInternal, out var candidates))
             {
                 foreach (int j in candidates)
                 {
-                    if (kept[j] || !_input.Obstacles[j].EqualsExact(outline)) continue;
+                    if (kept[j] || !(ReferenceEquals(previous[j], outline) || previous[j].EqualsExact(outline))) continue;
                     match = j;
                     break;
                 }
@@ -101,23 +143,24 @@ internal sealed class NavTileSet
             if (match >= 0)
             {
                 kept[match] = true;
-                grown[i] = _grown[match];
+                grown[i] = previousGrown[match];
                 continue;
             }
-            grown[i] = Grow(outline, input.AgentRadius);
+            grown[i] = Grow(outline, agentRadius);
             changed.Add(grown[i].EnvelopeInternal);
         }
         for (int j = 0; j < kept.Length; j++)
         {
-            if (!kept[j]) changed.Add(_grown[j].EnvelopeInternal);
+            if (!kept[j]) changed.Add(previousGrown[j].EnvelopeInternal);
         }
+        return grown;
+    }
+
+    private SortedSet<int> CellsTouching(List<Envelope> bounds)
+    {
         var cells = new SortedSet<int>();
-        foreach (var env in changed) AddCellsTouching(env, cells);
-        if (cells.Count == 0) return new NavTileSet(this, input, grown);
-        var tiles = (NavTile[])_tiles.Clone();
-        var cut = cells.ToList();
-        CutCellsOf(cut, input, grown, _origin, _cols, tiles);
-        return new NavTileSet(input, grown, _origin, _cols, _rows, tiles) { CutCells = cut.Count };
+        foreach (var env in bounds) AddCellsTouching(env, cells);
+        return cells;
     }
 
     private static Geometry Grow(Geometry outline, float agentRadius)
@@ -170,6 +213,24 @@ internal sealed class NavTileSet
             var floors = floorsNear.TryGetValue(cell, out var f) ? f : new List<Footprint>();
             var obstacles = obstaclesNear.TryGetValue(cell, out var o) ? o : new List<Geometry>();
             tiles[cell] = NavTile.Build(CellEnvelope(cell, origin, cols), floors, obstacles, input.AgentRadius);
+        }
+    }
+
+    /// <summary>Carves the moving obstacles near each listed cell out of its cut in <paramref name="tiles"/>.</summary>
+    private static void CarveCellsOf(List<int> cells, NavMeshBaker.BakeInput input, Geometry[] grownMoving, Vector2 origin, int cols, NavTile[] tiles)
+    {
+        if (cells.Count == 0 || grownMoving.Length == 0) return;
+        var factory = input.Floors[0].Outline.Factory;
+        var near = new List<Geometry>();
+        foreach (int cell in cells)
+        {
+            var env = CellEnvelope(cell, origin, cols);
+            near.Clear();
+            foreach (var g in grownMoving)
+            {
+                if (g.EnvelopeInternal.Intersects(env)) near.Add(g);
+            }
+            tiles[cell] = NavTileCarve.Carve(tiles[cell], near, factory);
         }
     }
 

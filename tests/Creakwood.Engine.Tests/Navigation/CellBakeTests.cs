@@ -1,5 +1,7 @@
 using System.Numerics;
 using Creakwood.Engine.Core;
+using Creakwood.Engine.Navigation;
+using Creakwood.Engine.Physics;
 
 namespace Creakwood.Engine.Tests.Navigation;
 
@@ -42,5 +44,80 @@ public class CellBakeTests
         Assert.True(f.Nav.CalculatePath(new Vector3(1f, 0, 3f), new Vector3(8f, 0, 3f), corners));
         Assert.All(corners, c => Assert.False(MathF.Abs(c.X - moved.X) < 0.85f && MathF.Abs(c.Z - moved.Z) < 0.85f, $"corner {c} inside the grown crate"));
         Assert.True(corners.Count > 2, "the path bends round the crate");
+    }
+}
+
+/// <summary>A door leaf marked as moving is carved out of the cut cells; swinging it re-cuts only what it covered and covers.</summary>
+public class DoorSwingRecutTests
+{
+    /// <summary>A 20 x 20 floor split at z = 0.2 by a wall with a 1.2 m doorway at x 0.2 to 1.4, and its door hinged at its low end.</summary>
+    private static (EngineRuntime Rt, SceneObject Door) House(float doorYaw)
+    {
+        SceneObject door = null!;
+        var rt = new EngineRuntime(3);
+        rt.Scenes.Register("Doorway", 0, s =>
+        {
+            NavFixture.Floor(s, "Floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+            NavFixture.Obstacle(s, "Wall west", new Vector3(-4.9f, 1, 0.2f), new Vector3(10.2f, 2, 0.2f));
+            NavFixture.Obstacle(s, "Wall east", new Vector3(5.7f, 1, 0.2f), new Vector3(8.6f, 2, 0.2f));
+            door = s.CreateObject("Door");
+            door.Transform.Position = new Vector3(0.2f, 0, 0.2f);
+            door.Transform.LocalEulerAngles = new Vector3(0, doorYaw, 0);
+            var box = door.AddComponent<BoxCollider>();
+            box.Center = new Vector3(0.6f, 1.1f, 0);
+            box.Size = new Vector3(1.2f, 2.2f, 0.06f);
+            door.AddComponent<NavObstacle>().Moves = true;
+        });
+        rt.LoadSceneNow("Doorway");
+        return (rt, door);
+    }
+
+    private static readonly Vector3[] Ends =
+    {
+        new(0.8f, 0, 4f), new(0.8f, 0, -4f), new(-6f, 0, 3f), new(7f, 0, -2.5f), new(2.1f, 0, 1.2f), new(-0.4f, 0, -0.9f),
+        new(1.7f, 0, 0.9f), new(0.5f, 0, -1.5f),
+    };
+
+    [Theory]
+    [InlineData(0f, 90f)]
+    [InlineData(90f, 0f)]
+    [InlineData(0f, -90f)]
+    [InlineData(-90f, 45f)]
+    [InlineData(90f, -90f)]
+    public void A_door_swing_gives_the_mesh_and_paths_of_a_bake_with_the_door_already_there(float fromYaw, float toYaw)
+    {
+        var (swung, door) = House(fromYaw);
+        door.Transform.LocalEulerAngles = new Vector3(0, toYaw, 0);
+        swung.Navigation.Bake();
+        var (fresh, _) = House(toYaw);
+
+        Assert.InRange(swung.Navigation.LastBakeCutCells, 1, 4);
+        Assert.Equal(fresh.Navigation.TriangleCount, swung.Navigation.TriangleCount);
+        Assert.Equal(fresh.Navigation.WalkableArea, swung.Navigation.WalkableArea);
+        var a = new List<Vector3>();
+        var b = new List<Vector3>();
+        foreach (var from in Ends)
+        foreach (var to in Ends)
+        {
+            Assert.Equal(fresh.Navigation.CalculatePath(from, to, a), swung.Navigation.CalculatePath(from, to, b));
+            Assert.Equal(a, b);
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(90f, true)]
+    [InlineData(-90f, true)]
+    public void Agents_pass_the_doorway_only_while_the_door_stands_open(float doorYaw, bool passes)
+    {
+        var (rt, door) = House(90f);
+        door.Transform.LocalEulerAngles = new Vector3(0, doorYaw, 0);
+        rt.Navigation.Bake();
+        var corners = new List<Vector3>();
+        bool found = rt.Navigation.CalculatePath(new Vector3(0.8f, 0, 4f), new Vector3(0.8f, 0, -4f), corners);
+        // With the doorway shut the only way round is past the walls' far ends, much longer than the 8 m straight through.
+        float length = 0f;
+        for (int i = 1; i < corners.Count; i++) length += Vector3.Distance(corners[i - 1], corners[i]);
+        Assert.Equal(passes, found && length < 10f);
     }
 }
