@@ -113,6 +113,7 @@ internal sealed class GameSetup : IDisposable
         };
         runtime.Audio.MasterVolume = settings.Volumes.Master;
         runtime.Audio.MusicVolume = settings.Volumes.Music;
+        runtime.Rendering.DisplayBrightness = settings.Comfort.Brightness;
     }
 
     public void Dispose()

@@ -49,7 +49,8 @@ internal static class PlayerRig
         camera.Tag = "MainCamera";
         camera.Transform.LocalPosition = new Vector3(0f, EyeHeight - CentreHeight, 0f);
         var cam = camera.AddComponent<Camera>();
-        cam.FieldOfView = 62f;
+        // The player's field of view and head bob follow the comfort settings.
+        camera.AddComponent<PlayerViewComfort>();
         // The intro's cameras show first; the skip (or the chapter 2 start) switches this one on.
         cam.Enabled = false;
         camera.AddComponent<AudioListener>();

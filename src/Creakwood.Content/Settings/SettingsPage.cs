@@ -16,7 +16,7 @@ internal sealed class SettingsPage
 {
     public const float RowHeight = 42f;
     public const float FirstRowY = -150f;
-    private const float LabelX = -125f, ControlX = 140f, ControlWidth = 260f;
+    private const float LabelX = -125f, ControlX = 140f, ControlWidth = 260f, TrackX = ControlX - 40f, TrackWidth = ControlWidth - 80f;
     private static readonly Color TrackColor = new(0.16f, 0.14f, 0.13f, 1f);
     private static readonly Color FillColor = new(0.8f, 0.2f, 0.12f);
 
@@ -45,7 +45,7 @@ internal sealed class SettingsPage
     {
         float y = NextRow(caption, key);
         var t = Object.Transform;
-        var track = _ui.Panel(caption + " slider", t, new Vector2(ControlX - 40f, y), new Vector2(ControlWidth - 80f, 18f), TrackColor);
+        var track = _ui.Panel(caption + " slider", t, new Vector2(TrackX, y), new Vector2(TrackWidth, 18f), TrackColor);
         var fill = _ui.Scene.CreateObject("fill", track.Transform);
         fill.AddComponent<UiRect>().Stretch();
         var image = fill.AddComponent<Image>();
@@ -72,7 +72,7 @@ internal sealed class SettingsPage
     public Button Choice(string caption, string key, Func<GameSettings, string> valueKey, Func<GameSettings, GameSettings>? next)
     {
         var button = ControlButton(caption, key, "");
-        var value = _ui.Label("value", button.Transform, "", Vector2.Zero, new Vector2(ControlWidth, RowHeight - 6f), 22);
+        var value = _ui.Label("value", button.Transform, "", Vector2.Zero, new Vector2(TrackWidth, RowHeight - 6f), 22);
         _screen.AddValue(value, valueKey);
         if (next != null) _screen.AddEdit(button, next);
         return button;
@@ -88,7 +88,8 @@ internal sealed class SettingsPage
     private Button ControlButton(string caption, string key, string buttonKey)
     {
         float y = NextRow(caption, key);
-        return _ui.Button(caption + " switch", Object.Transform, buttonKey, new Vector2(ControlX, y), new Vector2(ControlWidth, RowHeight - 6f), 22);
+        // As wide as a slider's track and under it, so that Up and Down go straight from row to row.
+        return _ui.Button(caption + " switch", Object.Transform, buttonKey, new Vector2(TrackX, y), new Vector2(TrackWidth, RowHeight - 6f), 22);
     }
 
     private float NextRow(string caption, string key)

@@ -50,6 +50,8 @@ internal static class SettingsScreenBuilder
         display.Toggle("VSync", "settings.vsync", s => s.Display.VSync, s => s with { Display = s.Display with { VSync = !s.Display.VSync } });
         display.Slider("Render scale", "settings.render_scale", DisplaySettings.MinimumRenderScale, DisplaySettings.MaximumRenderScale, 0.05f,
             s => s.Display.RenderScale, (s, v) => s with { Display = s.Display with { RenderScale = v } }, SettingsScreen.ShowPercent);
+        display.Slider("Brightness", "comfort.brightness", ComfortSettings.MinimumBrightness, ComfortSettings.MaximumBrightness, 0.05f,
+            s => s.Comfort.Brightness, (s, v) => s with { Comfort = s.Comfort with { Brightness = v } }, SettingsScreen.ShowPercent);
 
         var controls = Page("Controls", "comfort.tab.controls");
         controls.Slider("Mouse sensitivity", "settings.mouse_sensitivity", SettingsScreen.MinSensitivity, SettingsScreen.MaxSensitivity, 0.01f,
@@ -57,6 +59,13 @@ internal static class SettingsScreenBuilder
         controls.Toggle("Invert look", "settings.invert_look", s => s.Controls.InvertLook,
             s => s with { Controls = s.Controls with { InvertLook = !s.Controls.InvertLook } });
         controls.Choice("Touch controls", "settings.touch_controls", SettingsScreen.TouchControlsKey, SettingsScreen.NextTouchControls);
+
+        var comfort = Page("Comfort", "comfort.tab.comfort");
+        comfort.Slider("Field of view", "comfort.field_of_view", ComfortSettings.MinimumFieldOfView, ComfortSettings.MaximumFieldOfView, 5f,
+            s => s.Comfort.FieldOfView, (s, v) => s with { Comfort = s.Comfort with { FieldOfView = v } }, SettingsScreen.ShowDegrees);
+        comfort.Toggle("Head bob", "comfort.head_bob", s => s.Comfort.HeadBob, s => s with { Comfort = s.Comfort with { HeadBob = !s.Comfort.HeadBob } });
+        comfort.Slider("Camera shake", "comfort.camera_shake", 0f, 1f, 0.1f, s => s.Comfort.CameraShake,
+            (s, v) => s with { Comfort = s.Comfort with { CameraShake = v } }, SettingsScreen.ShowPercent);
 
         for (int i = 0; i < tabs.Count; i++)
         {

@@ -7,7 +7,8 @@ namespace Creakwood.Engine.Effects;
 /// <summary>
 /// Shakes the view of the camera on its object while enabled: a few degrees of jitter applied to the camera's
 /// <see cref="Camera.ViewOffset"/>, so the object's own rotation (and whatever steers it) is never disturbed.
-/// Disabled, the view is steady again.
+/// Disabled, the view is steady again. The player's camera shake setting (settings.json "comfort.cameraShake", 0 to
+/// 1) scales every shake; at 0 the view never moves.
 /// </summary>
 public sealed class CameraShake : Behaviour
 {
@@ -40,8 +41,9 @@ public sealed class CameraShake : Behaviour
             _from = _to;
             _to = NextTarget();
         }
-        var angles = Vector3.Lerp(_from, _to, _phase);
-        _camera.ViewOffset = EulerMath.FromEuler(angles);
+        float strength = Runtime.Settings.Comfort.CameraShake;
+        var angles = Vector3.Lerp(_from, _to, _phase) * strength;
+        _camera.ViewOffset = strength > 0f ? EulerMath.FromEuler(angles) : Quaternion.Identity;
     }
 
     protected override void OnDisable()

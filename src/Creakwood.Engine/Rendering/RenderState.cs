@@ -39,6 +39,10 @@ public sealed partial class RenderState
     /// <summary>What shows where there is no geometry; the fog colour by default, so open space fades like distance.</summary>
     public Color BackgroundColor { get; set; } = DefaultFog;
 
+    /// <summary>The player's brightness (settings.json "comfort.brightness"): scales the display gamma of the whole view
+    /// (see <see cref="DisplayGamma"/>). Not a scene setting: it stays when scenes load.</summary>
+    public float DisplayBrightness { get; set; } = 1f;
+
     /// <summary>The camera the frame is drawn from: the last one enabled that is still enabled, or null (a black frame).</summary>
     public Camera? ActiveCamera => _enabledCameras.Count == 0 ? null : _enabledCameras[^1];
 

@@ -20,6 +20,8 @@ public sealed record GameSettings
 
     public AdSettings Ads { get; init; } = new();
 
+    public ComfortSettings Comfort { get; init; } = new();
+
     /// <summary>The code of the language the game's texts are shown in ("en", "de", "fr", "es", "pt", "it", "pl").</summary>
     public string Language { get; init; } = "en";
 }

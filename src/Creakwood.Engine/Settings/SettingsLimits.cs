@@ -35,6 +35,7 @@ public static class SettingsLimits
         var controls = settings.Controls;
         var volumes = settings.Volumes;
         var ads = settings.Ads;
+        var comfort = settings.Comfort;
         var a = ads.NetworkA;
         var b = ads.NetworkB;
         var defaults = new GameSettings();
@@ -66,6 +67,12 @@ public static class SettingsLimits
             {
                 Master = c.Float("volumes.master", volumes.Master, 0f, 1f, volumeDefaults.Master),
                 Music = c.Float("volumes.music", volumes.Music, 0f, 1f, volumeDefaults.Music),
+            },
+            Comfort = comfort with
+            {
+                FieldOfView = c.Float("comfort.fieldOfView", comfort.FieldOfView, ComfortSettings.MinimumFieldOfView, ComfortSettings.MaximumFieldOfView, ComfortSettings.DefaultFieldOfView),
+                CameraShake = c.Float("comfort.cameraShake", comfort.CameraShake, 0f, 1f, defaults.Comfort.CameraShake),
+                Brightness = c.Float("comfort.brightness", comfort.Brightness, ComfortSettings.MinimumBrightness, ComfortSettings.MaximumBrightness, defaults.Comfort.Brightness),
             },
             Ads = ads with
             {

@@ -105,6 +105,9 @@ public sealed class SettingsScreen : Behaviour
     /// <summary>Shows a value of 0 to 1 as a percentage.</summary>
     public static void ShowPercent(Text text, float v) => text.SetKey("settings.percent", TextArg.Of("value", (int)MathF.Round(v * 100f)));
 
+    /// <summary>Shows an angle in whole degrees.</summary>
+    public static void ShowDegrees(Text text, float v) => text.SetKey("comfort.degrees", TextArg.Of("value", (int)MathF.Round(v)));
+
     /// <summary>Shows a value with two decimals.</summary>
     public static void ShowDecimal(Text text, float v) => text.Value = v.ToString("0.00", CultureInfo.InvariantCulture);
 

@@ -14,7 +14,7 @@ namespace Creakwood.Raylib.Rendering;
 internal sealed class LightingShader : IDisposable
 {
     private const int Max = LightingShaderSource.MaxLights;
-    private readonly int _viewPos, _ambient, _emission, _fogColor, _fogRange, _lightCount;
+    private readonly int _viewPos, _ambient, _emission, _fogColor, _fogRange, _gammaExponent, _lightCount;
     private readonly int _lightPosRange, _lightColor, _lightDirCone, _lightInner;
     private readonly int _drawSurface, _objectScale, _mapMode;
     private readonly FrameLight[] _frame = new FrameLight[Max];
@@ -33,6 +33,7 @@ internal sealed class LightingShader : IDisposable
         _emission = GetShaderLocation(Shader, "emission");
         _fogColor = GetShaderLocation(Shader, "fogColor");
         _fogRange = GetShaderLocation(Shader, "fogRange");
+        _gammaExponent = GetShaderLocation(Shader, "gammaExponent");
         _lightCount = GetShaderLocation(Shader, "lightCount");
         _lightPosRange = GetShaderLocation(Shader, "lightPosRange");
         _lightColor = GetShaderLocation(Shader, "lightColor");
@@ -54,6 +55,7 @@ internal sealed class LightingShader : IDisposable
         SetShaderValue(Shader, _ambient, state.AmbientColor.ToVector3(), ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, _fogColor, state.FogColor.ToVector3(), ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, _fogRange, new Vector2(state.FogStart, state.FogEnd), ShaderUniformDataType.Vec2);
+        SetShaderValue(Shader, _gammaExponent, DisplayGamma.Exponent(state.DisplayBrightness), ShaderUniformDataType.Float);
         _frameCount = Math.Min(lights.Count, Max);
         for (int i = 0; i < _frameCount; i++) _frame[i] = FrameLight.Of(lights[i], time);
     }

@@ -3,7 +3,7 @@ namespace Creakwood.Raylib.Rendering;
 /// <summary>
 /// GLSL of the house lighting: the surface pattern from the atlas over the colour, a dim ambient term, up to
 /// <see cref="MaxLights"/> point and spot lights with a smooth range falloff, distance fog, emission on top, and output
-/// converted from linear colour to the display's gamma (2.2).
+/// converted from linear colour to the display's gamma (2.2, times the player's brightness: <c>gammaExponent</c>).
 /// </summary>
 /// <remarks>
 /// The pattern is box-projected: each pixel takes the two coordinates across the axis its face looks along, in metres,
@@ -87,6 +87,7 @@ internal static class LightingShaderSource
         uniform vec3 emission;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
+        uniform float gammaExponent;
         uniform int lightCount;
         uniform vec4 lightPosRange[MAX_LIGHTS];
         uniform vec3 lightColor[MAX_LIGHTS];
@@ -132,7 +133,7 @@ internal static class LightingShaderSource
             vec3 color = base.rgb * diffuse + specular + glow;
             float fog = clamp((viewDistance - fogRange.x) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
             color = mix(color, fogColor, fog);
-            finalColor = vec4(pow(max(color, vec3(0.0)), vec3(1.0 / 2.2)), base.a);
+            finalColor = vec4(pow(max(color, vec3(0.0)), vec3(gammaExponent)), base.a);
         }
         """;
 }

@@ -49,7 +49,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             ClearBackground(Raylib_cs.Color.Black);
             return 0;
         }
-        ClearBackground(state.BackgroundColor.ToDisplay());
+        ClearBackground(state.BackgroundColor.ToDisplay(state.DisplayBrightness));
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _surfaces.Current();
         var t = camera.Transform;
         var position = t.Position;

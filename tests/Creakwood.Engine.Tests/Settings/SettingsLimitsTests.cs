@@ -43,6 +43,12 @@ public sealed class SettingsLimitsTests : IDisposable
         { "ads.networkA.latencySeconds", """{ "ads": { "networkA": { "latencySeconds": -1e300 } } }""", s => s.Ads.NetworkA.LatencySeconds, 0 },
         { "ads.videoSeconds", """{ "ads": { "videoSeconds": 1e308 } }""", s => s.Ads.VideoSeconds, SettingsLimits.MaximumAdSeconds },
         { "ads.networkA.fillRate", """{ "ads": { "networkA": { "fillRate": -2 } } }""", s => s.Ads.NetworkA.FillRate, 0 },
+        { "comfort.fieldOfView", """{ "comfort": { "fieldOfView": 30 } }""", s => s.Comfort.FieldOfView, 60 },
+        { "comfort.fieldOfView", """{ "comfort": { "fieldOfView": 179 } }""", s => s.Comfort.FieldOfView, 100 },
+        { "comfort.cameraShake", """{ "comfort": { "cameraShake": 3 } }""", s => s.Comfort.CameraShake, 1 },
+        { "comfort.cameraShake", """{ "comfort": { "cameraShake": -1 } }""", s => s.Comfort.CameraShake, 0 },
+        { "comfort.brightness", """{ "comfort": { "brightness": 0 } }""", s => s.Comfort.Brightness, 0.5 },
+        { "comfort.brightness", """{ "comfort": { "brightness": 1e30 } }""", s => s.Comfort.Brightness, 2 },
         { "ads.networkA.rewardAmount", """{ "ads": { "networkA": { "rewardAmount": 1e12 } } }""", s => s.Ads.NetworkA.RewardAmount, 1000 },
     };
 
