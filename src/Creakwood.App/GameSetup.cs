@@ -52,6 +52,8 @@ internal sealed class GameSetup : IDisposable
         var runtime = new EngineRuntime(options.Seed) { RethrowBehaviourExceptions = false };
         // A door swinging open rebakes the house's navigation; in the game that happens off the frame.
         runtime.Navigation.RebakeOffMainThread = true;
+        // In a window a scene load waits behind a quick fade to black: its long frame shows black, not a frozen picture.
+        if (!options.Headless) runtime.LoadFade.Seconds = 0.25f;
         runtime.Log.Sink = ConsoleLog.Write;
 
         timeline?.Mark("runtime made");

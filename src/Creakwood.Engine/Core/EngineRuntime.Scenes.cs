@@ -17,7 +17,10 @@ public sealed partial class EngineRuntime
     /// <summary>Raised on the main thread after a scene has been built and its objects have awoken.</summary>
     public event Action<Scene>? SceneLoaded;
 
-    /// <summary>Asks for a load; it takes effect at the end of the current frame (the last request wins).</summary>
+    /// <summary>
+    /// Asks for a load; it takes effect at the end of the current frame, or once the screen is black when the host
+    /// fades over loads (<see cref="LoadFade"/>). The last request wins.
+    /// </summary>
     public void LoadScene(string name) => _pendingLoad = Scenes.Get(name);
 
     public void LoadScene(int buildIndex) => _pendingLoad = Scenes.Get(buildIndex);
@@ -29,12 +32,25 @@ public sealed partial class EngineRuntime
 
     public Scene LoadSceneNow(int buildIndex) => Load(Scenes.Get(buildIndex));
 
+    /// <summary>The fade to black that a requested load waits for (off unless the host sets its length).</summary>
+    public LoadFade LoadFade { get; } = new();
+
     private void ApplyPendingLoad()
     {
         var pending = _pendingLoad;
-        if (pending == null) return;
+        if (pending == null)
+        {
+            LoadFade.Lighten(Time.UnscaledDeltaTime);
+            return;
+        }
+        if (!LoadFade.CoversLoad)
+        {
+            LoadFade.Darken(Time.UnscaledDeltaTime);
+            return;
+        }
         _pendingLoad = null;
         Load(pending);
+        LoadFade.Loaded();
     }
 
     private Scene Load(SceneDefinition definition)

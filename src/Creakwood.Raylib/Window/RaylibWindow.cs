@@ -123,6 +123,7 @@ public sealed class RaylibWindow
             runtime.Ui.Layout();
             UiRenderer.Draw(runtime.Ui, fonts);
             Timings.Ui = System.Diagnostics.Stopwatch.GetElapsedTime(uiStart).TotalMilliseconds;
+            LoadFadeOverlay.Draw(runtime.LoadFade);
             if (overlay) DrawOverlay();
             frame++;
             // The frame in which the game asked to quit is the last one too, and gets the screenshot.
