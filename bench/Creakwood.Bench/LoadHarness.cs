@@ -8,16 +8,82 @@ namespace Creakwood.Bench;
 /// Loads of "Levels" and "Chap3" as a player meets them, headless: one process, the menu between two visits (back
 /// from the menu, a restart), each load timed whole (the old scene unloaded, the new one built, awoken and its
 /// navigation mesh baked). Prints the first load, the second (the first warm one a player sees) and the median of the
-/// later ones, with the managed bytes of a warm load. For reading, not asserting:
-/// <c>dotnet run -c Release --project bench/Creakwood.Bench -- loads [visits]</c>.
+/// later ones, with the managed bytes of a warm load. Then loads in play as in a window, behind the fade over loads:
+/// from the menu to a chapter, a restart, back to the menu, each timed frame by frame from the request: the frame of
+/// the load and the worst of the frames after it. For reading, not asserting:
+/// <c>dotnet run -c Release --project bench/Creakwood.Bench -- loads [visits | play]</c>.
 /// </summary>
 internal static class LoadHarness
 {
     public static int Run(IReadOnlyList<string> args)
     {
+        // "play" alone: the loads in play in a fresh process, where the first load of each chapter is cold.
+        if (args.Count > 0 && args[0] == "play")
+        {
+            MeasureInPlay();
+            return 0;
+        }
         int visits = args.Count > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 12;
         foreach (var scene in new[] { "Levels", "Chap3" }) Measure(scene, Math.Max(3, visits));
+        MeasureInPlay();
         return 0;
+    }
+
+    private const float Frame = 1f / 60f;
+
+    /// <summary>Frames after a load that count as its aftermath: the first three seconds of the new scene.</summary>
+    private const int FramesAfter = 180;
+
+    private static void MeasureInPlay()
+    {
+        var runtime = LevelsPlayHarness.NewRuntime(out var clock);
+        runtime.LoadFade.Seconds = 0.25f;
+        runtime.LoadSceneNow("Menu");
+        Play(runtime, clock, 3f);
+        Game.Menu_S.level_Selectr = 1;
+        foreach (var (scene, what, seconds) in new[]
+        {
+            ("Levels", "menu to chapter 1 (first)", 10f), ("Levels", "chapter 1 restart", 10f), ("Menu", "back to the menu", 5f),
+            ("Chap3", "menu to chapter 3 (first)", 10f), ("Chap3", "chapter 3 restart", 10f), ("Menu", "back to the menu", 5f),
+            ("Levels", "menu to chapter 1 again", 10f),
+        })
+        {
+            if (scene == "Chap3") Game.Menu_S.level_Selectr = 3;
+            if (scene == "Levels") Game.Menu_S.level_Selectr = 1;
+            runtime.LoadScene(scene);
+            var times = new List<double>();
+            int loadFrame = -1;
+            var watch = new Stopwatch();
+            while (loadFrame < 0 || times.Count < loadFrame + 1 + FramesAfter)
+            {
+                bool pending = runtime.HasPendingLoad;
+                float darkness = runtime.LoadFade.Darkness;
+                watch.Restart();
+                runtime.Tick(Frame);
+                times.Add(watch.Elapsed.TotalMilliseconds);
+                clock.Advance(Frame);
+                if (pending && !runtime.HasPendingLoad)
+                {
+                    loadFrame = times.Count - 1;
+                    if (darkness < 1f) Console.WriteLine($"  the load of {scene} took effect under a picture {darkness:0.00} dark");
+                }
+            }
+            var after = times.Skip(loadFrame + 1).ToList();
+            int worstAt = after.IndexOf(after.Max());
+            var fade = times.Take(loadFrame).ToList();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"in play, {what}: {fade.Count} fade frames (worst {fade.Max():0.0} ms), the load frame {times[loadFrame]:0.0} ms, then worst {after[worstAt]:0.0} ms (frame {worstAt + 1} after), {after.Count(t => t > 20.0)} of {after.Count} over 20 ms"));
+            Play(runtime, clock, seconds - FramesAfter * Frame);
+        }
+    }
+
+    private static void Play(EngineRuntime runtime, Game.Platform.Ads.ManualAdClock clock, float seconds)
+    {
+        for (float t = 0f; t < seconds; t += Frame)
+        {
+            runtime.Tick(Frame);
+            clock.Advance(Frame);
+        }
     }
 
     private static void Measure(string scene, int visits)
