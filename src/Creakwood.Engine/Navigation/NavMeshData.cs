@@ -34,7 +34,7 @@ internal sealed class NavMeshData
         Vertices = vertices;
         Triangles = triangles;
         Heights = heights;
-        Neighbours = BuildNeighbours(triangles);
+        Neighbours = BuildNeighbours(triangles, vertices.Length);
         Regions = BuildRegions(Neighbours, TriangleCount);
         _visited = new int[TriangleCount];
         _cellSize = cellSize;
@@ -175,9 +175,20 @@ internal sealed class NavMeshData
         return cx >= 0 && cy >= 0 && cx < _cols && cy < _rows;
     }
 
+    /// <summary>The triangles over each grid cell, in triangle order, as one array with each cell's start (cell i: start[i] to start[i + 1]).</summary>
     private (int[] Start, int[] Items) BuildGrid()
     {
-        var cells = new List<int>[_cols * _rows];
+        var start = new int[_cols * _rows + 1];
+        ForEachCellOfEachTriangle((_, cell) => start[cell + 1]++);
+        for (int i = 0; i < _cols * _rows; i++) start[i + 1] += start[i];
+        var items = new int[start[^1]];
+        var next = (int[])start.Clone();
+        ForEachCellOfEachTriangle((t, cell) => items[next[cell]++] = t);
+        return (start, items);
+    }
+
+    private void ForEachCellOfEachTriangle(Action<int, int> visit)
+    {
         for (int t = 0; t < TriangleCount; t++)
         {
             var a = Corner(t, 0);
@@ -191,60 +202,76 @@ internal sealed class NavMeshData
             int y1 = Math.Min(_rows - 1, (int)MathF.Floor((hi.Y - _gridMin.Y) / _cellSize));
             for (int y = y0; y <= y1; y++)
             for (int x = x0; x <= x1; x++)
-                (cells[y * _cols + x] ??= new List<int>()).Add(t);
+                visit(t, y * _cols + x);
         }
-        var start = new int[cells.Length + 1];
-        var items = new List<int>();
-        for (int i = 0; i < cells.Length; i++)
-        {
-            start[i] = items.Count;
-            if (cells[i] != null) items.AddRange(cells[i]);
-        }
-        start[cells.Length] = items.Count;
-        return (start, items.ToArray());
     }
 
-    private static int[] BuildNeighbours(int[] tris)
+    /// <summary>
+    /// The triangle across each edge: the first other triangle, in triangle order, with the same two corners. Found
+    /// through the triangles round the edge's first corner, so that nothing but arrays is made.
+    /// </summary>
+    private static int[] BuildNeighbours(int[] tris, int vertexCount)
     {
         var n = new int[tris.Length];
         Array.Fill(n, -1);
-        var edges = new Dictionary<(int, int), int>();
+        var start = new int[vertexCount + 1];
+        foreach (int v in tris) start[v + 1]++;
+        for (int v = 0; v < vertexCount; v++) start[v + 1] += start[v];
+        var around = new int[tris.Length];
+        var next = (int[])start.Clone();
+        for (int i = 0; i < tris.Length; i++) around[next[tris[i]]++] = i / 3;
         for (int i = 0; i < tris.Length; i++)
         {
+            if (n[i] >= 0) continue;
             int t = i / 3;
             int a = tris[i];
             int b = tris[t * 3 + (i % 3 + 1) % 3];
-            var key = a < b ? (a, b) : (b, a);
-            if (edges.TryGetValue(key, out int other))
+            for (int j = start[a]; j < start[a + 1]; j++)
             {
-                n[i] = other / 3;
-                n[other] = t;
+                int u = around[j];
+                if (u == t) continue;
+                int edge = EdgeOf(tris, u, a, b);
+                if (edge < 0) continue;
+                n[i] = u;
+                n[u * 3 + edge] = t;
+                break;
             }
-            else edges[key] = i;
         }
         return n;
+    }
+
+    /// <summary>The edge of triangle <paramref name="t"/> joining corners a and b (either way round), or -1.</summary>
+    private static int EdgeOf(int[] tris, int t, int a, int b)
+    {
+        for (int k = 0; k < 3; k++)
+        {
+            int p = tris[t * 3 + k], q = tris[t * 3 + (k + 1) % 3];
+            if ((p == a && q == b) || (p == b && q == a)) return k;
+        }
+        return -1;
     }
 
     private static int[] BuildRegions(int[] neighbours, int count)
     {
         var region = new int[count];
         Array.Fill(region, -1);
-        var stack = new Stack<int>();
+        var stack = new int[count];
         int next = 0;
         for (int s = 0; s < count; s++)
         {
             if (region[s] >= 0) continue;
             region[s] = next;
-            stack.Push(s);
-            while (stack.Count > 0)
+            int top = 0;
+            stack[top++] = s;
+            while (top > 0)
             {
-                int t = stack.Pop();
+                int t = stack[--top];
                 for (int k = 0; k < 3; k++)
                 {
                     int u = neighbours[t * 3 + k];
                     if (u < 0 || region[u] >= 0) continue;
                     region[u] = next;
-                    stack.Push(u);
+                    stack[top++] = u;
                 }
             }
             next++;

@@ -14,8 +14,10 @@ internal static class NavTileStitch
 
     public static NavMeshData Merge(IReadOnlyList<NavTile> tiles, Vector2 origin, float cellSize)
     {
-        var corners = new List<Vector2>();
-        var heights = new List<float>();
+        int total = 0;
+        foreach (var tile in tiles) total += tile.Heights.Length;
+        var corners = new List<Vector2>(total * 3);
+        var heights = new List<float>(total);
         foreach (var tile in tiles)
         {
             for (int i = 0; i < tile.Corners.Length; i++) corners.Add(OnBorder(tile.Corners[i], origin, cellSize));
@@ -23,10 +25,11 @@ internal static class NavTileStitch
         }
         var onLines = BorderCorners(corners, origin, cellSize);
 
-        var vertexIndex = new Dictionary<(long, long), int>();
-        var vertices = new List<Vector2>();
-        var triangles = new List<int>();
-        var triangleHeights = new List<float>();
+        // Sized from the cells' triangles: a mesh has about half as many corners as triangles, and border splits add a few.
+        var vertexIndex = new Dictionary<(long, long), int>(total);
+        var vertices = new List<Vector2>(total);
+        var triangles = new List<int>(total * 3 + 48);
+        var triangleHeights = new List<float>(total + 16);
         var work = new Stack<(Vector2 A, Vector2 B, Vector2 C)>();
         for (int t = 0; t < heights.Count; t++)
         {
