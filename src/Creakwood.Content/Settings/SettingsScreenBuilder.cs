@@ -59,6 +59,7 @@ internal static class SettingsScreenBuilder
         controls.Toggle("Invert look", "settings.invert_look", s => s.Controls.InvertLook,
             s => s with { Controls = s.Controls with { InvertLook = !s.Controls.InvertLook } });
         controls.Choice("Touch controls", "settings.touch_controls", SettingsScreen.TouchControlsKey, SettingsScreen.NextTouchControls);
+        KeyBindingScreenBuilder.Build(ui, parent, box, controls.Action("Key bindings", "keys.settings_row", "keys.open"));
 
         var comfort = Page("Comfort", "comfort.tab.comfort");
         comfort.Slider("Field of view", "comfort.field_of_view", ComfortSettings.MinimumFieldOfView, ComfortSettings.MaximumFieldOfView, 5f,
