@@ -14,8 +14,8 @@ namespace Creakwood.App;
 
 /// <summary>
 /// The one place where a runtime is put together for the app: log to the console, settings and preferences from the
-/// data folder, the game's platform (preferences, analytics, device), the scenes, the first scene loaded. Disposing
-/// it writes the analytics still queued and saves the preferences.
+/// data folder, the game's platform (preferences, analytics, device), the scenes, then <see cref="LoadFirstScene"/>.
+/// Disposing it writes the analytics still queued and saves the preferences.
 /// </summary>
 internal sealed class GameSetup : IDisposable
 {
@@ -24,8 +24,11 @@ internal sealed class GameSetup : IDisposable
     private readonly FilePreferenceStore _preferences;
     private readonly DesktopAnalyticsClient _analytics;
 
-    private GameSetup(EngineRuntime runtime, FilePreferenceStore preferences, DesktopAnalyticsClient analytics, WindowOptions windowOptions)
+    private readonly string _firstScene;
+
+    private GameSetup(EngineRuntime runtime, FilePreferenceStore preferences, DesktopAnalyticsClient analytics, WindowOptions windowOptions, string firstScene)
     {
+        _firstScene = firstScene;
         Runtime = runtime;
         _preferences = preferences;
         _analytics = analytics;
@@ -97,11 +100,15 @@ internal sealed class GameSetup : IDisposable
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath == null ? null : Path.GetFullPath(options.ScreenshotPath),
         };
-        var setup = new GameSetup(runtime, preferences, analytics, windowOptions);
-        runtime.LoadSceneNow(first);
         error = null;
-        return setup;
+        return new GameSetup(runtime, preferences, analytics, windowOptions, first);
     }
+
+    /// <summary>
+    /// Loads the first scene. Nothing else may touch the runtime meanwhile: a window calls it on a worker while it
+    /// opens, and uses the runtime only once it is done.
+    /// </summary>
+    public void LoadFirstScene() => Runtime.LoadSceneNow(_firstScene);
 
     /// <summary>Hands the settings that the engine's systems read every frame to those systems.</summary>
     private static void ApplySettings(EngineRuntime runtime, GameSettings settings)

@@ -66,15 +66,29 @@ internal static class Program
         using var game = GameSetup.Create(options, timeline, out error);
         if (game == null) return Fail(error!);
         stop.Attach(game.Runtime);
-        var bot = options.Autoplay ? Content.Autoplay.AutoplaySession.Start(game.Runtime, options.AutoplayChapter) : null;
-        var monkey = options.MonkeyMinutes is double minutes ? Content.Monkey.MonkeySession.Start(game.Runtime, minutes, options.Seed ?? 1) : null;
+        Content.Autoplay.AutoplaySession? bot = null;
+        Content.Monkey.MonkeySession? monkey = null;
+        void LoadAndStartSessions()
+        {
+            game.LoadFirstScene();
+            timeline?.Mark("first scene loaded");
+            bot = options.Autoplay ? Content.Autoplay.AutoplaySession.Start(game.Runtime, options.AutoplayChapter) : null;
+            monkey = options.MonkeyMinutes is double minutes ? Content.Monkey.MonkeySession.Start(game.Runtime, minutes, options.Seed ?? 1) : null;
+        }
         int code;
         try
         {
-            timeline?.Mark("first scene loaded");
-            code = options.Headless
-                ? HeadlessLoop.Run(game.Runtime, options.Frames ?? monkey?.Frames ?? (bot != null ? Content.Autoplay.AutoplaySession.FrameLimit : null), timeline)
-                : new RaylibWindow(game.WindowOptions with { Startup = timeline }).Run(game.Runtime);
+            if (options.Headless)
+            {
+                LoadAndStartSessions();
+                code = HeadlessLoop.Run(game.Runtime, options.Frames ?? monkey?.Frames ?? (bot != null ? Content.Autoplay.AutoplaySession.FrameLimit : null), timeline);
+            }
+            else
+            {
+                // The first scene builds on a worker while the window opens on this thread; the window waits for it
+                // before it touches the runtime.
+                code = new RaylibWindow(game.WindowOptions with { Startup = timeline }).Run(game.Runtime, Task.Run(LoadAndStartSessions));
+            }
             timeline?.Mark("loop ended");
             StartupLog.Write(timeline);
         }

@@ -46,7 +46,8 @@ public class FontLocatorTests
     public void Without_any_font_file_the_ui_falls_back_to_the_built_in_font_with_one_warning()
     {
         var log = new DebugLog();
-        using var fonts = UiFonts.Load(new FontLocator(_ => null, _ => false, new[] { "/fonts" }).FindAll(), log);
+        using var bakes = UiFonts.Bake(new FontLocator(_ => null, _ => false, new[] { "/fonts" }).FindAll());
+        using var fonts = UiFonts.Load(bakes, log);
         Assert.True(fonts.UsesBuiltIn);
         var line = Assert.Single(log.Entries);
         Assert.Equal(new LogEntry(LogLevel.Warning, UiFonts.FallbackWarning), line);

@@ -150,6 +150,8 @@ public partial class AdsController : Behaviour
 
     protected override void Start()
     {
+        // A window builds the first scene on a worker while it opens: the frames run where Start runs.
+        _mainThreadId = Environment.CurrentManagedThreadId;
         NetworkA.SetiOSAppPauseOnBackground(true);
         NetworkA.SetRequestConfiguration(new NetworkARequestConfiguration(
             NetworkAChildDirectedTreatment.Unspecified,

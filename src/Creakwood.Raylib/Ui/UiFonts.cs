@@ -7,7 +7,7 @@ namespace Creakwood.Raylib.Ui;
 
 /// <summary>
 /// The UI's typefaces: a TrueType face per text role, each baked into glyph atlases of every character of the
-/// <see cref="GlyphSet"/> at a small and a large size, drawn smoothed; a text takes the atlas nearest above its size,
+/// <see cref="GlyphSet"/> at a small and a large size (rasterised off the window's thread, see <see cref="Bake"/>), drawn smoothed; a text takes the atlas nearest above its size,
 /// so it is never scaled down to less than half. Without a usable font file on the machine every role falls back to
 /// raylib's built-in font, with one warning.
 /// </summary>
@@ -29,17 +29,20 @@ public sealed class UiFonts : IDisposable
     public bool UsesBuiltIn { get; private set; }
 
     /// <summary>
-    /// Bakes the atlases of the font files found for each role (<see cref="FontLocator.FindAll"/>, which needs no
-    /// window and may run while it opens); needs an open window (the atlases are textures).
+    /// Rasterises the glyph atlases of the font files found for each role (<see cref="FontLocator.FindAll"/>); needs no
+    /// window, so it runs on workers while the window opens.
     /// </summary>
-    public static UiFonts Load(IReadOnlyDictionary<TextRole, string?> files, DebugLog log)
+    public static UiFontBakes Bake(IReadOnlyDictionary<TextRole, string?> files) => UiFontBakes.Bake(files, AtlasSizes);
+
+    /// <summary>Makes the atlas textures of <paramref name="bakes"/>; needs an open window, on its thread.</summary>
+    public static UiFonts Load(UiFontBakes bakes, DebugLog log)
     {
         var fonts = new UiFonts();
         var byFile = new Dictionary<string, Font[]?>(StringComparer.Ordinal);
-        foreach (var (role, file) in files)
+        foreach (var (role, file) in bakes.Files)
         {
             if (file == null) continue;
-            if (!byFile.TryGetValue(file, out var atlases)) byFile[file] = atlases = fonts.LoadAtlases(file);
+            if (!byFile.TryGetValue(file, out var atlases)) byFile[file] = atlases = fonts.Upload(bakes.Take(file));
             if (atlases != null) fonts._byRole[role] = atlases;
         }
         if (fonts._byRole.Count == 0)
@@ -68,16 +71,18 @@ public sealed class UiFonts : IDisposable
     /// <summary>Space between letters: the built-in pixel font needs some, outline fonts carry their own.</summary>
     public float Spacing(float pixels) => UsesBuiltIn ? pixels / 10f : 0f;
 
-    private Font[]? LoadAtlases(string file)
+    private Font[]? Upload(GlyphAtlasBake[]? bakes)
     {
-        var codepoints = GlyphSet.Codepoints.ToArray();
-        var atlases = new Font[AtlasSizes.Length];
-        for (int i = 0; i < AtlasSizes.Length; i++)
+        if (bakes == null) return null;
+        var atlases = new Font[bakes.Length];
+        for (int i = 0; i < bakes.Length; i++)
         {
-            var font = LoadFontEx(file, AtlasSizes[i], codepoints, codepoints.Length);
-            if (!IsFontValid(font) || font.Texture.Id == GetFontDefault().Texture.Id)
+            var font = bakes[i].Upload();
+            if (!IsFontValid(font) || font.Texture.Id == 0)
             {
+                UnloadFont(font);
                 for (int j = 0; j < i; j++) Unload(atlases[j]);
+                for (int j = i + 1; j < bakes.Length; j++) bakes[j].Dispose();
                 return null;
             }
             SetTextureFilter(font.Texture, TextureFilter.Bilinear);

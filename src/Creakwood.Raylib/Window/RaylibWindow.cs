@@ -44,58 +44,75 @@ public sealed class RaylibWindow
 
     /// <summary>
     /// Runs until the window closes or the frame limit; returns the process exit code: 0, or 2 when there is no
-    /// display to open a window on.
+    /// display to open a window on. With <paramref name="ready"/> (the first scene building on a worker, say) the
+    /// window opens meanwhile and touches the runtime only once it has finished; what it throws, Run throws.
     /// </summary>
-    public int Run(EngineRuntime runtime)
+    public int Run(EngineRuntime runtime, Task? ready = null)
     {
         if (!DisplayAvailable())
         {
             Console.Error.WriteLine("Creakwood needs a display to open its window (DISPLAY is not set or not reachable).");
+            WaitFor(ready);
             return 2;
         }
         var flags = ConfigFlags.ResizableWindow;
         if (_options.VSync) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
         SetTraceLogLevel(TraceLogLevel.Warning);
-        // Asking fontconfig starts processes: let it run while the window opens.
-        var fontFiles = Task.Run(() => FontLocator.ForThisMachine().FindAll());
+        // Asking fontconfig starts processes and rasterising the glyphs takes a while: both run while the window opens.
+        var fontBakes = Task.Run(() =>
+        {
+            var files = FontLocator.ForThisMachine().FindAll();
+            _options.Startup?.Mark("font files found");
+            var bakes = UiFonts.Bake(files);
+            _options.Startup?.Mark("glyphs rasterised");
+            return bakes;
+        });
         InitWindow(_options.Width, _options.Height, _options.Title);
         _options.Startup?.Mark("window open");
         try
         {
-            FitToDisplay(runtime);
+            var fitWarning = FitToDisplay();
             using var audio = Audio.RaylibAudioOutput.Create();
-            runtime.Audio.Output = audio;
             SetExitKey(KeyboardKey.Null);
             SetTargetFPS(_options.TargetFps);
             SetWindowMinSize(Engine.Settings.SettingsLimits.MinimumWidth, Engine.Settings.SettingsLimits.MinimumHeight);
             if (_options.Fullscreen) ToggleBorderlessWindowed();
             _options.Startup?.Mark("audio open");
-            Loop(runtime, fontFiles.Result);
+            ready?.GetAwaiter().GetResult();
+            _options.Startup?.Mark("runtime ready");
+            if (fitWarning != null) runtime.Log.Warning(fitWarning);
+            runtime.Audio.Output = audio;
+            Loop(runtime, fontBakes.Result);
         }
         finally
         {
+            WaitFor(ready);
             if (IsCursorHidden()) EnableCursor();
             CloseWindow();
         }
         return 0;
     }
 
-    /// <summary>A window larger than the display it opens on is shrunk to the display, with one warning.</summary>
-    private void FitToDisplay(EngineRuntime runtime)
+    /// <summary>A window larger than the display it opens on is shrunk to the display; returns the one warning to log then.</summary>
+    private string? FitToDisplay()
     {
         int monitor = GetCurrentMonitor();
         int displayWidth = GetMonitorWidth(monitor), displayHeight = GetMonitorHeight(monitor);
         var (width, height) = WindowFit.Within(_options.Width, _options.Height, displayWidth, displayHeight);
-        if (width == _options.Width && height == _options.Height) return;
+        if (width == _options.Width && height == _options.Height) return null;
         SetWindowSize(width, height);
-        runtime.Log.Warning($"Window: {_options.Width} x {_options.Height} does not fit the display ({displayWidth} x {displayHeight}); the window opens at {width} x {height}.");
+        return $"Window: {_options.Width} x {_options.Height} does not fit the display ({displayWidth} x {displayHeight}); the window opens at {width} x {height}.";
     }
 
-    private void Loop(EngineRuntime runtime, IReadOnlyDictionary<Engine.UI.TextRole, string?> fontFiles)
+    /// <summary>Leaves no work on the runtime running behind the caller's back, whatever became of it (its faults are Run's to throw).</summary>
+    private static void WaitFor(Task? work) => work?.ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
+
+    private void Loop(EngineRuntime runtime, UiFontBakes fontBakes)
     {
         using var pipeline = new FramePipeline();
-        using var fonts = UiFonts.Load(fontFiles, runtime.Log);
+        _options.Startup?.Mark("pipeline made");
+        using var fonts = LoadFonts(fontBakes, runtime);
         using var input = new InputReader(X11PressListener.TryOpen());
         _options.Startup?.Mark("fonts loaded");
         bool overlay = _options.ShowFrameRate;
@@ -113,18 +130,21 @@ public sealed class RaylibWindow
             }
             runtime.Ui.ScreenSize = new System.Numerics.Vector2(GetScreenWidth(), GetScreenHeight());
             runtime.Tick(dt);
+            if (frame == 0) _options.Startup?.Mark("first tick");
             display.Apply(runtime.Settings.Display);
             ApplyCapture(runtime, input);
 
             BeginDrawing();
             LastDrawCalls = pipeline.Draw(runtime.Rendering, runtime.Settings.Display.RenderScale);
             runtime.Rendering.ReportDrawCalls(LastDrawCalls);
+            if (frame == 0) _options.Startup?.Mark("first 3D drawn");
             long uiStart = System.Diagnostics.Stopwatch.GetTimestamp();
             runtime.Ui.Layout();
             UiRenderer.Draw(runtime.Ui, fonts);
             Timings.Ui = System.Diagnostics.Stopwatch.GetElapsedTime(uiStart).TotalMilliseconds;
             LoadFadeOverlay.Draw(runtime.LoadFade);
             if (overlay) DrawOverlay();
+            if (frame == 0) _options.Startup?.Mark("first UI drawn");
             frame++;
             // The frame in which the game asked to quit is the last one too, and gets the screenshot.
             bool last = (_options.Frames is int limit && frame >= limit) || runtime.QuitRequested;
@@ -137,6 +157,11 @@ public sealed class RaylibWindow
             if (frame == 1) _options.Startup?.Mark("first frame shown");
             if (last) break;
         }
+    }
+
+    private static UiFonts LoadFonts(UiFontBakes bakes, EngineRuntime runtime)
+    {
+        using (bakes) return UiFonts.Load(bakes, runtime.Log);
     }
 
     /// <summary>Captures the mouse while the game wants it and the window has the focus; releases it otherwise.</summary>
