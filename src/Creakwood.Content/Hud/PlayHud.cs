@@ -1,4 +1,5 @@
 using System.Numerics;
+using Creakwood.Content.Captions;
 using Creakwood.Content.Kit;
 using Creakwood.Content.Levels;
 using Creakwood.Engine.Core;
@@ -44,6 +45,9 @@ internal static class PlayHud
         line.SetActive(false);
         messages.ownLine = line;
         messages.messages.Add(line);
+
+        var captions = CaptionHud.Build(ui, hud.Transform.Parent!);
+        captions.hiddenWhile.AddRange(new[] { s.Pause, s.Clear, s.ObjectiveClear, s.TriesScreen, s.HintScreen });
 
         var objectives = s.Descriptions.Where(p => p.Transform.Parent == s.ObjectiveArea.Transform).ToList();
         if (chapter3)

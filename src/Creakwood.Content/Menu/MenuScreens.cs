@@ -63,6 +63,7 @@ internal static class MenuScreens
         skip.Bind(skipper, nameof(PatrolBehavior.OnclickSkip4Menu));
         skip.ShortcutAction = ControlActions.Skip;
         parts.SkipButton = skip.SceneObject;
+        Captions.CaptionHud.Build(ui, null).shownWhile = demoControls;
         Messages(ui, parts, t);
 
         parts.Fade = ui.Fill("Fade image", ui.Canvas("Fade canvas", 50).Transform, Color.Black, raycastTarget: false);

@@ -22,6 +22,9 @@ public sealed record GameSettings
 
     public ComfortSettings Comfort { get; init; } = new();
 
+    /// <summary>Captions of what the game plays at the bottom of the screen, on by default.</summary>
+    public bool Captions { get; init; } = true;
+
     /// <summary>The code of the language the game's texts are shown in ("en", "de", "fr", "es", "pt", "it", "pl").</summary>
     public string Language { get; init; } = "en";
 }

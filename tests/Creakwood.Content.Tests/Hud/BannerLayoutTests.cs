@@ -68,7 +68,7 @@ public sealed class BannerLayoutTests
         run.Layout();
     }
 
-    private static ScreenRect Banner(EngineRuntime runtime, NetworkAAdPosition position, float width, float height)
+    internal static ScreenRect Banner(EngineRuntime runtime, NetworkAAdPosition position, float width, float height)
     {
         var presenter = new AdScreenPresenter(runtime, pauseGame: false);
         presenter.ShowBanner(position == NetworkAAdPosition.Top ? 1 : 2, new BannerAppearance("Network A", width, height, position, true), () => { });
