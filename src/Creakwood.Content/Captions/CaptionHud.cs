@@ -38,8 +38,11 @@ public static class CaptionHud
         {
             int fromBottom = CaptionLines.MaxLines - 1 - i;
             float y = -(Bottom + fromBottom * (RowSize.Y + RowGap) + RowSize.Y / 2f);
-            var row = ui.Panel("Caption " + (i + 1), area.Transform, new Vector2(0f, y), RowSize, RowColor, BottomCentre, framed: false);
-            row.GetComponent<Image>()!.RaycastTarget = false;
+            // A see-through strip rather than a panel: the scene stays visible round the words.
+            var row = ui.Rect("Caption " + (i + 1), area.Transform, new Vector2(0f, y), RowSize, BottomCentre);
+            var strip = row.AddComponent<Image>();
+            strip.Color = RowColor;
+            strip.RaycastTarget = false;
             ui.Label("text", row.Transform, "", Vector2.Zero, RowSize - new Vector2(16f, 2f), 20);
             row.AddComponent<UiGroup>().Visible = false;
             display.rows.Add(row);

@@ -28,6 +28,7 @@ public sealed class SettingsScreenTests
         { "Display tab", "Full screen switch", s => s.Display.Fullscreen },
         { "Display tab", "VSync switch", s => !s.Display.VSync },
         { "Controls tab", "Touch controls switch", s => s.Controls.TouchControls == "on" },
+        { "Audio tab", "Captions switch", s => !s.Captions },
     };
 
     [Theory]
@@ -66,7 +67,7 @@ public sealed class SettingsScreenTests
 
     public static TheoryData<int, string, string[]> Pages => new()
     {
-        { 4, "Audio tab", ["Master volume slider", "Music volume slider", "Music: on"] },
+        { 4, "Audio tab", ["Master volume slider", "Music volume slider", "Music: on", "Captions switch"] },
         { 1, "Display tab", ["Full screen switch", "VSync switch", "Render scale slider", "Brightness slider"] },
         { 2, "Controls tab", ["Mouse sensitivity slider", "Invert look switch", "Touch controls switch", "Key bindings switch"] },
         { 3, "Comfort tab", ["Field of view slider", "Head bob switch", "Camera shake slider"] },
