@@ -42,8 +42,8 @@ internal static class SettingsScreenBuilder
             (s, v) => s with { Volumes = s.Volumes with { Master = v } }, SettingsScreen.ShowPercent);
         audio.Slider("Music volume", "settings.music_volume", 0f, 1f, 0.05f, s => s.Volumes.Music,
             (s, v) => s with { Volumes = s.Volumes with { Music = v } }, SettingsScreen.ShowPercent);
-        var extra = audio.FreeRow("extra row");
         audio.Toggle("Captions", "captions.setting", s => s.Captions, s => s with { Captions = !s.Captions });
+        var extra = audio.FreeRow("extra row");
 
         var display = Page("Display", "comfort.tab.display");
         display.Toggle("Full screen", "settings.fullscreen", s => s.Display.Fullscreen,
