@@ -10,7 +10,8 @@ namespace Creakwood.Bench;
 /// navigation mesh baked). Prints the first load, the second (the first warm one a player sees) and the median of the
 /// later ones, with the managed bytes of a warm load. Then loads in play as in a window, behind the fade over loads:
 /// from the menu to a chapter, a restart, back to the menu, each timed frame by frame from the request: the frame of
-/// the load and the worst of the frames after it. For reading, not asserting:
+/// the load, the scene's first frame (both drawn black) and the worst of the frames after them. For reading, not
+/// asserting:
 /// <c>dotnet run -c Release --project bench/Creakwood.Bench -- loads [visits | play]</c>.
 /// </summary>
 internal static class LoadHarness
@@ -68,11 +69,12 @@ internal static class LoadHarness
                     if (darkness < 1f) Console.WriteLine($"  the load of {scene} took effect under a picture {darkness:0.00} dark");
                 }
             }
-            var after = times.Skip(loadFrame + 1).ToList();
+            // The frame after the load starts the scene's behaviours; it is drawn black too.
+            var after = times.Skip(loadFrame + 2).ToList();
             int worstAt = after.IndexOf(after.Max());
             var fade = times.Take(loadFrame).ToList();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"in play, {what}: {fade.Count} fade frames (worst {fade.Max():0.0} ms), the load frame {times[loadFrame]:0.0} ms, then worst {after[worstAt]:0.0} ms (frame {worstAt + 1} after), {after.Count(t => t > 20.0)} of {after.Count} over 20 ms"));
+                $"in play, {what}: {fade.Count} fade frames (worst {fade.Max():0.0} ms), the load frame {times[loadFrame]:0.0} ms, the scene's first frame {times[loadFrame + 1]:0.0} ms, then worst {after[worstAt]:0.0} ms (frame {worstAt + 2} after), {after.Count(t => t > 20.0)} of {after.Count} over 20 ms"));
             Play(runtime, clock, seconds - FramesAfter * Frame);
         }
     }

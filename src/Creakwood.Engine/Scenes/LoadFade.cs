@@ -22,12 +22,27 @@ public sealed class LoadFade
     /// <summary>A load is waiting for the dark: darken by this frame's time.</summary>
     internal void Darken(float realDelta) => Darkness = Math.Min(1f, Darkness + Step(realDelta));
 
-    /// <summary>The load took effect: the new scene's first frame is drawn black, and the screen lightens from the next.</summary>
-    internal void Loaded() => Darkness = Seconds > 0f ? 1f : 0f;
+    /// <summary>Frames of the new scene still drawn black before the screen lightens.</summary>
+    private int _blackFramesLeft;
+
+    /// <summary>
+    /// The load took effect: the new scene's first two frames are drawn black (the first one starts every behaviour of
+    /// the scene, the longest frame after a load), and the screen lightens from the third.
+    /// </summary>
+    internal void Loaded()
+    {
+        Darkness = Seconds > 0f ? 1f : 0f;
+        _blackFramesLeft = Seconds > 0f ? 1 : 0;
+    }
 
     /// <summary>No load is waiting: lighten by this frame's time.</summary>
     internal void Lighten(float realDelta)
     {
+        if (_blackFramesLeft > 0)
+        {
+            _blackFramesLeft--;
+            return;
+        }
         if (Darkness > 0f) Darkness = Math.Max(0f, Darkness - Step(realDelta));
     }
 

@@ -4,7 +4,8 @@ namespace Creakwood.Engine.Tests.Scenes;
 
 /// <summary>
 /// With a fade over loads, a requested load waits until a black frame has been drawn, takes effect in the frame after
-/// it, and the new scene comes up from black; paused games (time scale 0) fade and load the same way.
+/// it, and the new scene comes up from black after its first two frames; paused games (time scale 0) fade and load
+/// the same way.
 /// </summary>
 public class LoadFadeTests
 {
@@ -29,7 +30,9 @@ public class LoadFadeTests
         int loaded = drawn.FindIndex(d => d.Scene == "B");
         Assert.True(loaded > 0, "the load waited for no fade");
         Assert.Equal(1f, drawn[loaded - 1].Darkness);
+        // The new scene's first frame and the one that starts its behaviours are both drawn black.
         Assert.Equal(1f, drawn[loaded].Darkness);
+        Assert.Equal(1f, drawn[loaded + 1].Darkness);
         Assert.Equal(0f, drawn[^1].Darkness);
         // Whatever the frame's length, the picture darkens before and lightens after in steps, never at once.
         Assert.True(drawn.Take(loaded).Count(d => d.Darkness > 0f && d.Darkness < 1f) >= 1, "no frame between the picture and black");
