@@ -48,11 +48,12 @@ internal static class DogRig
         Leg(parts, body, "LegBR", new Vector3(0.1f, -0.12f, 0.32f), fur);
 
         var anim = root.AddComponent<Animation>();
-        anim.AddClip(Clip(root, ClipNames.Idle, WrapMode.Loop, 2f, Idle));
-        anim.AddClip(Clip(root, ClipNames.Walk, WrapMode.Loop, 0.8f, t => Gait(t, 0.8f, 24f, false)));
-        anim.AddClip(Clip(root, ClipNames.Run, WrapMode.Loop, 0.45f, t => Gait(t, 0.45f, 42f, true)));
-        anim.AddClip(Clip(root, ClipNames.Attack2, WrapMode.Loop, 0.7f, Attack));
-        anim.AddClip(Clip(root, ClipNames.CommobAnim, WrapMode.Once, 1.2f, LieDown));
+        var shape = RigShape.Of(root);
+        anim.AddClip(Clip(shape, root, ClipNames.Idle, WrapMode.Loop, 2f, Idle));
+        anim.AddClip(Clip(shape, root, ClipNames.Walk, WrapMode.Loop, 0.8f, t => Gait(t, 0.8f, 24f, false)));
+        anim.AddClip(Clip(shape, root, ClipNames.Run, WrapMode.Loop, 0.45f, t => Gait(t, 0.45f, 42f, true)));
+        anim.AddClip(Clip(shape, root, ClipNames.Attack2, WrapMode.Loop, 0.7f, Attack));
+        anim.AddClip(Clip(shape, root, ClipNames.CommobAnim, WrapMode.Once, 1.2f, LieDown));
         return root;
     }
 
@@ -70,8 +71,8 @@ internal static class DogRig
     }
 
     /// <summary>A clip of the dog from a pose function of time, every pose with its paws (or its side) on the floor.</summary>
-    private static AnimationClip Clip(SceneObject root, string name, WrapMode wrap, float length, Func<float, DogPose> motion) =>
-        SettledClips.Get(root, name, wrap, length, motion, "Body", 0f, () => SampledClip.Build(name, wrap, length, (t, f) =>
+    private static AnimationClip Clip(RigShape shape, SceneObject root, string name, WrapMode wrap, float length, Func<float, DogPose> motion) =>
+        SettledClips.Get(shape, name, wrap, length, motion, "Body", 0f, () => SampledClip.Build(name, wrap, length, (t, f) =>
         {
             var p = motion(t);
             f.Move("Body", BodyRest + p.BodyOffset).Rotate("Body", p.Body).Rotate("Head", p.Head).Rotate("Jaw", p.Jaw)

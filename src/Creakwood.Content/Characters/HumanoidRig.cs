@@ -34,6 +34,8 @@ internal sealed class HumanoidRig
 
     public HumanoidLook Look { get; }
 
+    private RigShape? _shape;
+
     public Transform Hips = null!, Torso = null!, Head = null!, ArmL = null!, ArmR = null!, ForearmL = null!, ForearmR = null!, HandR = null!, HandL = null!;
 
     public static HumanoidRig Build(RigParts parts, SceneObject root, HumanoidLook look)
@@ -88,7 +90,9 @@ internal sealed class HumanoidRig
         var hipsRest = Hips.LocalPosition;
         float size = Look.Size;
         var hunch = new Vector3(Look.Hunch, 0f, 0f);
-        return SettledClips.Get(Root, name, wrap, length, motion, "Hips", Look.Hunch, () => SampledClip.Build(name, wrap, length, (t, f) =>
+        // Rigs are finished before their clips are made: the shape is read once, for the first.
+        _shape ??= RigShape.Of(Root);
+        return SettledClips.Get(_shape, name, wrap, length, motion, "Hips", Look.Hunch, () => SampledClip.Build(name, wrap, length, (t, f) =>
         {
             var p = motion(t);
             f.Move("Hips", hipsRest + p.HipsOffset * size).Rotate("Hips", p.Hips)

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using Creakwood.Engine.Animations;
-using Creakwood.Engine.Core;
 
 namespace Creakwood.Content.Characters;
 
@@ -20,13 +19,13 @@ internal static class SettledClips
     private static readonly ConcurrentDictionary<Key, AnimationClip> s_clips = new();
 
     /// <summary>
-    /// The clip <paramref name="build"/> makes for this rig as it stands, from the store when a rig of the same shape
+    /// The clip <paramref name="build"/> makes for a rig of this shape, from the store when a rig of the same shape
     /// made it with the same motion. <paramref name="variant"/> is whatever else the motion's keys depend on.
     /// </summary>
-    public static AnimationClip Get(SceneObject root, string name, WrapMode wrap, float length, Delegate motion, string pelvis, float variant,
+    public static AnimationClip Get(RigShape shape, string name, WrapMode wrap, float length, Delegate motion, string pelvis, float variant,
         Func<AnimationClip> build)
     {
-        var key = new Key(RigShape.Of(root), name, wrap, length, motion, pelvis, variant);
+        var key = new Key(shape, name, wrap, length, motion, pelvis, variant);
         if (s_clips.TryGetValue(key, out var clip)) return clip;
         clip = build();
         if (s_clips.Count >= MostKept) s_clips.Clear();

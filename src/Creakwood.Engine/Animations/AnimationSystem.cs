@@ -16,7 +16,7 @@ public sealed partial class AnimationSystem
 
     internal void Add(Animation a) => _animations.Add(a);
 
-    internal void Remove(Animation a) => _animations.Remove(a);
+    internal void Remove(Animation a) => _animations.RemoveNewest(a);
 
     internal void Update(float dt)
     {

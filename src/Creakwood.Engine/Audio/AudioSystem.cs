@@ -69,7 +69,7 @@ public sealed partial class AudioSystem
 
     internal void Remove(AudioSource s)
     {
-        _sources.Remove(s);
+        _sources.RemoveNewest(s);
         for (int i = _playingOneShots.Count - 1; i >= 0; i--)
         {
             if (_playingOneShots[i].Source != s) continue;

@@ -27,7 +27,7 @@ public sealed partial class PhysicsWorld
         if (!e.Registered) return;
         e.Registered = false;
         if (e.InWorld) TearDownSolid(e);
-        if (!_triggers.Remove(e)) _solids.Remove(e);
+        if (!_triggers.RemoveNewest(e)) _solids.RemoveNewest(e);
         e.Shape = null;
         e.Host = null;
         DropPairsOf(e);

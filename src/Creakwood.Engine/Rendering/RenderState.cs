@@ -78,7 +78,7 @@ public sealed partial class RenderState
 
     internal void AddRenderer(MeshRenderer r) => _renderers.Add(r);
 
-    internal void RemoveRenderer(MeshRenderer r) => _renderers.Remove(r);
+    internal void RemoveRenderer(MeshRenderer r) => _renderers.RemoveNewest(r);
 
     internal void AddLight(Light l) => _lights.Add(l);
 
