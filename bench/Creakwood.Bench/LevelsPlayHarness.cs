@@ -96,12 +96,16 @@ internal static class LevelsPlayHarness
         bot.Attach();
         runtime.FrameStarting += _ => botFrameBytes = GC.GetAllocatedBytesForCurrentThread() - botStart;
         var times = new List<double>(20000);
+        var worst = new List<WorstFrame>();
         long bytes = 0, botBytes = 0;
         var watch = new Stopwatch();
         for (int f = 0; f < 60 * 60 * 20 && !bot.IsDone; f++)
         {
             bool playing = runtime.ActiveScene?.Name == "Levels" && PlayControlsOn(runtime) && runtime.FindObjectOfType<AdScreenView>() == null;
             long before = GC.GetAllocatedBytesForCurrentThread();
+            int collections = GC.CollectionCount(0);
+            var jit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+            int bakes = runtime.Navigation.BakeCount;
             watch.Restart();
             runtime.Tick(Frame);
             double ms = watch.Elapsed.TotalMilliseconds;
@@ -109,6 +113,9 @@ internal static class LevelsPlayHarness
             clock.Advance(Frame);
             if (!playing) continue;
             times.Add(ms);
+            worst.Add(new WorstFrame(f, ms, allocated - botFrameBytes, GC.CollectionCount(0) - collections,
+                (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds, runtime.Navigation.BakeCount - bakes, bot.Doing));
+            if (worst.Count > 64) worst = worst.OrderByDescending(w => w.Ms).Take(8).ToList();
             bytes += allocated - botFrameBytes;
             botBytes += botFrameBytes;
         }
@@ -118,10 +125,16 @@ internal static class LevelsPlayHarness
             return 1;
         }
         var sorted = times.OrderBy(t => t).ToList();
+        // What the worst frames had in them: a collection, code compiled in the frame, a rebake landing, the bot's step.
+        foreach (var w in worst.OrderByDescending(w => w.Ms).Take(6))
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"  frame {w.Frame}: {w.Ms:0.00} ms, {w.Bytes} B of the game, {w.Collections} gen0 collections, {w.JitMs:0.00} ms compiling, {w.Bakes} bakes, the bot {w.Doing}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"chapter 1 play ({sorted.Count} frames, bot {(bot.Succeeded ? "finished" : "stopped: " + bot.Failure)}): mean {sorted.Average():0.000} ms, median {sorted[sorted.Count / 2]:0.000} ms, p99 {sorted[(int)(sorted.Count * 0.99)]:0.000} ms, max {sorted[^1]:0.000} ms, {bytes / (double)sorted.Count:0} bytes/frame of the game, {botBytes / (double)sorted.Count:0} more of the bot"));
         return 0;
     }
+
+    private readonly record struct WorstFrame(int Frame, double Ms, long Bytes, int Collections, double JitMs, int Bakes, string Doing);
 
     private static bool PlayControlsOn(EngineRuntime runtime) =>
         runtime.Find("Joystick") is { ActiveInHierarchy: true } stick && stick.GetComponent<Engine.UI.Image>() is { IsActiveAndEnabled: true };

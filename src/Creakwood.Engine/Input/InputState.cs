@@ -79,6 +79,13 @@ public sealed partial class InputState
     /// <summary>The keys first held this frame.</summary>
     public IReadOnlyCollection<Key> PressedKeys => _pressed;
 
+    /// <summary>Puts the keys first held this frame into <paramref name="keys"/> (cleared first), making nothing new.</summary>
+    public void CopyPressedKeys(List<Key> keys)
+    {
+        keys.Clear();
+        foreach (var k in _pressed) keys.Add(k);
+    }
+
     /// <summary>
     /// Host side, after writing the raw keys, mouse and sticks of a frame: derives <see cref="MoveAxis"/> and
     /// <see cref="LookDelta"/> from them with <see cref="Controls"/>.

@@ -155,8 +155,12 @@ public sealed partial class NavigationSystem
         }
     }
 
+    /// <summary>How many meshes have been taken in (loads and rebakes), for benchmarks that tell what a frame did.</summary>
+    internal int BakeCount { get; private set; }
+
     private void Apply(NavTileSet tiles)
     {
+        BakeCount++;
         _tiles = tiles;
         if (_pathfinder == null || !ReferenceEquals(_mesh, tiles.Mesh)) _pathfinder = new NavMeshPathfinder(tiles.Mesh);
         _mesh = tiles.Mesh;

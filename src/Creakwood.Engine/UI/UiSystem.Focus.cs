@@ -81,6 +81,8 @@ public sealed partial class UiSystem
     }
 
     /// <summary>This frame's focus keys; returns the key it used up (Enter or the gamepad's A), which no shortcut then sees.</summary>
+    private static readonly Key[] ConfirmKeys = { Key.Enter, Key.GamepadA };
+
     private Key? ProcessFocusInput(InputState input)
     {
         var stick = StickDirection(input.LeftStick);
@@ -104,7 +106,7 @@ public sealed partial class UiSystem
 
         // B is "back" (Esc) unless a button on screen is bound to B itself.
         if (input.WasPressed(Key.GamepadB) && !input.WasPressed(Key.Escape) && !HasShortcutButton(Key.GamepadB)) PressShortcut(Key.Escape);
-        foreach (var key in new[] { Key.Enter, Key.GamepadA })
+        foreach (var key in ConfirmKeys)
         {
             if (!input.WasPressed(key)) continue;
             if (Focused is Button) { PressFocused(); return key; }

@@ -12,6 +12,7 @@ public sealed partial class UiSystem
     private const int ScriptedPointerId = -2;
 
     private readonly Dictionary<int, Press> _presses = new();
+    private readonly List<Key> _pressedKeys = new();
     private Button? _hovered;
     private bool _joystickWasFeeding;
     private double _actionWantedUntil = double.NegativeInfinity;
@@ -167,7 +168,9 @@ public sealed partial class UiSystem
         bool padATaken = usedByFocus == Key.GamepadA;
         if (input.PressedKeys.Count > 0)
         {
-            foreach (var key in input.PressedKeys.ToArray())
+            // A copy: a click's handler may change this frame's keys.
+            input.CopyPressedKeys(_pressedKeys);
+            foreach (var key in _pressedKeys)
             {
                 if (key == usedByFocus) continue;
                 var pressed = PressShortcut(key);
