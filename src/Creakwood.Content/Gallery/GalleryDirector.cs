@@ -25,10 +25,14 @@ internal sealed class GalleryDirector : Behaviour
     private float _remaining;
     private float _glide;
     private Vector3 _fromPosition, _fromTarget;
+    private string[] _titles = Array.Empty<string>();
 
     protected override void Start()
     {
         if (Exhibits.Count == 0 || Eye == null) return;
+        // Made once: the tour goes round for as long as the scene stays.
+        _titles = new string[Exhibits.Count];
+        for (int i = 0; i < _titles.Length; i++) _titles[i] = $"{Exhibits[i].Title}   ({i + 1}/{Exhibits.Count})";
         Eye.Position = Exhibits[0].ViewFrom;
         Eye.LookAt(Exhibits[0].LookAt);
         _fromPosition = Exhibits[0].ViewFrom;
@@ -74,8 +78,8 @@ internal sealed class GalleryDirector : Behaviour
         exhibit.Animation.Play(step.Clip);
         if (step.Sound != null) Speaker?.PlayOneShot(step.Sound, 0.8f);
         _remaining = Duration(state) + (_step == 0 ? GlideSeconds : 0f);
-        if (Title != null) Title.Value = $"{exhibit.Title}   ({_exhibit + 1}/{Exhibits.Count})";
-        if (ClipLabel != null) ClipLabel.Value = step.Note.Length == 0 ? $"\"{step.Clip}\"" : $"\"{step.Clip}\"  {step.Note}";
+        if (Title != null) Title.Value = _titles[_exhibit];
+        if (ClipLabel != null) ClipLabel.Value = step.Label;
     }
 
     /// <summary>A clip played once is shown to its end and a moment more; a loop a few times round.</summary>

@@ -5,7 +5,11 @@ using Creakwood.Engine.Audio;
 namespace Creakwood.Content.Gallery;
 
 /// <summary>One clip shown in the gallery: played at a speed (negative: backwards from its end), with a sound.</summary>
-internal sealed record GalleryStep(string Clip, float Speed = 1f, AudioClip? Sound = null, string Note = "");
+internal sealed record GalleryStep(string Clip, float Speed = 1f, AudioClip? Sound = null, string Note = "")
+{
+    /// <summary>The line shown while the clip plays: its name in quotes, then the note.</summary>
+    public string Label { get; } = Note.Length == 0 ? $"\"{Clip}\"" : $"\"{Clip}\"  {Note}";
+}
 
 /// <summary>A rig on show: its animation, the steps played in turn, and where the camera stands to watch it.</summary>
 internal sealed record GalleryExhibit(string Title, Animation Animation, IReadOnlyList<GalleryStep> Steps, Vector3 ViewFrom, Vector3 LookAt);

@@ -9,6 +9,7 @@ public sealed partial class Animation
     /// <summary>Advances every playing clip by <paramref name="dt"/> scaled seconds and writes the blended pose.</summary>
     internal void Advance(float dt)
     {
+        if (!_allBound) BindAll();
         var channels = CollectionsMarshal.AsSpan(_channels);
         for (int i = 0; i < channels.Length; i++) channels[i].Reset();
 
@@ -127,6 +128,24 @@ public sealed partial class Animation
                 TrackProperty.Scale => target.LocalScale,
                 _ => EulerMath.ToEuler(target.LocalRotation),
             };
+        }
+    }
+
+    /// <summary>
+    /// Binds every clip to its parts on the animation's first frame, so that starting a clip later makes nothing new.
+    /// A clip with a part that is not there yet is left to bind on its first sample, when the part may have come.
+    /// </summary>
+    private void BindAll()
+    {
+        _allBound = true;
+        foreach (var s in _order)
+        {
+            var tracks = s.Clip.Tracks;
+            if (s.Bindings != null && s.Bindings.Length == tracks.Count) continue;
+            var bindings = Bind(tracks);
+            if (Array.IndexOf(bindings, -1) >= 0) continue;
+            s.Bindings = bindings;
+            s.StartValues = new Vector3[tracks.Count];
         }
     }
 

@@ -16,6 +16,7 @@ public sealed partial class Animation : Component
     private Dictionary<string, AnimationState> _states = new(StringComparer.Ordinal);
     private List<AnimationState> _order = new();
     private List<AnimationChannel> _channels = new();
+    private bool _allBound;
 
     /// <summary>Clip played when the component becomes active, if set.</summary>
     public string? DefaultClip { get; set; }
@@ -107,6 +108,7 @@ public sealed partial class Animation : Component
     /// <summary>Finds the named parts again (after parts were added, renamed or re-parented).</summary>
     public void Rebind()
     {
+        _allBound = false;
         _channels.Clear();
         foreach (var s in _order) s.Bindings = null;
     }
@@ -147,6 +149,7 @@ public sealed partial class Animation : Component
         _states = new Dictionary<string, AnimationState>(StringComparer.Ordinal);
         _order = new List<AnimationState>();
         _channels = new List<AnimationChannel>();
+        _allBound = false;
         foreach (var s in ((Animation)source)._order)
         {
             var copy = new AnimationState(s.Clip) { Speed = s.Speed, WrapMode = s.WrapMode };

@@ -166,6 +166,22 @@ public class AnimationPlaybackTests
     }
 
     [Fact]
+    public void A_part_made_after_the_scene_started_is_moved_by_its_clip_when_the_clip_plays()
+    {
+        var f = new AnimationFixture(anim =>
+        {
+            var c = new AnimationClip("Raise Flag");
+            c.Track("Flag", TrackProperty.Position).Key(0f, Vector3.Zero).Key(1f, new Vector3(0f, 2f, 0f));
+            anim.AddClip(c);
+        });
+        f.Run(0.2f);
+        var flag = f.Runtime.ActiveScene!.CreateObject("Flag", f.Door.Transform).Transform;
+        f.Anim.Play("Raise Flag");
+        f.Run(0.5f);
+        Assert.Equal(1f, flag.LocalPosition.Y, 3);
+    }
+
+    [Fact]
     public void A_copy_plays_on_its_own_parts()
     {
         var f = new AnimationFixture();
