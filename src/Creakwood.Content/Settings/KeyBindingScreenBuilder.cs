@@ -38,7 +38,7 @@ internal static class KeyBindingScreenBuilder
             var row = ui.Button("Key row " + actions[i].Action, t, "", at, RowSize, color: UiKit.SecondaryButtonColor);
             ui.Label("action", row.Transform, KeyBindingScreen.ActionNameKey(actions[i].Action), new Vector2(-45f, 0f), new Vector2(250f, RowSize.Y - 4f), 22,
                 align: TextAlign.Left);
-            screen.keyTexts.Add(ui.Label("key", row.Transform, "", new Vector2(125f, 0f), new Vector2(100f, RowSize.Y - 4f), 22, UiKit.AccentColor,
+            screen.keyTexts.Add(ui.Label("key", row.Transform, "", new Vector2(115f, 0f), new Vector2(100f, RowSize.Y - 4f), 22, UiKit.AccentColor,
                 TextAlign.Right));
             row.Bind(screen, nameof(KeyBindingScreen.Choose), i);
         }
