@@ -46,12 +46,12 @@ internal sealed class GameSetup : IDisposable
         // The JSON reader builds its view of the settings types by reflection, a good part of a start: that runs on a
         // worker while the runtime is made and the scenes register. Its lines reach the runtime's log once it is done.
         var settingsLog = new DebugLog();
-        var settings = Task.Run(() =>
+        var settings = Task.Factory.StartNew(() =>
         {
             var read = SettingsFile.Load(dataDirectory, settingsLog, languages: GameLanguages.Codes);
             timeline?.Mark("settings read on the worker");
             return read;
-        });
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         var runtime = new EngineRuntime(options.Seed) { RethrowBehaviourExceptions = false };
         // A door swinging open rebakes the house's navigation; in the game that happens off the frame.
         runtime.Navigation.RebakeOffMainThread = true;

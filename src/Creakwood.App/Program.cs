@@ -61,7 +61,7 @@ internal static class Program
 
         Engine.Navigation.NavigationSystem.WarmUp();
         // The window plays sound: its clips render on worker threads while the window opens and the menu builds.
-        if (!options.Headless) Content.Sounds.GameSounds.Instance.RenderInBackground();
+        if (!options.Headless) Content.Sounds.GameSounds.Instance.RenderInBackground().ContinueWith(_ => timeline?.Mark("sounds rendered"), TaskScheduler.Default);
         timeline?.Mark("data folder locked");
         using var game = GameSetup.Create(options, timeline, out error);
         if (game == null) return Fail(error!);
@@ -87,7 +87,8 @@ internal static class Program
             {
                 // The first scene builds on a worker while the window opens on this thread; the window waits for it
                 // before it touches the runtime.
-                code = new RaylibWindow(game.WindowOptions with { Startup = timeline }).Run(game.Runtime, Task.Run(LoadAndStartSessions));
+                var loading = Task.Factory.StartNew(LoadAndStartSessions, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+                code = new RaylibWindow(game.WindowOptions with { Startup = timeline }).Run(game.Runtime, loading);
             }
             timeline?.Mark("loop ended");
             StartupLog.Write(timeline);

@@ -109,12 +109,34 @@ public sealed class GameSounds
     private readonly HashSet<AudioClip> _loops = new();
 
     /// <summary>
-    /// Renders every clip not rendered yet on worker threads, so that the window's first frames never wait for sound
-    /// synthesis and the clips are there before they are first played (one still rendering starts when it is done).
+    /// Renders every clip not rendered yet on a few background threads of its own, the menu's (the click, the house
+    /// music, the chase) first, so that the window's first frames never wait for sound synthesis and the clips are
+    /// there before they are first played (one still rendering starts when it is done). The threads are few and not
+    /// the pool's, so the start's own work (the first scene, the glyphs, the settings) is never queued behind a sound.
+    /// The task completes once every clip is rendered.
     /// </summary>
-    public void RenderInBackground()
+    public Task RenderInBackground()
     {
-        foreach (var clip in _all) ThreadPool.UnsafeQueueUserWorkItem(static c => c.Render(), clip, preferLocal: false);
+        var queue = new System.Collections.Concurrent.ConcurrentQueue<AudioClip>(
+            new[] { Click, HouseDrone, ChaseMusic }.Concat(_all.Except(new[] { Click, HouseDrone, ChaseMusic })));
+        int threads = Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
+        int running = threads;
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        for (int i = 0; i < threads; i++)
+        {
+            var worker = new Thread(() =>
+            {
+                while (queue.TryDequeue(out var clip)) clip.Render();
+                if (Interlocked.Decrement(ref running) == 0) done.SetResult();
+            })
+            {
+                IsBackground = true,
+                Name = "Sound synthesis",
+                Priority = ThreadPriority.BelowNormal,
+            };
+            worker.Start();
+        }
+        return done.Task;
     }
 
     private AudioClip Clip(string name, float seconds, Func<float[]> render, bool music = false, bool loop = false)
