@@ -49,9 +49,6 @@ internal sealed class NavMeshPathfinder
         return true;
     }
 
-    /// <summary>Sampling step of the straight-line test, far below the narrowest gap the agent radius leaves.</summary>
-    private const float SightStep = 0.05f;
-
     /// <summary>
     /// Drops each turning corner whose neighbours see each other over the mesh: the search crosses triangles through
     /// estimated entry points, so its corridor may bend round a corner the straight way misses.
@@ -68,17 +65,38 @@ internal sealed class NavMeshPathfinder
         if (kept < corners.Count) corners.RemoveRange(kept, corners.Count - kept);
     }
 
+    /// <summary>
+    /// Whether the straight way between two points at one height stays on the mesh: walks from the triangle under
+    /// <paramref name="from"/> across the edges the way crosses, and fails at an edge with nothing beyond it.
+    /// </summary>
     private bool WalkableLine(Vector3 from, Vector3 to)
     {
         var a = new Vector2(from.X, from.Z);
         var b = new Vector2(to.X, to.Z);
         if (MathF.Abs(from.Y - to.Y) > 0.05f) return false;
-        int steps = (int)MathF.Ceiling(Vector2.Distance(a, b) / SightStep);
-        for (int i = 1; i < steps; i++)
+        int t = _mesh.FindTriangle(a);
+        int previous = -1;
+        for (int steps = 0; t >= 0 && steps < _mesh.TriangleCount; steps++)
         {
-            if (_mesh.FindTriangle(Vector2.Lerp(a, b, (float)i / steps)) < 0) return false;
+            if (_mesh.Contains(t, b)) return true;
+            int next = -1;
+            for (int k = 0; k < 3; k++)
+            {
+                int u = _mesh.Neighbours[t * 3 + k];
+                if (u == previous && u >= 0) continue;
+                var p = _mesh.Corner(t, k);
+                var q = _mesh.Corner(t, (k + 1) % 3);
+                // The way leaves over this edge: the end lies beyond it, and the edge's corners lie on both sides of the way.
+                if (NavMeshData.Cross(p, q, b) >= 0f) continue;
+                float sp = NavMeshData.Cross(a, b, p), sq = NavMeshData.Cross(a, b, q);
+                if ((sp > 0f && sq > 0f) || (sp < 0f && sq < 0f)) continue;
+                next = u;
+                if (u >= 0) break;
+            }
+            previous = t;
+            t = next;
         }
-        return true;
+        return false;
     }
 
     private bool Search(Vector2 start, int startTri, Vector2 goal, int goalTri)
