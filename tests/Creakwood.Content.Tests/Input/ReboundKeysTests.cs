@@ -79,4 +79,49 @@ public sealed class ReboundKeysTests
 
         Assert.True(run.Runtime.FindIncludingInactive("Pause")!.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void Keys_rebound_from_the_pause_screen_act_and_show_on_the_caps_when_play_goes_on()
+    {
+        var run = LevelsHudRun.Playing();
+        var runtime = run.Runtime;
+        SceneObject Button(string name) => runtime.FindObjectsOfType<Button>().First(b => b.SceneObject.Name == name).SceneObject;
+        var torch = runtime.FindIncludingInactive("Torch button")!.GetComponent<Button>()!;
+        runtime.FindObjectOfType<GamePlay>()!.Paused(0);
+        runtime.Run(1);
+
+        Assert.True(runtime.Ui.Click(Button("Settings")));
+        Assert.True(runtime.Ui.Click(Button("Controls tab")));
+        Assert.True(runtime.Ui.Click(Button("Key bindings switch")));
+        Assert.True(runtime.Ui.Click(Button("Key row torch")));
+        run.Press(Key.T);
+        Assert.Equal("T", KeyLabels.CapLabel(torch.KeyCap!.Value));
+        run.Press(Key.Escape);
+        run.Press(Key.Escape);
+        Assert.True(runtime.Ui.Click(Button("Resume")));
+        runtime.Run(2);
+        int before = Events_Scripts.torchOnOff;
+
+        run.Press(Key.T);
+
+        Assert.NotEqual(before, Events_Scripts.torchOnOff);
+        Assert.Equal("T", KeyLabels.CapLabel(torch.KeyCap!.Value));
+    }
+
+    [Fact]
+    public void The_message_that_points_to_the_objective_names_its_key()
+    {
+        var run = LevelsHudRun.Playing();
+        var panel = run.Runtime.FindIncludingInactive("Description " + Levels.ObjectiveTexts.KeepGoing)!;
+        Rebind(run.Runtime, ControlActions.Objective, Key.O);
+        // A step with no objective line of its own: the panel keeps its message.
+        RayCastingObjects.discHandler = 1000;
+
+        panel.SetActive(true);
+        run.Runtime.Run(1);
+
+        var text = panel.GetComponentInChildren<Text>()!.Value;
+        Assert.True(text.Contains(" O ", StringComparison.Ordinal), text);
+        Assert.DoesNotContain("Tab", text, StringComparison.Ordinal);
+    }
 }
