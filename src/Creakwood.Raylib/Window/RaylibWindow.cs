@@ -1,4 +1,5 @@
 using Creakwood.Engine.Core;
+using Creakwood.Engine.Diagnostics;
 using Creakwood.Engine.Input;
 using Creakwood.Raylib.Rendering;
 using Creakwood.Raylib.Ui;
@@ -72,18 +73,22 @@ public sealed class RaylibWindow
         _options.Startup?.Mark("window open");
         try
         {
-            var fitWarning = FitToDisplay();
+            // What the window has to say before the runtime is ready reaches the runtime's log once it is.
+            var early = new DebugLog();
+            if (FitToDisplay() is string fitWarning) early.Warning(fitWarning);
             using var audio = Audio.RaylibAudioOutput.Create();
             SetExitKey(KeyboardKey.Null);
             SetTargetFPS(_options.TargetFps);
             SetWindowMinSize(Engine.Settings.SettingsLimits.MinimumWidth, Engine.Settings.SettingsLimits.MinimumHeight);
             if (_options.Fullscreen) ToggleBorderlessWindowed();
             _options.Startup?.Mark("audio open");
-            ready?.GetAwaiter().GetResult();
-            _options.Startup?.Mark("runtime ready");
-            if (fitWarning != null) runtime.Log.Warning(fitWarning);
-            runtime.Audio.Output = audio;
-            Loop(runtime, fontBakes.Result);
+            Loop(runtime, fontBakes.Result, early, () =>
+            {
+                ready?.GetAwaiter().GetResult();
+                _options.Startup?.Mark("runtime ready");
+                foreach (var line in early.Entries) runtime.Log.Write(line);
+                runtime.Audio.Output = audio;
+            });
         }
         finally
         {
@@ -108,13 +113,15 @@ public sealed class RaylibWindow
     /// <summary>Leaves no work on the runtime running behind the caller's back, whatever became of it (its faults are Run's to throw).</summary>
     private static void WaitFor(Task? work) => work?.ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
 
-    private void Loop(EngineRuntime runtime, UiFontBakes fontBakes)
+    /// <summary>The frames; the renderer, the fonts and the input are made first, before <paramref name="whenReady"/> waits for the runtime.</summary>
+    private void Loop(EngineRuntime runtime, UiFontBakes fontBakes, DebugLog early, Action whenReady)
     {
         using var pipeline = new FramePipeline();
         _options.Startup?.Mark("pipeline made");
-        using var fonts = LoadFonts(fontBakes, runtime);
+        using var fonts = LoadFonts(fontBakes, early);
         using var input = new InputReader(X11PressListener.TryOpen());
         _options.Startup?.Mark("fonts loaded");
+        whenReady();
         bool overlay = _options.ShowFrameRate;
         var display = new DisplaySettingsSync(runtime.Settings.Display with { Fullscreen = _options.Fullscreen, VSync = _options.VSync });
         int frame = 0;
@@ -159,9 +166,9 @@ public sealed class RaylibWindow
         }
     }
 
-    private static UiFonts LoadFonts(UiFontBakes bakes, EngineRuntime runtime)
+    private static UiFonts LoadFonts(UiFontBakes bakes, DebugLog log)
     {
-        using (bakes) return UiFonts.Load(bakes, runtime.Log);
+        using (bakes) return UiFonts.Load(bakes, log);
     }
 
     /// <summary>Captures the mouse while the game wants it and the window has the focus; releases it otherwise.</summary>
