@@ -45,9 +45,10 @@ internal static class LevelsPlayHarness
                 runtime.Navigation.Bake(fromScratch: true);
                 bakes.Add(clock.Elapsed.TotalMilliseconds);
             }
-            // The first load pays for the JIT; the warm ones are what a second visit costs.
+            // The first load pays for the JIT; the later ones run warm code, but each new runtime bakes from nothing
+            // (a load again in the same runtime is the loads bench's).
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{scene} load with its bake: first {times[0]:0.0} ms, warm median {Median(times.Skip(2)):0.0} ms ({bytes[^1] / 1e6:0.0} MB); the bake alone (warm median): {Median(bakes.Skip(2)):0.0} ms"));
+                $"{scene} load in a new runtime with its bake: first {times[0]:0.0} ms, warm median {Median(times.Skip(2)):0.0} ms ({bytes[^1] / 1e6:0.0} MB); the bake alone (warm median): {Median(bakes.Skip(2)):0.0} ms"));
         }
     }
 
