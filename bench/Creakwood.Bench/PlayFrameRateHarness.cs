@@ -20,6 +20,9 @@ internal static class PlayFrameRateHarness
 {
     private const int ClearFrames = 600;
 
+    /// <summary>Frames timed after each load: the first three seconds of the new scene.</summary>
+    private const int FramesAfterLoad = 180;
+
     public static int Run(string[] args)
     {
         float? scale = Option(args, "--scale") is string s ? float.Parse(s, CultureInfo.InvariantCulture) : null;
@@ -79,6 +82,8 @@ internal static class PlayFrameRateHarness
         var rt = new EngineRuntime(seed: 7) { RethrowBehaviourExceptions = false };
         runtime = rt;
         rt.Time.MaximumDeltaTime = 1f / 60f;
+        // As in the game's window: a load waits behind a fade to black.
+        rt.LoadFade.Seconds = 0.25f;
         if (scale is float sc) rt.Settings = rt.Settings with { Display = rt.Settings.Display with { RenderScale = sc } };
         GameContent.RegisterScenes(rt);
         var b = new GameBot(rt, BotPlan.FinishChapter);
@@ -91,10 +96,14 @@ internal static class PlayFrameRateHarness
         var watch = new Stopwatch();
         bool playing = false;
         int playFrames = 0;
+        var loads = new List<(string Scene, List<double> Frames)>();
+        rt.SceneLoaded += scene => loads.Add((scene.Name, new List<double>()));
         RaylibWindow? window = null;
         rt.FrameStarting += r =>
         {
             clock.Advance(1.0 / 60.0);
+            // The frame of a load and those after it, whole (input, tick and drawing), whatever is on the screen.
+            if (watch.IsRunning && loads.Count > 0 && loads[^1].Frames.Count <= FramesAfterLoad) loads[^1].Frames.Add(watch.Elapsed.TotalMilliseconds);
             // The frame just ended (input, tick and drawing) counts when it was a play frame.
             if (playing && watch.IsRunning)
             {
@@ -120,6 +129,12 @@ internal static class PlayFrameRateHarness
         });
         rt.FrameStarting += r => { if (b.IsDone) r.Quit(); };
         window.Run(rt);
+        foreach (var (scene, frames) in loads.Where(l => l.Frames.Count > 2))
+        {
+            var after = frames.Skip(2).ToList();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"load of {scene} in the window: the frame of the load {frames[0]:0.0} ms, the scene's first frame {frames[1]:0.0} ms (both black), then worst {after.Max():0.0} ms of {after.Count}, {after.Count(t => t > 20.0)} over 20 ms"));
+        }
         return times;
     }
 
