@@ -26,6 +26,9 @@ internal sealed class GameSetup : IDisposable
 
     private readonly string _firstScene;
 
+    /// <summary>The first-run brightness check comes before the menu on this start (when the player has not had it yet).</summary>
+    private bool _brightnessCheckFirst;
+
     private GameSetup(EngineRuntime runtime, FilePreferenceStore preferences, DesktopAnalyticsClient analytics, WindowOptions windowOptions, string firstScene)
     {
         _firstScene = firstScene;
@@ -101,14 +104,28 @@ internal sealed class GameSetup : IDisposable
             ScreenshotPath = options.ScreenshotPath == null ? null : Path.GetFullPath(options.ScreenshotPath),
         };
         error = null;
-        return new GameSetup(runtime, preferences, analytics, windowOptions, first);
+        return new GameSetup(runtime, preferences, analytics, windowOptions, first)
+        {
+            _brightnessCheckFirst = first == MenuScene && IsPlayersOwnStart(options),
+        };
     }
 
     /// <summary>
     /// Loads the first scene. Nothing else may touch the runtime meanwhile: a window calls it on a worker while it
     /// opens, and uses the runtime only once it is done.
     /// </summary>
-    public void LoadFirstScene() => Runtime.LoadSceneNow(_firstScene);
+    public void LoadFirstScene()
+    {
+        Runtime.LoadSceneNow(_firstScene);
+        if (_brightnessCheckFirst) BrightnessCheck.OpenOnFirstRun(Runtime);
+    }
+
+    /// <summary>
+    /// A start a player watches: in a window, neither a bot, a random player, a timed run nor a chosen scene. Only then
+    /// does the first-run brightness check come before the menu; every other run starts on the menu itself.
+    /// </summary>
+    internal static bool IsPlayersOwnStart(AppOptions o) =>
+        !o.Headless && o.Frames == null && o.ScreenshotPath == null && !o.Autoplay && o.MonkeyMinutes == null && o.Scene == null;
 
     /// <summary>Hands the settings that the engine's systems read every frame to those systems.</summary>
     private static void ApplySettings(EngineRuntime runtime, GameSettings settings)

@@ -44,9 +44,16 @@ internal sealed class SettingsPage
         Func<GameSettings, float, GameSettings> write, Action<Text, float> show)
     {
         float y = NextRow(caption, key);
-        var t = Object.Transform;
-        var track = _ui.Panel(caption + " slider", t, new Vector2(TrackX, y), new Vector2(TrackWidth, 18f), TrackColor);
-        var fill = _ui.Scene.CreateObject("fill", track.Transform);
+        var (slider, value) = SliderControl(_ui, Object.Transform, caption, y, min, max, step);
+        _screen.AddSlider(slider, value, read, write, show);
+        return slider;
+    }
+
+    /// <summary>A slider's track at the height <paramref name="y"/> of the row's column of controls, and its value to the right.</summary>
+    public static (Slider Slider, Text Value) SliderControl(UiKit ui, Transform parent, string caption, float y, float min, float max, float step)
+    {
+        var track = ui.Panel(caption + " slider", parent, new Vector2(TrackX, y), new Vector2(TrackWidth, 18f), TrackColor);
+        var fill = ui.Scene.CreateObject("fill", track.Transform);
         fill.AddComponent<UiRect>().Stretch();
         var image = fill.AddComponent<Image>();
         image.Color = FillColor;
@@ -57,11 +64,14 @@ internal sealed class SettingsPage
         slider.MaxValue = max;
         slider.Step = step;
         slider.FillImage = image;
-        var value = _ui.Label("value", t, "", new Vector2(ControlX + ControlWidth / 2f - 30f, y), new Vector2(70f, RowHeight - 4f), 20,
+        var value = ui.Label("value", parent, "", new Vector2(ControlX + ControlWidth / 2f - 30f, y), new Vector2(70f, RowHeight - 4f), 20,
             align: TextAlign.Right);
-        _screen.AddSlider(slider, value, read, write, show);
-        return slider;
+        return (slider, value);
     }
+
+    /// <summary>A row's label, left of its control.</summary>
+    public static void Label(UiKit ui, Transform parent, string caption, string key, float y) =>
+        ui.Label(caption, parent, key, new Vector2(LabelX, y), new Vector2(240f, RowHeight - 4f), 22, align: TextAlign.Left);
 
     /// <summary>An on / off switch showing what <paramref name="read"/> finds and changing it by <paramref name="flip"/>.</summary>
     public Button Toggle(string caption, string key, Func<GameSettings, bool> read, Func<GameSettings, GameSettings> flip) =>
@@ -95,7 +105,7 @@ internal sealed class SettingsPage
     private float NextRow(string caption, string key)
     {
         float y = RowY(_rows++);
-        _ui.Label(caption, Object.Transform, key, new Vector2(LabelX, y), new Vector2(240f, RowHeight - 4f), 22, align: TextAlign.Left);
+        Label(_ui, Object.Transform, caption, key, y);
         return y;
     }
 }

@@ -53,6 +53,8 @@ internal static class SettingsScreenBuilder
             s => s.Display.RenderScale, (s, v) => s with { Display = s.Display with { RenderScale = v } }, SettingsScreen.ShowPercent);
         display.Slider("Brightness", "comfort.brightness", ComfortSettings.MinimumBrightness, ComfortSettings.MaximumBrightness, 0.05f,
             s => s.Comfort.Brightness, (s, v) => s with { Comfort = s.Comfort with { Brightness = v } }, SettingsScreen.ShowPercent);
+        var check = BrightnessCheckBuilder.Build(ui);
+        display.Action("Brightness check", "comfort.check.title", "comfort.check.show").Bind(check, nameof(BrightnessCheck.Open));
 
         var controls = Page("Controls", "comfort.tab.controls");
         controls.Slider("Mouse sensitivity", "settings.mouse_sensitivity", SettingsScreen.MinSensitivity, SettingsScreen.MaxSensitivity, 0.01f,

@@ -19,7 +19,10 @@ public sealed class SettingsScreen : Behaviour
     public const float MinSensitivity = 0.01f, MaxSensitivity = 0.2f;
 
     /// <summary>The colour a slider's track is framed in while it has the keyboard focus.</summary>
-    public Color focusFrame = new(0.80f, 0.90f, 1f);
+    public static readonly Color SliderFocusFrame = new(0.80f, 0.90f, 1f);
+
+    /// <summary>The colour a slider's track is framed in while it has the keyboard focus.</summary>
+    public Color focusFrame = SliderFocusFrame;
 
     private readonly List<(Slider Slider, Func<GameSettings, float> Read, Text Value, Action<Text, float> Show)> _sliders = new();
     private readonly List<(Text Value, Func<GameSettings, string> Key)> _values = new();
