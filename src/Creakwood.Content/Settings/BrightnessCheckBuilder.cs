@@ -38,10 +38,10 @@ internal static class BrightnessCheckBuilder
         (check.slider, check.value) = SettingsPage.SliderControl(ui, row, "Brightness", 0f, ComfortSettings.MinimumBrightness,
             ComfortSettings.MaximumBrightness, 0.05f);
 
-        var done = ui.Button("Done", t, "comfort.check.done", new Vector2(-115f, 255f), new Vector2(200f, 50f));
+        var done = ui.Button("Brightness check done", t, "comfort.check.done", new Vector2(-115f, 255f), new Vector2(200f, 50f));
         done.Shortcut = "Enter";
         done.Bind(check, nameof(BrightnessCheck.Done));
-        var skip = ui.Button("Skip", t, "comfort.check.skip", new Vector2(115f, 255f), new Vector2(200f, 50f), color: UiKit.SecondaryButtonColor);
+        var skip = ui.Button("Brightness check skip", t, "comfort.check.skip", new Vector2(115f, 255f), new Vector2(200f, 50f), color: UiKit.SecondaryButtonColor);
         skip.Shortcut = "Escape";
         skip.Bind(check, nameof(BrightnessCheck.Skip));
         check.screen = screen;

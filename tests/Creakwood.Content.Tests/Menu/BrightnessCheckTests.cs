@@ -90,12 +90,12 @@ public sealed class BrightnessCheckTests
     {
         OpenOnFirstRun();
         Press(Key.Right);
-        Assert.True(Runtime.Ui.Click(_menu.Button("Skip")));
+        Assert.True(Runtime.Ui.Click(_menu.Button("Brightness check skip")));
         Assert.Equal(1f, Brightness, 3);
         Check.Open();
         Runtime.Run(1);
         Press(Key.Right);
-        Assert.True(Runtime.Ui.Click(_menu.Button("Done")));
+        Assert.True(Runtime.Ui.Click(_menu.Button("Brightness check done")));
         Assert.Equal(1.05f, Brightness, 3);
         Assert.False(Check.IsShown);
     }
