@@ -132,6 +132,7 @@ internal static class Chapter1Rooms
             var m = button.GetComponent<MeshRenderer>()!.Material;
             m.Color = new Color(0.6f, 0.6f, 0.6f);
             m.EmissionColor = new Color(0.15f, 0.15f, 0.15f);
+            Puzzle.ColourShapes.AddTo(kit, button);
             parts.JailButtons.Add(button);
         }
         parts.JailLock = kit.Lock("Cage lock", common, new Vector3(-9.75f, 1.1f, 18.1f), 90f, new Vector3(0.22f, 0.26f, 0.1f), p.Brass);
