@@ -21,6 +21,7 @@ internal static class Program
         if (args.Length > 0 && args[0] == "game") return WholeGameHarness.Run(args[1..]);
         if (args.Length > 0 && args[0] == "shots") return BotShots.Run(args[1..]);
         if (args.Length > 0 && args[0] == "tour") return RoomTour.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "shapes") return ColourShapeShot.Run(args[1..]);
         if (args.Length > 0 && args[0] == "surfaces") return SurfaceAtlasHarness.Run(args[1..]);
         if (args.Length > 0 && args[0] == "play") return PlayFrameRateHarness.Run(args[1..]);
         if (args.Length > 0 && args[0] == "startup") return StartupHarness.Run(args[1..]);

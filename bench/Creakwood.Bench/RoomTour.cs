@@ -52,7 +52,7 @@ internal static class RoomTour
         return window.Run(runtime);
     }
 
-    private static void PastTheOpening(EngineRuntime runtime)
+    internal static void PastTheOpening(EngineRuntime runtime)
     {
         runtime.RunFor(1f);
         if (runtime.ActiveScene?.Name == Chap3Scene.Name) runtime.RunFor(Chap3Opening.Delay);

@@ -36,12 +36,12 @@ public static class ColourShapes
         holder.Transform.LocalPosition = new Vector3(0f, -0.5f - (Proud + Thickness / 2f) / s.Y, 0f);
         var h = holder.Transform;
 
-        var circle = kit.Block(Circle, h, Vector3.Zero, new Vector3(0.095f, Thickness, 0.095f), ink, solid: false, isStatic: false, mesh: PrimitiveMesh.Cylinder);
-        var square = kit.Block(Square, h, Vector3.Zero, new Vector3(0.085f, Thickness, 0.085f), ink, solid: false, isStatic: false);
+        var circle = kit.Block(Circle, h, Vector3.Zero, new Vector3(0.1f, Thickness, 0.1f), ink, solid: false, isStatic: false, mesh: PrimitiveMesh.Cylinder);
+        var square = kit.Block(Square, h, Vector3.Zero, new Vector3(0.092f, Thickness, 0.092f), ink, solid: false, isStatic: false);
         var triangle = kit.Scene.CreateObject(Triangle, h);
         // Rows of a stepped triangle, widest at the bottom: the house's coarse pixels draw it with hard steps anyway.
         const int rows = 6;
-        const float height = 0.096f, width = 0.11f, row = height / rows;
+        const float height = 0.106f, width = 0.122f, row = height / rows;
         for (int i = 0; i < rows; i++)
         {
             float w = width * (i + 0.5f) / rows;
