@@ -77,14 +77,15 @@ internal sealed class CaptionRoom
 
     /// <summary>The caption lines a runtime draws now, top to bottom.</summary>
     public static List<string> CaptionsDrawn(EngineRuntime runtime) => runtime.Ui.DrawList
-        .Where(i => i.Text != null && i.Alpha > 0f && i.Text.Value.Length > 0 && IsCaption(i.Object))
+        .Where(i => i.Text != null && i.Alpha > 0f && i.Text.Value.Length > 0 && IsUnder(i.Object, "Captions"))
         .OrderBy(i => i.Rect.Y)
         .Select(i => i.Text!.Value)
         .ToList();
 
-    private static bool IsCaption(SceneObject o)
+    /// <summary>Whether <paramref name="o"/> is the object named <paramref name="name"/> or lies below it.</summary>
+    public static bool IsUnder(SceneObject o, string name)
     {
-        for (var t = o.Transform; t != null; t = t.Parent) if (t.Name == "Captions") return true;
+        for (var t = o.Transform; t != null; t = t.Parent) if (t.Name == name) return true;
         return false;
     }
 }

@@ -118,9 +118,9 @@ public sealed class CaptionSceneTests
         var rows = run.Runtime.Ui.DrawList.Where(i => i.Object.Name.StartsWith("Caption ", StringComparison.Ordinal)).Select(i => i.Rect).ToList();
         Assert.Equal(3, rows.Count);
         var others = run.Runtime.Ui.DrawList
-            .Where(i => !IsUnder(i.Object, "Captions") && (i.Text is { Value.Length: > 0 } || i.Object.GetComponent<Button>() != null || IsUnder(i.Object, "Message area")))
+            .Where(i => !CaptionRoom.IsUnder(i.Object, "Captions") && (i.Text is { Value.Length: > 0 } || i.Object.GetComponent<Button>() != null || CaptionRoom.IsUnder(i.Object, "Message area")))
             .ToList();
-        Assert.Contains(others, i => IsUnder(i.Object, "Message area"));
+        Assert.Contains(others, i => CaptionRoom.IsUnder(i.Object, "Message area"));
         Assert.Contains(others, i => i.Object == run.Ray.doorgui);
         foreach (var row in rows)
         {
@@ -129,11 +129,5 @@ public sealed class CaptionSceneTests
             var covered = others.Where(i => i.Rect.Overlaps(row)).Select(i => i.Object.Name).ToList();
             Assert.True(covered.Count == 0, $"a caption covers {string.Join(", ", covered)}");
         }
-    }
-
-    private static bool IsUnder(SceneObject o, string name)
-    {
-        for (var t = o.Transform; t != null; t = t.Parent) if (t.Name == name) return true;
-        return false;
     }
 }
