@@ -16,23 +16,53 @@ internal sealed class NavMeshPathfinder
     private readonly int[] _seen;
     private readonly int[] _closed;
     private readonly MinHeap _open;
-    private readonly List<int> _corridor = new();
-    private Vector2[] _left = new Vector2[16];
-    private Vector2[] _right = new Vector2[16];
-    private float[] _portalHeight = new float[16];
+    private readonly List<int> _corridor;
+    private Vector2[] _left;
+    private Vector2[] _right;
+    private float[] _portalHeight;
     private int _generation;
 
     public NavMeshPathfinder(NavMeshData mesh)
     {
         _mesh = mesh;
-        int n = mesh.TriangleCount;
+        // A little room over the mesh, so that the search of a rebake that adds a few triangles can take these buffers.
+        int n = mesh.TriangleCount + mesh.TriangleCount / 8;
         _cost = new float[n];
         _parent = new int[n];
         _entry = new Vector2[n];
         _seen = new int[n];
         _closed = new int[n];
         _open = new MinHeap(Math.Max(16, n * 3));
+        _corridor = new List<int>();
+        _left = new Vector2[16];
+        _right = new Vector2[16];
+        _portalHeight = new float[16];
     }
+
+    /// <summary>
+    /// The search over <paramref name="mesh"/> with <paramref name="previous"/>'s buffers, which are large enough; the
+    /// previous search must not be used again. A door swing's rebake of a mesh then makes no new buffers.
+    /// </summary>
+    private NavMeshPathfinder(NavMeshData mesh, NavMeshPathfinder previous)
+    {
+        _mesh = mesh;
+        _cost = previous._cost;
+        _parent = previous._parent;
+        _entry = previous._entry;
+        _seen = previous._seen;
+        _closed = previous._closed;
+        _open = previous._open;
+        _corridor = previous._corridor;
+        _left = previous._left;
+        _right = previous._right;
+        _portalHeight = previous._portalHeight;
+        // Marks left by earlier searches are all older than the next search's.
+        _generation = previous._generation;
+    }
+
+    /// <summary>The search over <paramref name="mesh"/>, taking over this one's buffers when they are large enough.</summary>
+    public NavMeshPathfinder For(NavMeshData mesh) =>
+        mesh.TriangleCount <= _cost.Length ? new NavMeshPathfinder(mesh, this) : new NavMeshPathfinder(mesh);
 
     /// <summary>Fills <paramref name="corners"/> with the path from start to goal (both on the mesh); false when unconnected.</summary>
     public bool FindPath(Vector3 start, int startTri, Vector3 goal, int goalTri, List<Vector3> corners)

@@ -162,7 +162,8 @@ public sealed partial class NavigationSystem
     {
         BakeCount++;
         _tiles = tiles;
-        if (_pathfinder == null || !ReferenceEquals(_mesh, tiles.Mesh)) _pathfinder = new NavMeshPathfinder(tiles.Mesh);
+        if (_pathfinder == null) _pathfinder = new NavMeshPathfinder(tiles.Mesh);
+        else if (!ReferenceEquals(_mesh, tiles.Mesh)) _pathfinder = _pathfinder.For(tiles.Mesh);
         _mesh = tiles.Mesh;
         foreach (var a in _agents) a.PathState.Clear();
     }
