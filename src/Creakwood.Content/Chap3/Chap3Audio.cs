@@ -13,6 +13,10 @@ namespace Creakwood.Content.Chap3;
 /// </summary>
 internal static class Chap3Audio
 {
+    /// <summary>Full loudness this far (in metres) from an enemy's source: the whole house hears it as loud as the
+    /// source plays it, so its place tells only where it comes from.</summary>
+    public const float EnemyHeardAcross = 30f;
+
     /// <summary>Builds the sources into <paramref name="shared"/>'s registry with the "Levels" source builder, then takes them over.</summary>
     public static void Build(HouseKit kit, Chap3Parts parts, LevelsParts shared, Transform root)
     {
@@ -35,10 +39,12 @@ internal static class Chap3Audio
 
         for (int i = 0; i < Chap3MusicIndex.Count; i++) parts.Music[i] = shared.Music[i];
 
-        parts.AngrySound = Loop(group, "Angry enemy", s.Roar, 0.8f);
-        parts.FootstepSound = Loop(group, "Enemy footsteps", s.Footsteps, 0.9f);
-        parts.GlassStepSound = Loop(group, "Steps on glass", s.GlassBreaking, 0.8f);
-        parts.RollingSound = Loop(group, "Barrel rolling", s.BarrelRolling, 0.9f);
+        // Each enemy sound comes from the figure or set piece that makes it: the running enemy roars, the glass
+        // walker treads the shards, the barrel rolls with its rider pushing it along.
+        parts.AngrySound = Loop(group, "Angry enemy", s.Roar, 0.8f, parts.Enemies);
+        parts.FootstepSound = Loop(group, "Enemy footsteps", s.Footsteps, 0.9f, [.. parts.GlassWalkers, .. parts.BarrelRiders]);
+        parts.GlassStepSound = Loop(group, "Steps on glass", s.GlassBreaking, 0.8f, parts.GlassWalkers);
+        parts.RollingSound = Loop(group, "Barrel rolling", s.BarrelRolling, 0.9f, [parts.Barrel]);
     }
 
     /// <summary>The chain's effect clips by number: first event, cry, hit, set-up and swing, glass, fire, final scene.</summary>
@@ -54,13 +60,25 @@ internal static class Chap3Audio
         yield return s.Laugh;
     }
 
-    private static AudioSource Loop(Transform group, string name, AudioClip clip, float volume)
+    /// <summary>A looping source, silent until enabled, that stays on the first shown of <paramref name="makers"/>.</summary>
+    private static AudioSource Loop(Transform group, string name, AudioClip clip, float volume, IEnumerable<SceneObject> makers)
     {
-        var a = group.SceneObject.Scene.CreateObject(name, group).AddComponent<AudioSource>();
+        var o = group.SceneObject.Scene.CreateObject(name, group);
+        var follow = o.AddComponent<FollowActive>();
+        follow.targets.AddRange(makers);
+        follow.offset = SoundHeight;
+        // Where the first of them will show, so that the source is in place from its first frame.
+        o.Transform.Position = follow.targets[0].Transform.Position + SoundHeight;
+        var a = o.AddComponent<AudioSource>();
         a.Clip = clip;
         a.Loop = true;
         a.Volume = volume;
+        a.Spatial = true;
+        a.MinDistance = EnemyHeardAcross;
+        a.MaxDistance = EnemyHeardAcross + 10f;
         a.Enabled = false;
         return a;
     }
+
+    private static readonly Vector3 SoundHeight = new(0f, 1f, 0f);
 }

@@ -3,7 +3,8 @@ using Creakwood.Engine.Core;
 
 namespace Creakwood.Content.Chap3;
 
-/// <summary>Keeps its object above the first active one of its targets: the marker that points at the wandering enemy.</summary>
+/// <summary>Keeps its object at the first active one of its targets, raised by <see cref="offset"/>: the marker that
+/// points at the wandering enemy, the enemy's sounds on the figure that makes them.</summary>
 public sealed class FollowActive : Behaviour
 {
     public List<SceneObject> targets = new();
