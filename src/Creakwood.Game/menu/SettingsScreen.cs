@@ -149,7 +149,9 @@ public sealed class SettingsScreen : Behaviour
     {
         var input = Runtime.Input;
         var focused = Runtime.Ui.Focused;
-        if (input.WasPressed(Key.Tab) && _pages.Count > 0)
+        // A screen opened over this one (the brightness check, the key list) keeps Tab to itself.
+        bool focusHere = focused == null || focused.Transform.IsChildOf(Transform);
+        if (input.WasPressed(Key.Tab) && _pages.Count > 0 && focusHere)
         {
             int step = input.IsDown(Key.LeftShift) ? _pages.Count - 1 : 1;
             ShowPage((_page + step) % _pages.Count);

@@ -124,6 +124,8 @@ public sealed class BrightnessCheckTests
         Assert.True(Runtime.Ui.Click(_menu.Button("Brightness check switch")));
         Runtime.Run(1);
         Assert.True(Check.IsShown);
+        Press(Key.Tab);
+        Assert.True(_menu.Button("Display tab").GetComponent<Button>()!.Selected, "Tab over the check leaves the settings' page");
         Press(Key.Escape);
         Assert.False(Check.IsShown);
         Assert.Equal(5, Menu_S.MenuItemCounter);
