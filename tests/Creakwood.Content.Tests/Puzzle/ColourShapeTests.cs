@@ -58,7 +58,7 @@ public sealed class ColourShapeTests
             var offset = r.Transform.Position - face;
             float ahead = Vector3.Dot(offset, plate.Forward);
             Assert.InRange(ahead, 0.001f, 0.01f);
-            Assert.InRange((offset - plate.Forward * ahead).Length(), 0f, 0.06f);
+            Assert.InRange((offset - plate.Forward * ahead).Length(), 0f, button.Transform.LossyScale.X / 2f);
         }
     }
 
