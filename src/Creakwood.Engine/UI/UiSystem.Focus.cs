@@ -80,9 +80,9 @@ public sealed partial class UiSystem
         return clicked;
     }
 
-    /// <summary>This frame's focus keys; returns the key it used up (Enter or the gamepad's A), which no shortcut then sees.</summary>
     private static readonly Key[] ConfirmKeys = { Key.Enter, Key.GamepadA };
 
+    /// <summary>This frame's focus keys; returns the key it used up (Enter or the gamepad's A), which no shortcut then sees.</summary>
     private Key? ProcessFocusInput(InputState input)
     {
         var stick = StickDirection(input.LeftStick);
