@@ -17,7 +17,8 @@ internal sealed class NavTile
 {
     public static readonly NavTile Empty = new(Array.Empty<Vector2>(), Array.Empty<float>());
 
-    private static readonly BufferParameters Mitre = new() { JoinStyle = JoinStyle.Mitre };
+    /// <summary>How floors shrink and obstacles grow by the agent radius: mitred, so square furniture stays square.</summary>
+    internal static readonly BufferParameters Mitre = new() { JoinStyle = JoinStyle.Mitre };
 
     private NavTile(Vector2[] corners, float[] heights, NavTile? uncarved = null)
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using NetTopologySuite.Geometries;
-using NetTopologySuite.Operation.Buffer;
 
 namespace Creakwood.Engine.Navigation;
 
@@ -15,8 +14,6 @@ internal sealed class NavTileSet
     public const float CellSize = 6f;
 
     private const float BorderOffset = 0.37f;
-
-    private static readonly BufferParameters Mitre = new() { JoinStyle = JoinStyle.Mitre };
 
     private readonly NavMeshBaker.BakeInput _input;
     private readonly Geometry[] _grown;
@@ -165,7 +162,7 @@ internal sealed class NavTileSet
 
     private static Geometry Grow(Geometry outline, float agentRadius)
     {
-        var g = agentRadius > 0f ? outline.Buffer(agentRadius, Mitre) : outline;
+        var g = agentRadius > 0f ? outline.Buffer(agentRadius, NavTile.Mitre) : outline;
         _ = g.EnvelopeInternal;
         return g;
     }
