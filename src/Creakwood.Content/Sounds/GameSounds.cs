@@ -117,8 +117,8 @@ public sealed class GameSounds
     /// </summary>
     public Task RenderInBackground()
     {
-        var queue = new System.Collections.Concurrent.ConcurrentQueue<AudioClip>(
-            new[] { Click, HouseDrone, ChaseMusic }.Concat(_all.Except(new[] { Click, HouseDrone, ChaseMusic })));
+        AudioClip[] menuFirst = { Click, HouseDrone, ChaseMusic };
+        var queue = new System.Collections.Concurrent.ConcurrentQueue<AudioClip>(menuFirst.Concat(_all.Except(menuFirst)));
         int threads = Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
         int running = threads;
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
