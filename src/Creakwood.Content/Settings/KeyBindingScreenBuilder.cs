@@ -2,7 +2,6 @@ using System.Numerics;
 using Creakwood.Content.Kit;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Input;
-using Creakwood.Engine.Rendering;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
 
@@ -18,14 +17,13 @@ internal static class KeyBindingScreenBuilder
     private const float RowStep = 50f, FirstRowY = -185f, ColumnX = 190f;
     private static readonly Vector2 BoxSize = new(780f, 600f);
     private static readonly Vector2 RowSize = new(360f, 44f);
-    private static readonly Color BoxColor = new(0.06f, 0.05f, 0.05f, 1f);
 
     public sealed record Built(SceneObject Box, KeyBindingScreen Screen, Button Back);
 
     /// <summary>The list, hidden, beside <paramref name="settingsBox"/>; <paramref name="open"/> swaps the two boxes.</summary>
     public static Built Build(UiKit ui, Transform parent, SceneObject settingsBox, Button open)
     {
-        var box = ui.Panel("Key binding list", parent, Vector2.Zero, BoxSize, BoxColor);
+        var box = ui.Panel("Key binding list", parent, Vector2.Zero, BoxSize, SettingsScreenBuilder.BoxColor);
         var t = box.Transform;
         var screen = box.AddComponent<KeyBindingScreen>();
         screen.keyColor = UiKit.AccentColor;

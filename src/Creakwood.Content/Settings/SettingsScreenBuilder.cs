@@ -17,7 +17,8 @@ internal static class SettingsScreenBuilder
 {
     public const float RowHeight = SettingsPage.RowHeight;
     private const float TabY = -200f, LanguageY = 205f, TabWidth = 146f, TabGap = 6f;
-    private static readonly Color BoxColor = new(0.06f, 0.05f, 0.05f, 1f);
+    /// <summary>The box's colour, which the boxes shown in its place (the key binding list) share.</summary>
+    public static readonly Color BoxColor = new(0.06f, 0.05f, 0.05f, 1f);
 
     public sealed record Built(SceneObject Box, SettingsScreen Screen, Button Language, Button Back, Transform ExtraRow);
 
