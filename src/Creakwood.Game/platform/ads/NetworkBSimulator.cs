@@ -94,23 +94,14 @@ public sealed class NetworkBSimulator
     {
         if (!IsReady(placementId))
         {
-            string message = IsKnown(placementId) ? $"Placement '{placementId}' is not ready." : $"Placement '{placementId}' does not exist.";
-            _clock.Schedule(0, () =>
-            {
-                NotifyError(message);
-                Finish(placementId, NetworkBShowResult.Failed, onFinish);
-            });
+            FailShow(placementId, IsKnown(placementId) ? $"Placement '{placementId}' is not ready." : $"Placement '{placementId}' does not exist.", onFinish);
             return;
         }
         bool rewarded = placementId == Settings.RewardedPlacement;
         if (!rewarded && !_rules.FillUnrequestedFullScreen())
         {
             // Over the cap shared with network A: no fill this time, and the placement stays ready for a later show.
-            _clock.Schedule(0, () =>
-            {
-                NotifyError($"No fill for placement '{placementId}'.");
-                Finish(placementId, NetworkBShowResult.Failed, onFinish);
-            });
+            FailShow(placementId, $"No fill for placement '{placementId}'.", onFinish);
             return;
         }
         _ready[placementId] = false;
@@ -133,6 +124,14 @@ public sealed class NetworkBSimulator
             LoadPlacement(placementId);
         }, null);
     }
+
+    /// <summary>A show that cannot start: the error, then the failed result, both from the clock rather than inside the call.</summary>
+    private void FailShow(string placementId, string message, Action<NetworkBShowResult>? onFinish) =>
+        _clock.Schedule(0, () =>
+        {
+            NotifyError(message);
+            Finish(placementId, NetworkBShowResult.Failed, onFinish);
+        });
 
     private void Finish(string placementId, NetworkBShowResult result, Action<NetworkBShowResult>? onFinish)
     {
