@@ -90,10 +90,7 @@ public sealed class BrightnessCheck : Behaviour
             Runtime.Ui.Layout();
             _focusPending = !Runtime.Ui.SetFocus(slider);
         }
-        if (slider.IsAlive() && slider.SceneObject.GetComponent<Image>() is { } track)
-        {
-            track.FrameColor = Runtime.Ui.IsFocused(slider) ? SettingsScreen.SliderFocusFrame : Color.Clear;
-        }
+        SettingsScreen.FrameIfFocused(Runtime, slider, SettingsScreen.SliderFocusFrame);
     }
 
     private void Close()
@@ -110,11 +107,7 @@ public sealed class BrightnessCheck : Behaviour
         _returnFocus = null;
     }
 
-    private void Change(Func<GameSettings, GameSettings> edit)
-    {
-        var next = edit(Runtime.Settings);
-        if (next != Runtime.Settings) Runtime.Settings = next;
-    }
+    private void Change(Func<GameSettings, GameSettings> edit) => SettingsScreen.Change(Runtime, edit);
 
     private void Refresh(GameSettings s)
     {

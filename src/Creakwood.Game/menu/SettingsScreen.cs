@@ -133,12 +133,15 @@ public sealed class SettingsScreen : Behaviour
     {
         FollowTabs();
         // A slider has no button look of its own: its track's frame shows the keyboard's place.
-        foreach (var (slider, _, _, _) in _sliders)
+        foreach (var (slider, _, _, _) in _sliders) FrameIfFocused(Runtime, slider, focusFrame);
+    }
+
+    /// <summary>Frames <paramref name="slider"/>'s track in <paramref name="frame"/> while it has the keyboard focus.</summary>
+    internal static void FrameIfFocused(EngineRuntime runtime, Slider? slider, Color frame)
+    {
+        if (slider.IsAlive() && slider.SceneObject.GetComponent<Image>() is { } track)
         {
-            if (slider.IsAlive() && slider.SceneObject.GetComponent<Image>() is { } track)
-            {
-                track.FrameColor = Runtime.Ui.IsFocused(slider) ? focusFrame : Color.Clear;
-            }
+            track.FrameColor = runtime.Ui.IsFocused(slider) ? frame : Color.Clear;
         }
     }
 
@@ -199,10 +202,13 @@ public sealed class SettingsScreen : Behaviour
         return null;
     }
 
-    private void Change(Func<GameSettings, GameSettings> edit)
+    private void Change(Func<GameSettings, GameSettings> edit) => Change(Runtime, edit);
+
+    /// <summary>Replaces the runtime's settings by <paramref name="edit"/> of them, unless that changes nothing.</summary>
+    internal static void Change(EngineRuntime runtime, Func<GameSettings, GameSettings> edit)
     {
-        var next = edit(Runtime.Settings);
-        if (next != Runtime.Settings) Runtime.Settings = next;
+        var next = edit(runtime.Settings);
+        if (next != runtime.Settings) runtime.Settings = next;
     }
 
     private void OnSettingsChanged(GameSettings s) => Refresh(s);
