@@ -20,14 +20,7 @@ public class GameStringsTests
     [Fact]
     public void No_English_text_asks_the_player_to_tap()
     {
-        var table = EnglishTable();
+        var table = CompiledStringTables.Table(StringTables.SourceLanguage);
         Assert.DoesNotContain(table, t => System.Text.RegularExpressions.Regex.IsMatch(t.Value, @"\btap", System.Text.RegularExpressions.RegexOptions.IgnoreCase));
-    }
-
-    private static Dictionary<string, string> EnglishTable()
-    {
-        using var stream = typeof(GameStrings).Assembly.GetManifestResourceStream(GameStrings.ResourcePrefix + "en.json")!;
-        using var reader = new StreamReader(stream);
-        return StringTableFile.Parse(reader.ReadToEnd(), out _)!;
     }
 }

@@ -10,15 +10,7 @@ namespace Creakwood.Game.Tests.game_state;
 /// <summary>The seven string tables: each one complete against English, its placeholders intact, and drawable by the UI font.</summary>
 public partial class TranslationTests
 {
-    private static Dictionary<string, string> Table(string code)
-    {
-        using var stream = typeof(GameStrings).Assembly.GetManifestResourceStream(GameStrings.ResourcePrefix + code + ".json");
-        Assert.True(stream != null, $"no '{code}' table is compiled in");
-        using var reader = new StreamReader(stream);
-        var table = StringTableFile.Parse(reader.ReadToEnd(), out var error);
-        Assert.True(error == null, $"'{code}': {error}");
-        return table!;
-    }
+    private static Dictionary<string, string> Table(string code) => CompiledStringTables.Table(code);
 
     public static TheoryData<string> Languages => new(GameLanguages.Codes);
 
