@@ -1,4 +1,3 @@
-using System.Numerics;
 using Creakwood.Engine.Core;
 
 namespace Creakwood.Engine.Audio;
@@ -29,10 +28,6 @@ public sealed partial class AudioSystem
         }
     }
 
-    private static float Loudness(AudioSource s, float volume, Transform? listener)
-    {
-        float v = Math.Clamp(volume, 0f, 1f);
-        if (s.Spatial && listener != null) v *= DistanceFade(Vector3.Distance(s.Transform.Position, listener.Position), s.MinDistance, s.MaxDistance);
-        return v;
-    }
+    private static float Loudness(AudioSource s, float volume, Transform? listener) =>
+        Math.Clamp(volume, 0f, 1f) * ListenerFade(s, listener);
 }

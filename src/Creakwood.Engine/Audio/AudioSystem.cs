@@ -208,9 +208,12 @@ public sealed partial class AudioSystem
     private float HeardVolume(AudioSource s, AudioClip clip, float scale, Transform? listener)
     {
         float v = s.Volume * scale * MasterVolume * (clip.IsMusic ? MusicVolume : 1f);
-        if (s.Spatial && listener != null) v *= DistanceFade(Vector3.Distance(s.Transform.Position, listener.Position), s.MinDistance, s.MaxDistance);
-        return Math.Clamp(v, 0f, 1f);
+        return Math.Clamp(v * ListenerFade(s, listener), 0f, 1f);
     }
+
+    /// <summary>How much of a source reaches the listener: its <see cref="DistanceFade"/> when spatial, else all of it.</summary>
+    private static float ListenerFade(AudioSource s, Transform? listener) =>
+        s.Spatial && listener != null ? DistanceFade(Vector3.Distance(s.Transform.Position, listener.Position), s.MinDistance, s.MaxDistance) : 1f;
 
     /// <summary>Full volume up to <paramref name="min"/>, silent from <paramref name="max"/>, linear between.</summary>
     public static float DistanceFade(float distance, float min, float max)
