@@ -42,7 +42,7 @@ internal sealed unsafe class DynamicBatches : IDisposable
     public bool TryAdd(MeshRenderer r, Bounds bounds)
     {
         if (!EmissionScale.TryOf(r.Material.Color, r.Material.EmissionColor, out var scale)) return false;
-        var item = StaticBatchCache.Item(r, scale, local: true);
+        var item = StaticBatchCache.Item(r, bounds, scale, local: true);
         var c = bounds.Center / StaticChunking.CellSize;
         var cell = ((int)MathF.Floor(c.X), (int)MathF.Floor(c.Z));
         if (!_open.TryGetValue(cell, out var slot) || !MeshMerger.Fits(slot.Data, item)) _open[cell] = slot = Take();

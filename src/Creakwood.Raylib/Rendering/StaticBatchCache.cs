@@ -53,21 +53,26 @@ internal sealed class StaticBatchCache : IDisposable
         foreach (var cell in StaticChunking.Split(members.Select(m => m.Renderer).ToList()))
         {
             var bounds = Bounds.Empty;
-            foreach (var r in cell) bounds = bounds.Union(StaticChunking.WorldBounds(r));
-            var items = cell.Select(r => Item(r, scales[r], local: false));
+            var items = new List<MergeItem>(cell.Count);
+            foreach (var r in cell)
+            {
+                var world = StaticChunking.WorldBounds(r);
+                bounds = bounds.Union(world);
+                items.Add(Item(r, world, scales[r], local: false));
+            }
             _chunks.Add(new StaticChunk(MeshMerger.Merge(items).Select(GpuMesh.Upload).ToList(), bounds, emission, translucent));
         }
     }
 
-    /// <summary>A renderer as a merge item, at the level of detail its size needs.</summary>
-    public static MergeItem Item(MeshRenderer r, float emissionScale, bool local)
+    /// <summary>
+    /// A renderer as a merge item, at the level of detail its size needs; <paramref name="worldBounds"/> is its
+    /// <see cref="StaticChunking.WorldBounds"/>, which the caller has already worked out.
+    /// </summary>
+    public static MergeItem Item(MeshRenderer r, Bounds worldBounds, float emissionScale, bool local)
     {
-        var world = r.Transform.LocalToWorld;
-        var (min, max) = r.LocalBounds;
-        var size = Bounds.Transformed(min, max, world);
-        var extent = size.Max - size.Min;
+        var extent = worldBounds.Max - worldBounds.Min;
         var mesh = PrimitiveGeometry.Get(r.Mesh, PrimitiveGeometry.DetailFor(MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z))));
-        return new MergeItem(mesh, world, r.Material.Color.ToRaylib(), r.Material.Surface, emissionScale, local ? r.Transform.LossyScale : null);
+        return new MergeItem(mesh, r.Transform.LocalToWorld, r.Material.Color.ToRaylib(), r.Material.Surface, emissionScale, local ? r.Transform.LossyScale : null);
     }
 
     private void Unload()
