@@ -48,14 +48,8 @@ internal static class LevelsPlayHarness
             // The first load pays for the JIT; the later ones run warm code, but each new runtime bakes from nothing
             // (a load again in the same runtime is the loads bench's).
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{scene} load in a new runtime with its bake: first {times[0]:0.0} ms, warm median {Median(times.Skip(2)):0.0} ms ({bytes[^1] / 1e6:0.0} MB); the bake alone (warm median): {Median(bakes.Skip(2)):0.0} ms"));
+                $"{scene} load in a new runtime with its bake: first {times[0]:0.0} ms, warm median {Samples.Median(times.Skip(2)):0.0} ms ({bytes[^1] / 1e6:0.0} MB); the bake alone (warm median): {Samples.Median(bakes.Skip(2)):0.0} ms"));
         }
-    }
-
-    private static double Median(IEnumerable<double> values)
-    {
-        var sorted = values.OrderBy(v => v).ToList();
-        return sorted[sorted.Count / 2];
     }
 
     /// <summary>The game alone, no bot: chapter 1 after its intro, the player standing in the bedroom.</summary>

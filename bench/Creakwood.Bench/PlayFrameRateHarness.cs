@@ -38,19 +38,19 @@ internal static class PlayFrameRateHarness
             Console.WriteLine("no play frames measured: " + (bot.Failure ?? bot.Doing));
             return 1;
         }
-        double clear = (Median(clearBefore) + Median(clearAfter)) / 2;
-        double game = Median(play);
+        double clear = (Samples.Median(clearBefore) + Samples.Median(clearAfter)) / 2;
+        double game = Samples.Median(play);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"clear-only: median {1000 / Median(clearBefore):0} fps before the game, {1000 / Median(clearAfter):0} fps after"));
+            $"clear-only: median {1000 / Samples.Median(clearBefore):0} fps before the game, {1000 / Samples.Median(clearAfter):0} fps after"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"chapter 1 play ({play.Count} frames, render scale {runtime.Settings.Display.RenderScale:0.##}, bot {(bot.Succeeded ? "finished" : bot.Failure ?? bot.Doing)}): " +
-            $"median {1000 / game:0} fps ({game:0.0} ms), mean {1000 / play.Average():0} fps, 95th percentile {Percentile(play, 0.95):0.0} ms; " +
+            $"median {1000 / game:0} fps ({game:0.0} ms), mean {1000 / play.Average():0} fps, 95th percentile {Samples.Percentile(play, 0.95):0.0} ms; " +
             $"{100 * clear / game:0}% of the clear-only rate"));
         calls.Sort();
         Console.WriteLine($"draw calls per play frame: median {calls[calls.Count / 2]}, most {calls[^1]}");
         string[] names = { "static sync", "cull and merge", "upload", "3D draws", "post", "UI", "swap" };
         Console.WriteLine("CPU per play frame, median ms: " + string.Join(", ", names.Select((n, i) =>
-            string.Create(CultureInfo.InvariantCulture, $"{n} {Median(parts.Select(p => p[i]).ToList()):0.00}"))));
+            string.Create(CultureInfo.InvariantCulture, $"{n} {Samples.Median(parts.Select(p => p[i]).ToList()):0.00}"))));
         if (File.Exists("/proc/loadavg")) Console.WriteLine($"load average (1, 5, 15 min): {string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3))} on {Environment.ProcessorCount} cores");
         return 0;
     }
@@ -140,14 +140,6 @@ internal static class PlayFrameRateHarness
 
     private static bool PlayControlsOn(EngineRuntime runtime) =>
         runtime.Find("Joystick") is { ActiveInHierarchy: true } stick && stick.GetComponent<Engine.UI.Image>() is { IsActiveAndEnabled: true };
-
-    private static double Median(List<double> values) => Percentile(values, 0.5);
-
-    private static double Percentile(List<double> values, double p)
-    {
-        var sorted = values.OrderBy(v => v).ToList();
-        return sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * p))];
-    }
 
     private static string? Option(string[] args, string name)
     {
