@@ -13,11 +13,11 @@ internal sealed class FramePipeline : IDisposable
     private readonly SceneTarget _target = new();
     private readonly PostProcess _post = new();
 
-    /// <summary>Where the time of the last frame went.</summary>
-    public FrameTimings Timings { get; } = new();
-
-    /// <summary>Draws the 3D view and its post-process into the current frame; returns the draw calls.</summary>
-    public int Draw(RenderState state, float renderScale)
+    /// <summary>
+    /// Draws the 3D view and its post-process into the current frame, writing where their time went into
+    /// <paramref name="timings"/>; returns the draw calls.
+    /// </summary>
+    public int Draw(RenderState state, float renderScale, FrameTimings timings)
     {
         int screenWidth = GetScreenWidth(), screenHeight = GetScreenHeight();
         int fbWidth = GetRenderWidth(), fbHeight = GetRenderHeight();
@@ -25,11 +25,11 @@ internal sealed class FramePipeline : IDisposable
         _target.EnsureSize(width, height);
         BeginTextureMode(_target.Texture);
         double time = GetTime();
-        int calls = _scene.Draw(state, width / (float)height, time, Timings);
+        int calls = _scene.Draw(state, width / (float)height, time, timings);
         EndTextureMode();
         long clock = System.Diagnostics.Stopwatch.GetTimestamp();
         _post.Draw(_target, screenWidth, screenHeight, fbWidth, fbHeight, (float)time);
-        Timings.Post = FrameTimings.Since(ref clock);
+        timings.Post = FrameTimings.Since(ref clock);
         return calls + 1;
     }
 

@@ -30,16 +30,6 @@ public sealed class FrameTimings
     /// <summary>The end of the frame: the buffer swap, waiting for the rasteriser.</summary>
     public double Swap { get; internal set; }
 
-    /// <summary>Copies the 3D parts into <paramref name="other"/> (the window adds its UI and swap).</summary>
-    internal void CopyTo(FrameTimings other)
-    {
-        other.StaticSync = StaticSync;
-        other.Cull = Cull;
-        other.Upload = Upload;
-        other.Draw3D = Draw3D;
-        other.Post = Post;
-    }
-
     internal static double Since(ref long start)
     {
         long now = Stopwatch.GetTimestamp();

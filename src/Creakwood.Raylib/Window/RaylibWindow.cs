@@ -142,7 +142,7 @@ public sealed class RaylibWindow
             ApplyCapture(runtime, input);
 
             BeginDrawing();
-            LastDrawCalls = pipeline.Draw(runtime.Rendering, runtime.Settings.Display.RenderScale);
+            LastDrawCalls = pipeline.Draw(runtime.Rendering, runtime.Settings.Display.RenderScale, Timings);
             runtime.Rendering.ReportDrawCalls(LastDrawCalls);
             if (frame == 0) _options.Startup?.Mark("first 3D drawn");
             long uiStart = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -159,7 +159,6 @@ public sealed class RaylibWindow
             long swapStart = System.Diagnostics.Stopwatch.GetTimestamp();
             EndDrawing();
             Timings.Swap = System.Diagnostics.Stopwatch.GetElapsedTime(swapStart).TotalMilliseconds;
-            pipeline.Timings.CopyTo(Timings);
             Stats.FrameEnded();
             if (frame == 1) _options.Startup?.Mark("first frame shown");
             if (last) break;
