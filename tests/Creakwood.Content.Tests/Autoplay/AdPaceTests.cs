@@ -6,6 +6,7 @@ namespace Creakwood.Content.Tests.Autoplay;
 
 /// <summary>How often full-screen ads come over a long session of chapter 1, played by the bot headless.</summary>
 [Collection("GameStatics")]
+[Trait("Category", "Slow")]
 public sealed class AdPaceTests
 {
     /// <summary>Counts the full-screen ads the networks put up, by network and kind, and passes them on.</summary>

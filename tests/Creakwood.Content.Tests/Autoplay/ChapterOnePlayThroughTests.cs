@@ -7,6 +7,7 @@ namespace Creakwood.Content.Tests.Autoplay;
 
 /// <summary>The bot plays chapter 1 from the menu headless, as a player would, and the game answers as it should.</summary>
 [Collection("GameStatics")]
+[Trait("Category", "Slow")]
 public sealed class ChapterOnePlayThroughTests
 {
     [Fact]

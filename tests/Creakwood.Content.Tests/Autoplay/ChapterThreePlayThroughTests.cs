@@ -8,6 +8,7 @@ namespace Creakwood.Content.Tests.Autoplay;
 /// four fires, and the menu comes back after the last scene.
 /// </summary>
 [Collection("GameStatics")]
+[Trait("Category", "Slow")]
 public sealed class ChapterThreePlayThroughTests
 {
     [Fact]

@@ -9,6 +9,7 @@ namespace Creakwood.Content.Tests.Autoplay;
 /// wing's buttons and keys, the sleeper who catches it, the cage and its second chance, the golden key, the baby.
 /// </summary>
 [Collection("GameStatics")]
+[Trait("Category", "Slow")]
 public sealed class ChapterTwoPlayThroughTests
 {
     [Fact]

@@ -12,6 +12,7 @@ namespace Creakwood.Content.Tests.Autoplay;
 /// analytics events.
 /// </summary>
 [Collection("GameStatics")]
+[Trait("Category", "Slow")]
 public sealed class RepeatableRunTests
 {
     /// <summary>About eleven minutes of game: through the doors, keys and ads of chapter 1 whatever the bot plays after.</summary>

@@ -6,6 +6,7 @@ namespace Creakwood.Content.Tests.Chap3;
 
 /// <summary>Chapter 3 played from the first pick-up to the menu, only through the cues, the volumes and the clear panels.</summary>
 [Collection("GameStatics")]
+[Trait("Category", "Slow")]
 public sealed class Chap3PlaythroughTests
 {
     /// <summary>Time for a drop's fade, its scene (3 s later) and the clear that follows 8 s after the scene.</summary>

@@ -15,6 +15,7 @@ namespace Creakwood.Content.Tests.Desk;
 /// give-up, whose own ad looked like the second chance's video.
 /// </summary>
 [Collection("GameStatics")]
+[Trait("Category", "Slow")]
 public sealed class SecondChanceByHandTests
 {
     [Theory]

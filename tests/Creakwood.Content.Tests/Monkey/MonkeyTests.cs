@@ -8,6 +8,7 @@ namespace Creakwood.Content.Tests.Monkey;
 
 /// <summary>The random player: it goes everywhere, and it only passes a run in which nothing went wrong.</summary>
 [Collection("GameStatics")]
+[Trait("Category", "Slow")]
 public sealed class MonkeyTests
 {
     private const float Frame = 1f / 60f;
