@@ -2,6 +2,7 @@ using System.Numerics;
 using Creakwood.Content.Hud;
 using Creakwood.Content.Kit;
 using Creakwood.Content.Levels;
+using Creakwood.Content.Play;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Rendering;
 using Creakwood.Engine.UI;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Creakwood.Content.Kit;
 using Creakwood.Content.Levels;
+using Creakwood.Content.Play;
 using Creakwood.Content.Sounds;
 using Creakwood.Engine.Audio;
 using Creakwood.Engine.Core;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Creakwood.Content.Kit;
 using Creakwood.Content.Levels;
+using Creakwood.Content.Play;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Rendering;
 using Creakwood.Engine.Scenes;
@@ -34,7 +35,7 @@ public static class Chap3Scene
         // The behaviours come first: the screens bind their buttons to them.
         var game = kit.Group("Game");
         shared.Player = PlayerRig.CreateBody(kit, null, PlayerStart, -90f);
-        var behaviours = new LevelsBehaviours(game, shared.Player);
+        var behaviours = new PlayBehaviours(game, shared.Player);
         var handler = game.AddComponent<Chapter3Handler>();
         var gate = game.AddComponent<ChainGate>();
         game.AddComponent<Chap3Opening>();
@@ -61,12 +62,12 @@ public static class Chap3Scene
         scene.Runtime.Destroy(behaviours.Chase);
         scene.Runtime.Destroy(behaviours.Jail);
         Chap3Wiring.Wire(parts, shared, behaviours, handler, hintMarker);
-        Hud.PlayHud.Attach(new UiKit(scene), shared.Screens, behaviours, shared.Camera.GetComponent<Camera>()!, chapter3: true);
+        PlayHud.Attach(new UiKit(scene), shared.Screens, behaviours, shared.Camera.GetComponent<Camera>()!, chapter3: true);
         Chap3Chain.GateDropSpots(gate, parts);
     }
 
     /// <summary>Oil dripping from the can while it is carried: the slipping effects, in view under the held object.</summary>
-    private static void SlipEffects(HouseKit kit, Chap3Parts parts, LevelsParts shared)
+    private static void SlipEffects(HouseKit kit, Chap3Parts parts, PlayParts shared)
     {
         var oil = new Material(new Color(0.08f, 0.07f, 0.05f), "oil") { EmissionColor = new Color(0.05f, 0.05f, 0.04f) };
         for (int i = 0; i < 3; i++)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Creakwood.Content.Hud;
 using Creakwood.Content.Kit;
 using Creakwood.Content.Levels;
+using Creakwood.Content.Play;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Rendering;
 using Creakwood.Engine.UI;
@@ -30,9 +31,9 @@ internal static class Chap3Screens
         ("glowHand", "cue.set_on_fire", nameof(Chapter3Handler.Onclick_Fires)),
     };
 
-    public static LevelsParts.Ui Build(UiKit ui, LevelsBehaviours b, Chapter3Handler handler, ChainGate gate, Transform root)
+    public static PlayScreenParts Build(UiKit ui, PlayBehaviours b, Chapter3Handler handler, ChainGate gate, Transform root)
     {
-        var s = LevelsScreens.Build(ui, b, root);
+        var s = PlayScreens.Build(ui, b, root);
         var runtime = ui.Scene.Runtime;
         foreach (var cue in s.Cues.Values) runtime.Destroy(cue);
         s.Cues.Clear();
@@ -48,7 +49,7 @@ internal static class Chap3Screens
 
         foreach (var (field, caption, operation) in CueTable)
         {
-            var cue = LevelsScreens.Cue(ui, s.PlayScreen.Transform, field, caption);
+            var cue = PlayScreens.Cue(ui, s.PlayScreen.Transform, field, caption);
             var shown = cue.SceneObject;
             cue.Bind(handler, operation);
             // A tap hides its own cue, so that one look never acts twice.

@@ -1,4 +1,5 @@
 using Creakwood.Content.Levels;
+using Creakwood.Content.Play;
 using Creakwood.Content.Sounds;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Player;
@@ -10,7 +11,7 @@ namespace Creakwood.Content.Chap3;
 /// <summary>The one place where the "Chap3" behaviours get their scene fields and registries.</summary>
 internal static class Chap3Wiring
 {
-    public static void Wire(Chap3Parts parts, LevelsParts shared, LevelsBehaviours b, Chapter3Handler handler, SceneObject hintMarker)
+    public static void Wire(Chap3Parts parts, PlayParts shared, PlayBehaviours b, Chapter3Handler handler, SceneObject hintMarker)
     {
         FillDevices(parts, shared);
         WireInteraction(parts, shared, b.Ray);
@@ -33,7 +34,7 @@ internal static class Chap3Wiring
         b.Disc.popOut = shared.Screens.DiscPopOut;
     }
 
-    private static void FillDevices(Chap3Parts parts, LevelsParts shared)
+    private static void FillDevices(Chap3Parts parts, PlayParts shared)
     {
         var d = parts.Devices;
         d[Chap3DeviceIndex.FirstEventCamera] = parts.FirstEventCamera;
@@ -44,7 +45,7 @@ internal static class Chap3Wiring
         d[Chap3DeviceIndex.PlayerHands] = shared.TorchHolder;
     }
 
-    private static void WireInteraction(Chap3Parts parts, LevelsParts shared, RayCastingObjects ray)
+    private static void WireInteraction(Chap3Parts parts, PlayParts shared, RayCastingObjects ray)
     {
         var sounds = GameSounds.Instance;
         var cues = shared.Screens.Cues;
@@ -68,7 +69,7 @@ internal static class Chap3Wiring
         ray.handsNew = shared.Hands;
     }
 
-    private static void WireScreens(Chap3Parts parts, LevelsParts shared, LevelsBehaviours b, SceneObject hintMarker)
+    private static void WireScreens(Chap3Parts parts, PlayParts shared, PlayBehaviours b, SceneObject hintMarker)
     {
         var s = shared.Screens;
         var e = b.Events;
@@ -100,7 +101,7 @@ internal static class Chap3Wiring
         b.Fade.fadeImage = s.Fade;
     }
 
-    private static void WireHandler(Chap3Parts parts, LevelsParts shared, Chapter3Handler c)
+    private static void WireHandler(Chap3Parts parts, PlayParts shared, Chapter3Handler c)
     {
         c.enemy.AddRange(parts.Enemies);
         c.monstrSlipCam.AddRange(parts.SlipCameras);

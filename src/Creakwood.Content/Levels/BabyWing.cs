@@ -1,5 +1,6 @@
 using System.Numerics;
 using Creakwood.Content.Kit;
+using Creakwood.Content.Play;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Navigation;
 using Creakwood.Engine.Physics;

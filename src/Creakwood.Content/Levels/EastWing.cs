@@ -1,6 +1,7 @@
 using System.Numerics;
 using Creakwood.Content.Characters;
 using Creakwood.Content.Kit;
+using Creakwood.Content.Play;
 using Creakwood.Engine.Animations;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Navigation;

@@ -1,6 +1,6 @@
+using Creakwood.Content.Play;
 using Creakwood.Engine.Audio;
 using Creakwood.Engine.Core;
-using Creakwood.Engine.UI;
 
 namespace Creakwood.Content.Levels;
 
@@ -8,7 +8,7 @@ namespace Creakwood.Content.Levels;
 /// Everything the "Levels" builders make that a behaviour is wired to; filled by the part builders, read once by
 /// <see cref="LevelsWiring"/>, which sets every behaviour's scene fields and registries in one place.
 /// </summary>
-internal sealed class LevelsParts
+internal sealed class LevelsParts : PlayParts
 {
     public SceneObject[] Doors = Array.Empty<SceneObject>();
     public readonly SceneObject?[] Devices = new SceneObject?[DeviceIndex.Count];
@@ -18,13 +18,7 @@ internal sealed class LevelsParts
     public SceneObject Chapter2 = null!;
     public SceneObject Chapter2Start = null!;
 
-    // Player rig.
-    public SceneObject Player = null!;
-    public SceneObject Camera = null!;
-    public SceneObject Hands = null!;
-    public SceneObject Replacer = null!;
-    public SceneObject DummyKey = null!;
-    public SceneObject TorchHolder = null!;
+    // The cage's hold points.
     public SceneObject JailReplacer = null!;
     public SceneObject JailReplacerChap2 = null!;
 
@@ -73,40 +67,4 @@ internal sealed class LevelsParts
     public readonly List<SceneObject> WingGlowButtons = new();
     public readonly List<SceneObject> JailDoors = new();
     public readonly List<SceneObject> JailBars = new();
-
-    // Screens.
-    public Ui Screens = null!;
-
-    /// <summary>The play screen, cues, panels and dialogs of the scene.</summary>
-    internal sealed class Ui
-    {
-        public SceneObject PlayScreen = null!;
-        public SceneObject Touch = null!;
-        public readonly List<SceneObject> JoyStick = new();
-        public SceneObject Pause = null!;
-        public SceneObject Clear = null!;
-        public SceneObject ObjectiveClear = null!;
-        public SceneObject TorchButton = null!;
-        public SceneObject BatteryVideoButton = null!;
-        public Image BatteryFill = null!;
-        public SceneObject TriesScreen = null!;
-        public Text CountDown = null!;
-        public SceneObject HintButton = null!;
-        public SceneObject HintScreen = null!;
-        public SceneObject HintNotice = null!;
-        public SceneObject ResumeNotice = null!;
-        public Text Meter = null!;
-        public Text MeterChap3 = null!;
-        public Text FinalDistance = null!;
-        public Image Fade = null!;
-        public SceneObject HitOverlay = null!;
-        public SceneObject SkipButton = null!;
-        public SceneObject Disc = null!;
-        public SceneObject DiscPopIn = null!;
-        public SceneObject DiscPopOut = null!;
-        public readonly List<SceneObject> Descriptions = new();
-        public SceneObject ObjectiveArea = null!;
-        public SceneObject MessageArea = null!;
-        public readonly Dictionary<string, SceneObject> Cues = new();
-    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Creakwood.Content.Kit;
+using Creakwood.Content.Play;
 using Creakwood.Engine.Scenes;
 using Creakwood.Game;
 
@@ -32,7 +33,7 @@ public static class LevelsScene
         // The behaviours come first: the screens bind their buttons to them.
         var game = kit.Group("Game");
         parts.Player = PlayerRig.CreateBody(kit, null, PlayerStart, 90f);
-        var behaviours = new LevelsBehaviours(game, parts.Player);
+        var behaviours = new PlayBehaviours(game, parts.Player);
         behaviours.Dog = DogArea.CreateDog(kit, parts, common);
         behaviours.Jail = kit.Group("Cage puzzle", common).AddComponent<JailGlowBtns>();
         PlayerRig.AddController(parts.Player);
@@ -47,9 +48,9 @@ public static class LevelsScene
         var room = parts.SleeperRoom.AddComponent<EnmyRoomSilence>();
         var complete = parts.GoalCube.AddComponent<GameComplete>();
 
-        parts.Screens = LevelsScreens.Build(new UiKit(scene), behaviours, kit.Group("Screens").Transform);
+        parts.Screens = PlayScreens.Build(new UiKit(scene), behaviours, kit.Group("Screens").Transform);
         LevelsWiring.Wire(parts, behaviours, room, complete);
-        Hud.PlayHud.Attach(new UiKit(scene), parts.Screens, behaviours, parts.Camera.GetComponent<Engine.Rendering.Camera>()!, chapter3: false);
+        PlayHud.Attach(new UiKit(scene), parts.Screens, behaviours, parts.Camera.GetComponent<Engine.Rendering.Camera>()!, chapter3: false);
         parts.Chapter2.SetActive(false);
         return parts;
     }

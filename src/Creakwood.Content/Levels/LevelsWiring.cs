@@ -1,3 +1,4 @@
+using Creakwood.Content.Play;
 using Creakwood.Content.Sounds;
 using Creakwood.Engine.Animations;
 using Creakwood.Engine.Core;
@@ -9,7 +10,7 @@ namespace Creakwood.Content.Levels;
 /// <summary>The one place where the "Levels" behaviours get their scene fields and registries.</summary>
 internal static class LevelsWiring
 {
-    public static void Wire(LevelsParts parts, LevelsBehaviours b, EnmyRoomSilence room, GameComplete complete)
+    public static void Wire(LevelsParts parts, PlayBehaviours b, EnmyRoomSilence room, GameComplete complete)
     {
         WireInteraction(parts, b.Ray);
         WireEvents(parts, b);
@@ -80,7 +81,7 @@ internal static class LevelsWiring
         ray.zDog = parts.SleepMarks;
     }
 
-    private static void WireEvents(LevelsParts parts, LevelsBehaviours b)
+    private static void WireEvents(LevelsParts parts, PlayBehaviours b)
     {
         var s = parts.Screens;
         var e = b.Events;
@@ -96,7 +97,7 @@ internal static class LevelsWiring
         e.jailPoint = parts.JailPoint.Transform;
     }
 
-    private static void WirePlayScreen(LevelsParts parts, LevelsBehaviours b)
+    private static void WirePlayScreen(LevelsParts parts, PlayBehaviours b)
     {
         var s = parts.Screens;
         var g = b.Play;

@@ -50,7 +50,7 @@ internal sealed class Chap3Run
     {
         // The mouse look would turn the view back to where it was; the test holds the view itself.
         Player.GetComponent<FirstPersonController>()!.Enabled = false;
-        Player.Transform.Position = stand with { Y = Levels.PlayerRig.CentreHeight };
+        Player.Transform.Position = stand with { Y = Content.Play.PlayerRig.CentreHeight };
         Camera.LookAt(target);
         Runtime.Run(2);
     }

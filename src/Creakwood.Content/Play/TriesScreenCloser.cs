@@ -1,7 +1,7 @@
 using Creakwood.Engine.Core;
 using Creakwood.Game;
 
-namespace Creakwood.Content.Levels;
+namespace Creakwood.Content.Play;
 
 /// <summary>
 /// Hides the tries screen once a paid resume has stopped its countdown and set it back to the start value, so that

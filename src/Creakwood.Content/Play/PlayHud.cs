@@ -1,12 +1,13 @@
 using System.Numerics;
 using Creakwood.Content.Captions;
+using Creakwood.Content.Hud;
 using Creakwood.Content.Kit;
 using Creakwood.Content.Levels;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Rendering;
 using Creakwood.Engine.UI;
 
-namespace Creakwood.Content.Hud;
+namespace Creakwood.Content.Play;
 
 /// <summary>
 /// Puts the presentation rules on a play scene's screens: the HUD goes during cut-scenes, one message at a time in
@@ -18,7 +19,7 @@ internal static class PlayHud
     private static readonly Vector2 ArrowSize = new(56f, 56f);
     private static readonly Vector2 MarkerSize = new(46f, 46f);
 
-    public static void Attach(UiKit ui, LevelsParts.Ui s, LevelsBehaviours b, Camera playerCamera, bool chapter3)
+    public static void Attach(UiKit ui, PlayScreenParts s, PlayBehaviours b, Camera playerCamera, bool chapter3)
     {
         var hud = ui.Scene.CreateObject("Play HUD", s.PlayScreen.Transform.Parent!.Parent);
 
@@ -71,7 +72,7 @@ internal static class PlayHud
 
     /// <summary>The arrow, the marker and the distance beside them, over the play screen; the meters themselves are
     /// kept for the game but no longer drawn in the corner.</summary>
-    private static HintPointer BuildHintPointer(UiKit ui, LevelsParts.Ui s, SceneObject hud, LevelsBehaviours b, Camera playerCamera)
+    private static HintPointer BuildHintPointer(UiKit ui, PlayScreenParts s, SceneObject hud, PlayBehaviours b, Camera playerCamera)
     {
         var area = ui.Group(s.PlayScreen.Transform, "Hint pointer");
         var arrow = ui.Icon("arrow", area.Transform, "arrow", Vector2.Zero, ArrowSize, UiKit.AccentColor).SceneObject;

@@ -2,7 +2,7 @@ using Creakwood.Engine.Core;
 using Creakwood.Engine.Settings;
 using Creakwood.Engine.UI;
 
-namespace Creakwood.Content.Levels;
+namespace Creakwood.Content.Play;
 
 /// <summary>
 /// Draws the phone's touch controls (the joystick, the objective disc's round button, the round torch button) only

@@ -2,7 +2,7 @@ using Creakwood.Engine.Core;
 using Creakwood.Engine.Input;
 using Creakwood.Engine.UI;
 
-namespace Creakwood.Content.Levels;
+namespace Creakwood.Content.Play;
 
 /// <summary>
 /// The keyboard and gamepad keys of every button on the play screen and the screens above it, in one table: the
@@ -12,7 +12,7 @@ namespace Creakwood.Content.Levels;
 /// </summary>
 internal static class ScreenKeys
 {
-    private readonly record struct Entry(Func<LevelsParts.Ui, SceneObject?> Screen, string Button, string Key, string Pad, params string[] Others);
+    private readonly record struct Entry(Func<PlayScreenParts, SceneObject?> Screen, string Button, string Key, string Pad, params string[] Others);
 
     private static readonly Entry[] Table =
     {
@@ -42,7 +42,7 @@ internal static class ScreenKeys
 
     /// <summary>Binds the keys of the table on the buttons the scene has (chapter 3 has no tries screen); running it
     /// again after a screen's buttons were rebuilt binds the new ones.</summary>
-    public static void Apply(LevelsParts.Ui s)
+    public static void Apply(PlayScreenParts s)
     {
         foreach (var e in Table)
         {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Creakwood.Content.Hud;
 using Creakwood.Content.Kit;
+using Creakwood.Content.Levels;
+using Creakwood.Content.Play;
 using Creakwood.Engine.Animations;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Input;
@@ -9,13 +11,13 @@ using Creakwood.Engine.Rendering;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
 
-namespace Creakwood.Content.Levels;
+namespace Creakwood.Content.Play;
 
 /// <summary>
 /// The screens of the "Levels" scene: the play screen with its cues, the fade, and above it the description panels,
 /// pause, clear, tries and hint screens.
 /// </summary>
-internal static class LevelsScreens
+internal static class PlayScreens
 {
     private static readonly Vector2 Top = new(0.5f, 0f);
     private static readonly Vector2 TopLeft = new(0f, 0f);
@@ -23,9 +25,9 @@ internal static class LevelsScreens
     private static readonly Vector2 BottomLeft = new(0f, 1f);
     private static readonly Vector2 BottomRight = new(1f, 1f);
 
-    public static LevelsParts.Ui Build(UiKit ui, LevelsBehaviours b, Transform root)
+    public static PlayScreenParts Build(UiKit ui, PlayBehaviours b, Transform root)
     {
-        var s = new LevelsParts.Ui();
+        var s = new PlayScreenParts();
         var play = ui.Canvas("Play canvas", 0, root);
         BuildPlayScreen(ui, b, s, play.Transform);
         BuildCues(ui, b, s, play.Transform);
@@ -44,7 +46,7 @@ internal static class LevelsScreens
         return s;
     }
 
-    private static void BuildPlayScreen(UiKit ui, LevelsBehaviours b, LevelsParts.Ui s, Transform canvas)
+    private static void BuildPlayScreen(UiKit ui, PlayBehaviours b, PlayScreenParts s, Transform canvas)
     {
         // The look area comes first so that every button drawn after it is on top of it.
         s.Touch = ui.Rect("Touch", canvas, new Vector2(-380f, 0f), new Vector2(760f, 720f), new Vector2(1f, 0.5f));
@@ -106,7 +108,7 @@ internal static class LevelsScreens
         ("glowHand", "cue.press", nameof(RayCastingObjects.OnclickGlowBtns), null),
     };
 
-    private static void BuildCues(UiKit ui, LevelsBehaviours b, LevelsParts.Ui s, Transform canvas)
+    private static void BuildCues(UiKit ui, PlayBehaviours b, PlayScreenParts s, Transform canvas)
     {
         foreach (var (field, caption, op, arg) in CueTable)
         {
@@ -139,7 +141,7 @@ internal static class LevelsScreens
         return button;
     }
 
-    private static void BuildDisc(UiKit ui, LevelsBehaviours b, LevelsParts.Ui s, Transform canvas)
+    private static void BuildDisc(UiKit ui, PlayBehaviours b, PlayScreenParts s, Transform canvas)
     {
         s.Disc = ui.Rect("Objective disc", canvas, new Vector2(60f, 170f), new Vector2(84f, 84f), TopLeft);
         var badge = ui.Rect("badge", s.Disc.Transform, Vector2.Zero, new Vector2(84f, 84f));
@@ -181,7 +183,7 @@ internal static class LevelsScreens
 
     /// <summary>The objective panels in the objective area below the top banner, the chapter messages in the message
     /// area at the bottom, on a canvas of their own above every screen.</summary>
-    private static void BuildDescriptions(UiKit ui, LevelsParts.Ui s, Transform canvas, Transform root)
+    private static void BuildDescriptions(UiKit ui, PlayScreenParts s, Transform canvas, Transform root)
     {
         s.ObjectiveArea = ui.Group(canvas, "Objective area");
         s.MessageArea = ui.Group(ui.Canvas("Message canvas", 65, root).Transform, "Message area");
@@ -196,7 +198,7 @@ internal static class LevelsScreens
         }
     }
 
-    private static void BuildPanels(UiKit ui, LevelsBehaviours b, LevelsParts.Ui s, Transform canvas)
+    private static void BuildPanels(UiKit ui, PlayBehaviours b, PlayScreenParts s, Transform canvas)
     {
         s.Pause = ui.Panel("Pause", canvas, Vector2.Zero, new Vector2(420f, 360f));
         ui.Label("title", s.Pause.Transform, "pause.title", new Vector2(0f, -130f), new Vector2(380f, 50f), 36, UiKit.AccentColor);
@@ -227,7 +229,7 @@ internal static class LevelsScreens
         s.SkipButton = skip.SceneObject;
     }
 
-    private static void BuildTriesScreen(UiKit ui, LevelsBehaviours b, LevelsParts.Ui s, Transform canvas)
+    private static void BuildTriesScreen(UiKit ui, PlayBehaviours b, PlayScreenParts s, Transform canvas)
     {
         // Below the objective panel at the top, so that its title stays clear of the panel's text.
         s.TriesScreen = ui.Panel("Tries screen", canvas, new Vector2(0f, 60f), new Vector2(520f, 430f));
@@ -247,7 +249,7 @@ internal static class LevelsScreens
         s.ResumeNotice.GetComponentInChildren<Button>()!.Bind(b.Resume, nameof(ResumeAfterFailed.OnCLiclvedio_button));
     }
 
-    private static void BuildHintScreens(UiKit ui, LevelsBehaviours b, LevelsParts.Ui s, Transform canvas)
+    private static void BuildHintScreens(UiKit ui, PlayBehaviours b, PlayScreenParts s, Transform canvas)
     {
         s.HintScreen = ui.Panel("Hint screen", canvas, Vector2.Zero, new Vector2(480f, 300f));
         ui.Label("title", s.HintScreen.Transform, "hint.title", new Vector2(0f, -105f), new Vector2(440f, 50f), 36, UiKit.AccentColor);

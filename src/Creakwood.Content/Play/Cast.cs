@@ -6,7 +6,7 @@ using Creakwood.Engine.Navigation;
 using Creakwood.Engine.Physics;
 using Creakwood.Game;
 
-namespace Creakwood.Content.Levels;
+namespace Creakwood.Content.Play;
 
 /// <summary>Places the character rigs: the three enemies by selection (1 to 3), the dog, the baby and the menu's child.</summary>
 internal static class Cast

@@ -6,7 +6,7 @@ using Creakwood.Engine.Core;
 using Creakwood.Engine.Player;
 using Creakwood.Engine.Rendering;
 
-namespace Creakwood.Content.Levels;
+namespace Creakwood.Content.Play;
 
 /// <summary>
 /// The player: a body named and tagged "Player", the camera tagged "MainCamera" at eye height, and on the camera the
@@ -42,7 +42,7 @@ internal static class PlayerRig
 
     private static readonly Vector3 TorchUp = new Vector3(-0.24f, -0.2f, -0.4f) * ViewModelScale;
 
-    public static void Build(HouseKit kit, LevelsParts parts)
+    public static void Build(HouseKit kit, PlayParts parts)
     {
         var player = parts.Player;
         var camera = kit.Scene.CreateObject("Main Camera", player.Transform);

@@ -1,15 +1,15 @@
 using Creakwood.Engine.Core;
 using Creakwood.Game;
 
-namespace Creakwood.Content.Levels;
+namespace Creakwood.Content.Play;
 
 /// <summary>
 /// The behaviours of the "Levels" scene, added first (they wake only once the whole scene is built) so that the
 /// screens can bind their buttons to them while they are made.
 /// </summary>
-internal sealed class LevelsBehaviours
+internal sealed class PlayBehaviours
 {
-    public LevelsBehaviours(SceneObject game, SceneObject player)
+    public PlayBehaviours(SceneObject game, SceneObject player)
     {
         Game = game;
         Ray = player.AddComponent<RayCastingObjects>();
