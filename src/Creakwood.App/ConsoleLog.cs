@@ -5,6 +5,7 @@ namespace Creakwood.App;
 /// <summary>
 /// Writes the engine's debug log to the console: warnings and errors to stderr, each with its level. Plain lines are
 /// the game's own trace (design-event markers and the like); they stay in the debug log and never reach the console.
+/// Messages quote what players' files hold, so control characters are printed escaped (<see cref="PrintableText"/>).
 /// </summary>
 internal static class ConsoleLog
 {
@@ -15,10 +16,10 @@ internal static class ConsoleLog
         switch (entry.Level)
         {
             case LogLevel.Warning:
-                error.WriteLine($"warning: {entry.Message}");
+                error.WriteLine($"warning: {PrintableText.Escape(entry.Message)}");
                 break;
             case LogLevel.Error:
-                error.WriteLine($"error: {entry.Message}");
+                error.WriteLine($"error: {PrintableText.Escape(entry.Message)}");
                 break;
         }
     }

@@ -87,10 +87,11 @@ internal sealed class GameSetup : IDisposable
         timeline?.Mark("platform installed");
         ApplySettings(runtime, runtime.Settings);
         // The settings screen changes them while the game runs: apply at once and keep them for the next start.
+        var saver = new SettingsSaver(dataDirectory, runtime.Log);
         runtime.SettingsChanged += s =>
         {
             ApplySettings(runtime, s);
-            SettingsFile.Save(dataDirectory, s, runtime.Log);
+            saver.Save(s);
         };
 
         var display = runtime.Settings.Display;

@@ -57,7 +57,7 @@ internal static class Program
         timeline?.Mark("options read");
         using var folder = DataFolderLock.TryTake(DataDirectory.Resolve(options.DataDirectory), out error, out bool refused);
         if (refused) return Fail(error!);
-        if (folder == null) Console.Error.WriteLine($"warning: {error}; another copy of the game could overwrite this one's progress.");
+        if (folder == null) Console.Error.WriteLine($"warning: {Engine.Diagnostics.PrintableText.Escape(error!)}; another copy of the game could overwrite this one's progress.");
 
         Engine.Navigation.NavigationSystem.WarmUp();
         // The window plays sound: its clips render on worker threads while the window opens and the menu builds.
@@ -117,7 +117,7 @@ internal static class Program
 
     private static int Fail(string message)
     {
-        Console.Error.WriteLine($"{AppOptions.ProgramName}: {message}");
+        Console.Error.WriteLine($"{AppOptions.ProgramName}: {Engine.Diagnostics.PrintableText.Escape(message)}");
         return UsageError;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Creakwood.Engine.Preferences;
@@ -13,6 +14,9 @@ public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "creakwood.lock";
     public const string OwnerFileName = "creakwood.lock-owner";
+
+    private const int LockExclusive = 2;
+    private const int LockWithoutWaiting = 4;
 
     private readonly FileStream _held;
 
@@ -45,7 +49,7 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             Directory.CreateDirectory(directory);
-            var held = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            var held = OpenHeld(path);
             var owner = Environment.ProcessId.ToString(CultureInfo.InvariantCulture);
             try
             {
@@ -73,6 +77,28 @@ public sealed class DataFolderLock : IDisposable
             return null;
         }
     }
+
+    /// <summary>
+    /// Opens the lock file and takes it. The open never follows a link (a dangling one would create a file wherever it
+    /// points); on Linux and macOS the lock is the system's advisory lock on the opened file, which is what an exclusive
+    /// open takes there too, so copies of older versions still see it.
+    /// </summary>
+    private static FileStream OpenHeld(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            if (FileKinds.IsLink(path)) throw new IOException("it is a link, and the game writes only inside its data folder");
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        var held = NoFollowFile.OpenForWriting(path, FileAccess.ReadWrite);
+        if (Flock((int)held.SafeFileHandle.DangerousGetHandle(), LockExclusive | LockWithoutWaiting) == 0) return held;
+        int error = Marshal.GetLastPInvokeError();
+        held.Dispose();
+        throw new IOException($"it is locked (system error {error})", error);
+    }
+
+    [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
+    private static extern int Flock(int fd, int operation);
 
     /// <summary>
     /// The open failed because another open holds the file: "would block" from the system's lock (EAGAIN on Linux,

@@ -45,7 +45,8 @@ public class NetworkBPersonlizedRewarded : Behaviour
                 Runtime.Log.Error("Video failed to show");
                 break;
             case NetworkBShowResult.Skipped:
-                Runtime.Log.Warning("The player skipped the video - DO NOT REWARD!");
+                // A player's choice, not a fault: the debug log keeps it, the console does not.
+                Runtime.Log.Info("The player skipped the video - DO NOT REWARD!");
                 break;
             case NetworkBShowResult.Finished:
                 GetComponent<AdsController>()?.RunRewardDispatch();

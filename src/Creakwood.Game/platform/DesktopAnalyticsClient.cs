@@ -75,34 +75,51 @@ public sealed class DesktopAnalyticsClient : IAnalyticsClient, IDisposable
     }
 
     /// <summary>
-    /// A link would send the events out of the data folder, and a named pipe would block the writer for good; the
-    /// file must be a plain one (or not there yet) in a plain folder.
+    /// Appends whole lines only. The file is opened without following a link (a link would send the events out of the
+    /// data folder) and must be an ordinary file (a named pipe would block the writer for good). A line left torn by an
+    /// earlier write that failed half way (a full disk, a killed run) is cut off first, so no event is glued to it, and a
+    /// write that fails half way is cut back at once.
     /// </summary>
-    private void RefuseAnythingButAPlainFile(string folder)
-    {
-        var kind = FileKinds.Of(FilePath);
-        if (FileKinds.IsLink(folder) || FileKinds.IsLink(FilePath) || kind is not (FileKind.Missing or FileKind.Regular))
-        {
-            throw new IOException(FileKinds.IsLink(folder) || FileKinds.IsLink(FilePath)
-                ? "it is a link, and events are written only inside the data folder"
-                : $"it is {FileKinds.Describe(kind)}, not a file");
-        }
-    }
-
     private void Append(ReadOnlySpan<byte> lines)
     {
         try
         {
-            var folder = Path.GetDirectoryName(FilePath)!;
-            Directory.CreateDirectory(folder);
-            RefuseAnythingButAPlainFile(folder);
-            using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
-            file.Write(lines);
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            using var file = NoFollowFile.OpenForWriting(FilePath, FileAccess.ReadWrite);
+            long end = WholeLinesEnd(file);
+            if (end < file.Length) file.SetLength(end);
+            file.Position = end;
+            try
+            {
+                file.Write(lines);
+            }
+            catch
+            {
+                file.SetLength(end);
+                throw;
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (Interlocked.Exchange(ref _failureLogged, 1) == 0)
                 _log.Warning($"Analytics: cannot write {FilePath} ({e.Message}); design events are not kept.");
         }
+    }
+
+    /// <summary>Where the file's last whole line ends: its length when it ends in a newline, else just after the last one.</summary>
+    private static long WholeLinesEnd(FileStream file)
+    {
+        long length = file.Length;
+        var chunk = new byte[4096];
+        for (long end = length; end > 0;)
+        {
+            int size = (int)Math.Min(chunk.Length, end);
+            file.Position = end - size;
+            file.ReadExactly(chunk, 0, size);
+            int newline = Array.LastIndexOf(chunk, (byte)'\n', size - 1);
+            if (newline >= 0) return end - size + newline + 1;
+            end -= size;
+        }
+        return 0;
     }
 }

@@ -52,4 +52,28 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.NotNull(held);
         Assert.True(File.Exists(Path.Combine(folder, DataFolderLock.FileName)));
     }
+
+    public enum LockSquatter { DanglingLink, LinkToAFile, NamedPipe }
+
+    [Theory]
+    [InlineData(LockSquatter.DanglingLink, "link")]
+    [InlineData(LockSquatter.LinkToAFile, "link")]
+    [InlineData(LockSquatter.NamedPipe, "named pipe")]
+    public void A_lock_file_planted_as_a_link_or_pipe_is_never_followed_nor_blocks_the_start(LockSquatter squatter, string reason)
+    {
+        using var outside = new TempDirectory();
+        var target = outside.File("planted");
+        var lockPath = _dir.File(DataFolderLock.FileName);
+        if (squatter == LockSquatter.LinkToAFile) File.WriteAllText(target, "not the game's");
+        if (squatter == LockSquatter.NamedPipe) NamedPipe.Create(lockPath);
+        else File.CreateSymbolicLink(lockPath, target);
+
+        using var held = DataFolderLock.TryTake(_dir.Path, out var error, out bool refused);
+
+        Assert.Null(held);
+        Assert.False(refused);
+        Assert.Contains(reason, error, StringComparison.Ordinal);
+        Assert.Equal(squatter == LockSquatter.LinkToAFile ? new[] { "planted" } : Array.Empty<string>(), outside.Names());
+        if (squatter == LockSquatter.LinkToAFile) Assert.Equal("not the game's", File.ReadAllText(target));
+    }
 }

@@ -85,6 +85,29 @@ public sealed class ControlKeysSettingsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("jump{0}", "\"Q\"", "10,000 unknown actions in \"controls.keys\"", "first: \"controls.keys.jump0\"")]
+    // One action named again and again in other cases: every name after the first is refused.
+    [InlineData("{1}", "\"Hyper\"", "keys in \"controls.keys\"", "first: \"controls.keys.torch\" is \"Hyper\", so \"F\" is used")]
+    public void Thousands_of_bad_entries_are_said_in_one_line_that_counts_them_and_names_the_first(string actionPattern, string value, string counted, string first)
+    {
+        var entries = Enumerable.Range(0, 10_000)
+            .Select(i => string.Format(System.Globalization.CultureInfo.InvariantCulture, actionPattern, i, CaseVariant("torch", i)))
+            .Distinct()
+            .Select(action => $"\"{action}\": {value}");
+        var bindings = Load("{ " + string.Join(", ", entries) + " }");
+
+        var warning = Assert.Single(_log.Entries);
+        Assert.Contains(counted, warning.Message, StringComparison.Ordinal);
+        Assert.Contains(first, warning.Message, StringComparison.Ordinal);
+        Assert.Contains(SettingsPath, warning.Message, StringComparison.Ordinal);
+        Assert.Equal(Key.F, bindings[ControlActions.Torch]);
+    }
+
+    /// <summary>"torch" with the letters of <paramref name="i"/>'s bits in capitals: up to 32 spellings of one action.</summary>
+    private static string CaseVariant(string name, int i) =>
+        string.Concat(name.Select((c, bit) => (i >> bit & 1) == 1 ? char.ToUpperInvariant(c) : c));
+
+    [Theory]
     [InlineData("""{ "torch": "t" }""", ControlActions.Torch, Key.T)]
     [InlineData("""{ "Torch": "T" }""", ControlActions.Torch, Key.T)]
     [InlineData("""{ "frameRate": "f12" }""", ControlActions.FrameRate, Key.F12)]

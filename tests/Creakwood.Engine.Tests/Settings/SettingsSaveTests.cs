@@ -38,4 +38,28 @@ public sealed class SettingsSaveTests : IDisposable
         Assert.Equal(new[] { "de", "fr" }, seen);
         Assert.Equal("fr", runtime.Settings.Language);
     }
+
+    [Fact]
+    public void A_save_that_keeps_failing_is_said_once_until_saving_works_again()
+    {
+        var saver = new SettingsSaver(_dir.Path, _log);
+        var blocker = Directory.CreateDirectory(_dir.File(SettingsFile.FileName));
+        File.WriteAllText(Path.Combine(blocker.FullName, "inside"), "x");
+        var settings = new GameSettings();
+
+        Assert.False(saver.Save(settings with { Language = "de" }));
+        Assert.False(saver.Save(settings with { Language = "fr" }));
+        Assert.False(saver.Save(settings with { Language = "pl" }));
+        Assert.Single(_log.Entries, e => e.Level == LogLevel.Warning);
+
+        blocker.Delete(recursive: true);
+        Assert.True(saver.Save(settings with { Language = "it" }));
+        Assert.Equal("it", SettingsFile.Load(_dir.Path, new DebugLog()).Language);
+        Assert.DoesNotContain(_log.Entries.Skip(1), e => e.Level != LogLevel.Info);
+
+        File.Delete(_dir.File(SettingsFile.FileName));
+        Directory.CreateDirectory(_dir.File(SettingsFile.FileName));
+        Assert.False(saver.Save(settings));
+        Assert.Equal(2, _log.Entries.Count(e => e.Level == LogLevel.Warning));
+    }
 }

@@ -121,7 +121,7 @@ public sealed class NetworkBBehaviourTests : GameStaticsTest
     }
 
     [Theory]
-    [InlineData(false, "The player skipped the video - DO NOT REWARD!", LogLevel.Warning)]
+    [InlineData(false, "The player skipped the video - DO NOT REWARD!", LogLevel.Info)]
     [InlineData(true, "Video failed to show", LogLevel.Error)]
     public void Skipped_and_failed_rewarded_videos_log_at_their_levels(bool failToShow, string line, LogLevel level)
     {

@@ -102,6 +102,42 @@ public sealed class DesktopAnalyticsClientTests : IDisposable
         Assert.Contains(reason, entry.Message, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("{\"time\":\"2026-12-22T11:00:00+00:00\",\"na", "")]
+    [InlineData("{\"time\":\"2026-12-22T11:00:00+00:00\",\"name\":\"Event_Chapter2\",\"value\":1}\n", "Event_Chapter2")]
+    [InlineData("{\"time\":\"2026-12-22T11:00:00+00:00\",\"name\":\"Event_Chapter2\",\"value\":1}\n{\"time\":\"20", "Event_Chapter2")]
+    public void A_line_left_torn_by_an_earlier_run_is_dropped_and_the_next_event_starts_its_own_line(string before, string kept)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(EventsFile)!);
+        File.WriteAllText(EventsFile, before);
+
+        using (var client = Client())
+        {
+            client.Initialize();
+            client.DesignEvent("Event_Chapter3", 1f);
+        }
+
+        var expected = kept.Length == 0 ? new[] { "Event_Chapter3" } : new[] { kept, "Event_Chapter3" };
+        Assert.Equal(expected, ReadEvents().Select(e => e.Name).ToArray());
+        Assert.Empty(_log.Entries);
+    }
+
+    [Fact]
+    public void A_torn_tail_longer_than_one_read_is_cut_back_to_the_last_whole_line()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(EventsFile)!);
+        File.WriteAllText(EventsFile, "{\"time\":\"2026-12-22T11:00:00+00:00\",\"name\":\"Event_Chapter1\",\"value\":1}\n" + new string('x', 10_000));
+
+        using (var client = Client())
+        {
+            client.Initialize();
+            client.DesignEvent("Event_Chapter2", 1f);
+        }
+
+        Assert.Equal(new[] { "Event_Chapter1", "Event_Chapter2" }, ReadEvents().Select(e => e.Name).ToArray());
+    }
+
     private sealed class FixedTime(DateTimeOffset now) : TimeProvider
     {
         public override DateTimeOffset GetUtcNow() => now;
