@@ -72,7 +72,7 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            error = $"the data folder '{directory}' could not be locked ({e.Message})";
+            error = $"the data folder '{directory}' could not be locked ({FileName}: {e.Message})";
             refused = false;
             return null;
         }
