@@ -59,7 +59,7 @@ internal static class Chap3Screens
 
         var back = ui.Button("Continue", s.Clear.Transform, "clear.continue", new Vector2(0f, 40f), new Vector2(300f, 56f));
         back.Bind(handler, nameof(Chapter3Handler.Resume));
-        ui.Button("Watch", s.HintScreen.Transform, "hint.watch", new Vector2(0f, 25f), new Vector2(300f, 56f))
+        UiKit.OffersReward(ui.Button("Watch", s.HintScreen.Transform, "hint.watch", new Vector2(0f, 25f), new Vector2(300f, 56f)))
             .Bind(b.Hints, nameof(Hints.RewardVideoAtChap3));
         ScreenKeys.Apply(s);
 

@@ -121,6 +121,20 @@ public sealed class UiKit
         return b;
     }
 
+    /// <summary>Makes a text that offers a reward say, with ads off, that the reward comes at once (no video).</summary>
+    public static Text OffersReward(Text text)
+    {
+        text.SceneObject.AddComponent<Game.RewardText>().key = text.Key ?? "";
+        return text;
+    }
+
+    /// <summary>The same for a button's caption.</summary>
+    public static Button OffersReward(Button button)
+    {
+        OffersReward(button.SceneObject.GetComponentInChildren<Text>()!);
+        return button;
+    }
+
     /// <summary>A drawn icon ("hand", "torch", "pause", ...).</summary>
     public Image Icon(string name, Transform parent, string icon, Vector2 position, Vector2 size, Color? color = null, Vector2? anchor = null)
     {

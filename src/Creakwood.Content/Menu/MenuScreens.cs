@@ -237,8 +237,9 @@ internal static class MenuScreens
         ui.Label("Select", select.Transform, "shop.select", Vector2.Zero, new Vector2(200f, 50f), 26);
         ui.Label("Selected", select.Transform, "shop.selected", Vector2.Zero, new Vector2(200f, 50f), 26, UiKit.AccentColor);
         parts.SelectButton = select.SceneObject;
-        ui.Button("Get coins", panel, "shop.get_coins", new Vector2(-310f, -40f), new Vector2(180f, 48f), 22, anchor: BottomRight)
-            .Bind(menu, nameof(Menu_S.OnclickMenuItem), Coins);
+        var getCoins = ui.Button("Get coins", panel, "shop.get_coins", new Vector2(-310f, -40f), new Vector2(180f, 48f), 22, anchor: BottomRight);
+        getCoins.Bind(menu, nameof(Menu_S.OnclickMenuItem), Coins);
+        getCoins.SceneObject.AddComponent<AdsOnly>();
         ui.Button("Back", panel, "menu.back", new Vector2(-110f, -40f), new Vector2(180f, 48f), 22, anchor: new Vector2(1f, 1f))
             .Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
     }

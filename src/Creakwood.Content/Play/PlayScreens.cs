@@ -75,7 +75,7 @@ internal static class PlayScreens
 
         ui.Label("torch label", p, "play.torch", new Vector2(90f, 34f), new Vector2(160f, 24f), 18, anchor: TopLeft);
         s.BatteryFill = ui.Bar("Battery", p, new Vector2(90f, 58f), new Vector2(160f, 16f), new Color(0.95f, 0.85f, 0.3f), anchor: TopLeft);
-        var video = ui.Button("Battery video button", p, "play.recharge", new Vector2(120f, 95f), new Vector2(220f, 40f), 18, anchor: TopLeft);
+        var video = UiKit.OffersReward(ui.Button("Battery video button", p, "play.recharge", new Vector2(120f, 95f), new Vector2(220f, 40f), 18, anchor: TopLeft));
         video.Bind(b.Play, nameof(GamePlay.CallRewarVideoBatteryCharge));
         s.BatteryVideoButton = video.SceneObject;
         s.BatteryVideoButton.SetActive(false);
@@ -237,9 +237,9 @@ internal static class PlayScreens
         ui.Label("title", t, "tries.title", new Vector2(0f, -175f), new Vector2(480f, 50f), 36, UiKit.DangerColor);
         ui.Label("hint", t, "tries.advice", new Vector2(0f, -135f), new Vector2(500f, 30f), 20);
         s.CountDown = ui.Label("Countdown", t, "", new Vector2(0f, -88f), new Vector2(120f, 60f), 52, UiKit.AccentColor);
-        var second = ui.Button("Second chance", t, "tries.second_chance", new Vector2(0f, -20f), new Vector2(380f, 56f));
+        var second = UiKit.OffersReward(ui.Button("Second chance", t, "tries.second_chance", new Vector2(0f, -20f), new Vector2(380f, 56f)));
         second.Bind(b.Dog, nameof(DogAttack.AD_ForAnotherChance));
-        var resume = ui.Button("Resume", t, "tries.resume", new Vector2(0f, 45f), new Vector2(380f, 56f));
+        var resume = UiKit.OffersReward(ui.Button("Resume", t, "tries.resume", new Vector2(0f, 45f), new Vector2(380f, 56f)));
         resume.Bind(b.Resume, nameof(ResumeAfterFailed.RewardVideo));
         ui.Button("Restart", t, "tries.restart", new Vector2(0f, 110f), new Vector2(380f, 56f)).Bind(b.Dog, nameof(DogAttack.RestartComplete));
         ui.Button("Give up", t, "tries.give_up", new Vector2(0f, 172f), new Vector2(380f, 48f), color: UiKit.SecondaryButtonColor)
@@ -253,8 +253,8 @@ internal static class PlayScreens
     {
         s.HintScreen = ui.Panel("Hint screen", canvas, Vector2.Zero, new Vector2(480f, 300f));
         ui.Label("title", s.HintScreen.Transform, "hint.title", new Vector2(0f, -105f), new Vector2(440f, 50f), 36, UiKit.AccentColor);
-        ui.Label("text", s.HintScreen.Transform, "hint.offer", new Vector2(0f, -50f), new Vector2(440f, 40f), 22);
-        ui.Button("Watch", s.HintScreen.Transform, "hint.watch", new Vector2(0f, 25f), new Vector2(300f, 56f)).Bind(b.Hints, nameof(Hints.RewardVideo));
+        UiKit.OffersReward(ui.Label("text", s.HintScreen.Transform, "hint.offer", new Vector2(0f, -50f), new Vector2(440f, 40f), 22));
+        UiKit.OffersReward(ui.Button("Watch", s.HintScreen.Transform, "hint.watch", new Vector2(0f, 25f), new Vector2(300f, 56f))).Bind(b.Hints, nameof(Hints.RewardVideo));
         ui.Button("No thanks", s.HintScreen.Transform, "hint.no_thanks", new Vector2(0f, 95f), new Vector2(300f, 50f), color: UiKit.SecondaryButtonColor)
             .Bind(b.Hints, nameof(Hints.OnclickHintNoThanks));
         s.HintScreen.SetActive(false);

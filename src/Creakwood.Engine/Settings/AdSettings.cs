@@ -6,6 +6,12 @@ namespace Creakwood.Engine.Settings;
 /// </summary>
 public sealed record AdSettings
 {
+    /// <summary>
+    /// Ads at all: off shows no banner and no full-screen ad, starts neither network, and gives every reward that
+    /// lets play go on at once, without a video.
+    /// </summary>
+    public bool Enabled { get; init; } = true;
+
     /// <summary>The ads controller's test switch: true asks the networks for test ads only.</summary>
     public bool Test { get; init; } = true;
 

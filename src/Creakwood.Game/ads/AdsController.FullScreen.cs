@@ -49,14 +49,14 @@ public partial class AdsController
 
     public void ShowInterstitialAd_NetworkAPriority()
     {
-        if (!GamePlatform.Device.IsInternetReachable) return;
+        if (!AdsOn || !GamePlatform.Device.IsInternetReachable) return;
         MakeScreen(ref ob, AdloadingScreen);
         StartCoroutine(Int_networkApriority());
     }
 
     public void ShowInterstitialAd_NetworkBPriority()
     {
-        if (!GamePlatform.Device.IsInternetReachable) return;
+        if (!AdsOn || !GamePlatform.Device.IsInternetReachable) return;
         MakeScreen(ref ob, AdloadingScreen);
         StartCoroutine(Int_networkBpriority());
     }
@@ -65,6 +65,11 @@ public partial class AdsController
 
     public void ShowRewardedAd_NetworkBPriority()
     {
+        if (!AdsOn)
+        {
+            RunRewardDispatch(RewardSource.AdsOff);
+            return;
+        }
         if (GamePlatform.Device.IsInternetReachable)
         {
             MakeScreen(ref ob, AdloadingScreen);
@@ -76,6 +81,11 @@ public partial class AdsController
 
     public void ShowRewardedAd_NetworkAPriority()
     {
+        if (!AdsOn)
+        {
+            RunRewardDispatch(RewardSource.AdsOff);
+            return;
+        }
         if (GamePlatform.Device.IsInternetReachable)
         {
             MakeScreen(ref ob, AdloadingScreen);
@@ -87,7 +97,7 @@ public partial class AdsController
 
     public void ShowRewardedInterstitialAd()
     {
-        if (!GamePlatform.Device.IsInternetReachable) return;
+        if (!AdsOn || !GamePlatform.Device.IsInternetReachable) return;
         MakeScreen(ref obreward_int, reward_intob);
         StartCoroutine(rewarded_Int());
     }

@@ -2,6 +2,16 @@ namespace Creakwood.Game;
 
 public partial class AdsController
 {
+    /// <summary>What a dispatch pays for.</summary>
+    internal enum RewardSource
+    {
+        /// <summary>A rewarded video watched to its end.</summary>
+        Video,
+
+        /// <summary>A reward the player chose with ads off: given at once, with no video behind it.</summary>
+        AdsOff,
+    }
+
     public void GivenRewardNetworkB() => RunRewardDispatch();
 
     /// <summary>The entry for network A's earned reward; the scene connects <see cref="OnUserEarnedRewardEvent"/> to it.</summary>
@@ -10,18 +20,20 @@ public partial class AdsController
     /// <summary>
     /// Pays every raised pending-reward flag, in the fixed order, then shows the reward-given screen. Runs on the main
     /// loop: a call from an ad network's thread is handed over to the next frame. A raised flag whose behaviour is not
-    /// in the loaded scenes stays raised and is paid by a later dispatch that finds it.
+    /// in the loaded scenes stays raised and is paid by a later dispatch that finds it. A reward given with ads off
+    /// pays no coins (coins are only ever a video's reward) and puts up no screen: there was no ad to thank for.
     /// </summary>
-    internal void RunRewardDispatch()
+    internal void RunRewardDispatch(RewardSource source = RewardSource.Video)
     {
         if (Environment.CurrentManagedThreadId != _mainThreadId)
         {
-            Runtime.MainThread.Post(RunRewardDispatch);
+            Runtime.MainThread.Post(() => RunRewardDispatch(source));
             return;
         }
         if (!this.IsAlive()) return;
+        bool video = source == RewardSource.Video;
 
-        if (Menu_S.menutarch == 1)
+        if (video && Menu_S.menutarch == 1)
         {
             AddCoins(50);
             Menu_S.menutarch = 0;
@@ -52,6 +64,6 @@ public partial class AdsController
             Hints.hint_boolChp3 = 0;
             hintsChap3.HintsChap3();
         }
-        MakeScreen(ref obrewardgiven, rewardgivenob);
+        if (video) MakeScreen(ref obrewardgiven, rewardgivenob);
     }
 }

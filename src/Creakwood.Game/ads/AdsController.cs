@@ -152,6 +152,17 @@ public partial class AdsController : Behaviour
     {
         // A window builds the first scene on a worker while it opens: the frames run where Start runs.
         _mainThreadId = Environment.CurrentManagedThreadId;
+        Runtime.SettingsChanged += FollowAdsSwitch;
+        if (AdsOn) StartNetworks();
+    }
+
+    protected override void OnDestroy() => Runtime.SettingsChanged -= FollowAdsSwitch;
+
+    /// <summary>Sets up network A, loads the full-screen ads and starts network B: once, the first time ads are on.</summary>
+    private void StartNetworks()
+    {
+        if (_networksStarted) return;
+        _networksStarted = true;
         NetworkA.SetiOSAppPauseOnBackground(true);
         NetworkA.SetRequestConfiguration(new NetworkARequestConfiguration(
             NetworkAChildDirectedTreatment.Unspecified,
@@ -160,6 +171,8 @@ public partial class AdsController : Behaviour
         RequestAndLoadInterstitialAd();
         RequestAndLoadRewardedAd();
         RequestAndLoadRewardedInterstitialAd();
+        GetComponent<NetworkBRewardedAD>()?.StartNetwork();
+        GetComponent<NetworkBPersonlizedRewarded>()?.StartNetwork();
     }
 
     private void HandleInitCompleteAction(NetworkAInitializationStatus initstatus)
@@ -167,9 +180,8 @@ public partial class AdsController : Behaviour
         NetworkA.RunOnMainThread(() =>
         {
             if (!this.IsAlive()) return;
-            RequestBannerAd();
-            RequestBannerAdRectangle();
-            bannerViewRec?.Hide();
+            _networkAReady = true;
+            if (AdsOn) RequestBanners();
         });
     }
 
@@ -181,6 +193,13 @@ public partial class AdsController : Behaviour
             .TagForChildDirectedTreatment(false)
             .AddExtra("color_bg", "9B30FF")
             .Build();
+
+    private void RequestBanners()
+    {
+        RequestBannerAd();
+        RequestBannerAdRectangle();
+        bannerViewRec?.Hide();
+    }
 
     public void RequestBannerAd()
     {
@@ -210,7 +229,7 @@ public partial class AdsController : Behaviour
 
     public void ShowRecBanner()
     {
-        if (bannerViewRec != null) StartCoroutine(rec_banner_delay());
+        if (AdsOn && bannerViewRec != null) StartCoroutine(rec_banner_delay());
     }
 
     public void HideRecBannerAd() => bannerViewRec?.Hide();
@@ -231,7 +250,7 @@ public partial class AdsController : Behaviour
     private IEnumerator rec_banner_delay()
     {
         yield return new WaitForSeconds(2f);
-        bannerViewRec?.Show();
+        if (AdsOn) bannerViewRec?.Show();
     }
 
     private void AttachBannerRelays(INetworkABannerView view)

@@ -10,6 +10,7 @@ public class NetworkBPersonlizedRewarded : Behaviour
 {
     public string placementId = "rewardedVideo";
     private string gameId = "";
+    private bool _started;
 
     private INetworkBMonetization Monetization => AdServices.For(Runtime).NetworkBMonetization;
 
@@ -17,8 +18,15 @@ public class NetworkBPersonlizedRewarded : Behaviour
 
     protected override void Start()
     {
+        if (NetworkBGameId.ControllerOf(this)?.AdsOn == true) StartNetwork();
+    }
+
+    /// <summary>Initialises network B once: on start with ads on, or when the player switches ads on later.</summary>
+    internal void StartNetwork()
+    {
         var ads = NetworkBGameId.ControllerOf(this);
-        if (ads == null) return;
+        if (ads == null || _started) return;
+        _started = true;
         gameId = NetworkBGameId.Choose(ads, gameId);
         if (Monetization.IsSupported) Monetization.Initialize(gameId, ads.Test);
     }

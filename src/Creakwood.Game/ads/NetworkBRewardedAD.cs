@@ -10,6 +10,7 @@ public class NetworkBRewardedAD : Behaviour, INetworkBListener
 {
     public string myPlacementId = "rewardedVideo";
     private string gameId = "";
+    private bool _started;
 
     private INetworkBAdvertisement Advertisement => AdServices.For(Runtime).NetworkBAdvertisement;
 
@@ -17,8 +18,15 @@ public class NetworkBRewardedAD : Behaviour, INetworkBListener
 
     protected override void Start()
     {
+        if (NetworkBGameId.ControllerOf(this)?.AdsOn == true) StartNetwork();
+    }
+
+    /// <summary>Initialises network B once: on start with ads on, or when the player switches ads on later.</summary>
+    internal void StartNetwork()
+    {
         var ads = NetworkBGameId.ControllerOf(this);
-        if (ads == null) return;
+        if (ads == null || _started) return;
+        _started = true;
         gameId = NetworkBGameId.Choose(ads, gameId);
         Advertisement.Initialize(gameId, ads.Test);
     }

@@ -70,8 +70,8 @@ public sealed class SettingsScreenTests
         { 4, "Audio tab", ["Master volume slider", "Music volume slider", "Captions switch", "Music: on"] },
         { 1, "Display tab", ["Full screen switch", "VSync switch", "Render scale slider", "Brightness slider", "Brightness check switch"] },
         { 2, "Controls tab", ["Mouse sensitivity slider", "Invert look switch", "Touch controls switch", "Key bindings switch"] },
-        { 3, "Comfort tab", ["Field of view slider", "Head bob switch", "Camera shake slider"] },
-        { -1, "Comfort tab", ["Field of view slider", "Head bob switch", "Camera shake slider"] },
+        { 3, "Comfort tab", ["Field of view slider", "Head bob switch", "Camera shake slider", "Ads switch"] },
+        { -1, "Comfort tab", ["Field of view slider", "Head bob switch", "Camera shake slider", "Ads switch"] },
     };
 
     [Theory]

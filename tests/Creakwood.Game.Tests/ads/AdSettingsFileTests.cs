@@ -31,6 +31,17 @@ public sealed class AdSettingsFileTests : IDisposable
         Assert.Equal(ads.NetworkB.AndroidTestGameId, ads.NetworkB.EffectiveAndroidGameId);
     }
 
+    [Theory]
+    [InlineData("{ }", true)]
+    [InlineData("""{ "ads": { "videoSeconds": 3 } }""", true)]
+    [InlineData("""{ "ads": { "enabled": false } }""", false)]
+    public void Ads_are_on_unless_settings_json_switches_them_off(string json, bool on)
+    {
+        File.WriteAllText(Path.Combine(_dir, SettingsFile.FileName), json);
+        Assert.Equal(on, SettingsFile.Load(_dir, new DebugLog()).Ads.Enabled);
+        Assert.Contains("\"enabled\": true", System.Text.Encoding.UTF8.GetString(SettingsFile.Serialize(new GameSettings())));
+    }
+
     [Fact]
     public void The_defaults_written_out_read_back_the_same()
     {

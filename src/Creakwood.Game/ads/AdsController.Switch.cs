@@ -1,0 +1,36 @@
+using Creakwood.Engine.Settings;
+
+namespace Creakwood.Game;
+
+public partial class AdsController
+{
+    private bool _networksStarted;
+    private bool _networkAReady;
+
+    /// <summary>
+    /// The player's ads switch ("ads.enabled" in settings.json, the Ads row of the settings screen). Off, no ad of any
+    /// kind is shown and every rewarded request is paid at once, without a video.
+    /// </summary>
+    public bool AdsOn => Runtime.Settings.Ads.Enabled;
+
+    /// <summary>Switched off, the banners go at once; switched on, the networks start (or the banners come back).</summary>
+    private void FollowAdsSwitch(GameSettings settings)
+    {
+        if (!this.IsAlive()) return;
+        if (!settings.Ads.Enabled)
+        {
+            RemoveBanners();
+            return;
+        }
+        if (!_networksStarted) StartNetworks();
+        else if (_networkAReady && bannerView == null && bannerViewRec == null) RequestBanners();
+    }
+
+    private void RemoveBanners()
+    {
+        bannerView?.Destroy();
+        bannerView = null;
+        bannerViewRec?.Destroy();
+        bannerViewRec = null;
+    }
+}
