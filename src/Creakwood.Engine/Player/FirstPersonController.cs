@@ -6,14 +6,17 @@ using Creakwood.Engine.UI;
 namespace Creakwood.Engine.Player;
 
 /// <summary>
-/// The player's character: an upright capsule body that walks by the walk axis with collisions (it slides along
-/// walls, falls under gravity and steps over small ledges) and looks by <see cref="m_MouseLook"/> in each view update.
+/// The player's character: an upright capsule body that walks by the walk axis with collide and slide
+/// (<see cref="CapsuleMover"/>: it slides along walls and round corners, is guided through a doorway it walks into a
+/// hand's width off the opening, falls under gravity and steps over small ledges), speeds up and slows down smoothly,
+/// and looks by <see cref="m_MouseLook"/> in each view update.
 /// </summary>
 /// <remarks>
 /// The capsule's centre is <see cref="Center"/> in the object's space: leave it at zero for a pivot at the centre (the
 /// object stands <see cref="Height"/> / 2 above the floor), or set it to (0, Height / 2, 0) for a pivot at the feet. The scene tags
 /// the object "Player": its capsule is the body trigger volumes see. The capsule collider and rigid body are the
-/// object's own when present (configured here), else added at start. Walking uses <see cref="Input.InputState.MoveAxis"/>
+/// object's own when present (configured here), else added at start; the body is kinematic (the controller moves it,
+/// and loose props it walks into are pushed aside by the physics). Walking uses <see cref="Input.InputState.MoveAxis"/>
 /// plus <see cref="JoystickAxis"/>; looking uses the look axis plus <see cref="Input.InputState.LookDelta"/>. With
 /// <see cref="Joystick"/> set and switched off (disabled, or its object inactive) the player neither walks nor looks.
 /// </remarks>
@@ -31,8 +34,20 @@ public sealed class FirstPersonController : Behaviour
     /// <summary>Walk axis written by the game or an on-screen joystick, added to the input's walk axis (x right, y forward).</summary>
     public Vector2 JoystickAxis;
 
-    /// <summary>Units per second at full stick.</summary>
+    /// <summary>Units per second at full stick: the top speed.</summary>
     public float WalkSpeed = 3f;
+
+    /// <summary>How quickly the walk gathers speed, in units per second squared (full speed in about a quarter second).</summary>
+    public float Acceleration = 14f;
+
+    /// <summary>How quickly the walk stops or turns round once the stick lets go, in units per second squared.</summary>
+    public float Deceleration = 20f;
+
+    /// <summary>
+    /// A body walking head-on into a wall or jamb whose centre is no more than this (a hand's width) beyond the edge of
+    /// an opening is guided sideways into the opening.
+    /// </summary>
+    public float GuideReach = 0.12f;
 
     /// <summary>Highest ledge the character steps onto while walking.</summary>
     public float StepHeight = 0.3f;
@@ -51,7 +66,14 @@ public sealed class FirstPersonController : Behaviour
     public float Mass = 70f;
 
     private Rigidbody? _body;
+    private CapsuleMover? _mover;
     private float _stride;
+    private Vector3 _velocity;
+    private Vector3 _walked;
+    private Vector3 _placedAt;
+
+    /// <summary>Farther than this between two steps, the body was placed by a script, not walked.</summary>
+    private const float PlacementJump = 0.5f;
 
     /// <summary>Raised each <see cref="StepInterval"/> walked on the ground (for footstep sounds).</summary>
     public event Action<FirstPersonController>? Footstep;
@@ -63,6 +85,9 @@ public sealed class FirstPersonController : Behaviour
     public bool ControlsEnabled => Joystick == null || Joystick.IsActiveAndEnabled;
 
     public Rigidbody? Body => _body;
+
+    /// <summary>The body's speed over the ground at the last physics step, after the walls it met (what it really walked).</summary>
+    public Vector3 WalkVelocity => _walked;
 
     protected override void Start()
     {
@@ -76,6 +101,9 @@ public sealed class FirstPersonController : Behaviour
         _body.Friction = 0f;
         _body.Mass = Mass;
         _body.Drag = 0f;
+        _body.IsKinematic = true;
+        _mover = new CapsuleMover(Runtime.Physics) { Radius = Radius, Height = Height, StepHeight = StepHeight, Ignore = _body };
+        _placedAt = Transform.Position;
         CameraTransform ??= FindCamera(Transform);
         m_MouseLook.Init(Transform, CameraTransform);
     }
@@ -91,24 +119,78 @@ public sealed class FirstPersonController : Behaviour
     protected override void FixedUpdate()
     {
         var body = _body;
-        if (body == null || !body.IsActiveAndEnabled) return;
+        var mover = _mover;
+        if (body == null || mover == null || !body.IsActiveAndEnabled) return;
         float dt = Time.DeltaTime;
-        IsGrounded = ProbeGround();
+        if (!(dt > 0f)) return;
+        mover.Radius = Radius;
+        mover.Height = Height;
+        mover.StepHeight = StepHeight;
+
+        var center = CapsuleCenter;
+        if (Vector3.DistanceSquared(Transform.Position, _placedAt) > PlacementJump * PlacementJump)
+        {
+            // Put somewhere by a script (a fall, a catch, a chapter start): start from rest, out of anything it overlaps.
+            _velocity = Vector3.Zero;
+            var settled = mover.Settle(center);
+            Transform.Position += settled - center;
+            center = settled;
+        }
 
         var axis = ControlsEnabled ? Runtime.Input.MoveAxis + JoystickAxis : Vector2.Zero;
         // A move that is not a number would reach the physics world and stop it.
         if (!float.IsFinite(axis.X) || !float.IsFinite(axis.Y)) axis = Vector2.Zero;
         if (axis.LengthSquared() > 1f) axis = Vector2.Normalize(axis);
-        var move = WalkDirection(axis) * WalkSpeed;
-        var v = body.Velocity;
-        body.Velocity = new Vector3(move.X, v.Y, move.Z);
+        var wish = WalkDirection(axis) * WalkSpeed;
+        var ground = new Vector3(_velocity.X, 0f, _velocity.Z);
+        bool speedingUp = Vector3.Dot(wish, ground) > 0f && wish.LengthSquared() >= ground.LengthSquared();
+        ground = MoveToward(ground, wish, (speedingUp ? Acceleration : Deceleration) * dt);
+        var guide = GuideToOpening(mover, center, wish, dt);
+        if (guide != Vector3.Zero)
+        {
+            var side = Vector3.Normalize(guide);
+            ground += side * MathF.Max(0f, guide.Length() - Vector3.Dot(ground, side));
+        }
 
-        if (move.LengthSquared() < 1e-8f || !IsGrounded) return;
-        TryStepUp(Vector3.Normalize(move));
-        _stride += move.Length() * dt;
+        float fall = mover.Grounded ? 0f : _velocity.Y;
+        fall += Runtime.Physics.Gravity.Y * dt;
+        var velocity = new Vector3(ground.X, fall, ground.Z);
+        var next = mover.Move(center, ref velocity, dt);
+        _velocity = velocity;
+        Transform.Position += next - center;
+        _placedAt = Transform.Position;
+        IsGrounded = mover.Grounded;
+
+        var walked = (next - center) / dt;
+        _walked = new Vector3(walked.X, 0f, walked.Z);
+        if (!IsGrounded || wish.LengthSquared() < 1e-8f) return;
+        _stride += _walked.Length() * dt;
         if (_stride < StepInterval) return;
         _stride -= StepInterval;
         Footstep?.Invoke(this);
+    }
+
+    /// <summary>
+    /// Walking head-on into an edge (a door jamb, a table corner) that a short side step would clear: a push to that
+    /// side, so the body rounds it as players of desktop games expect instead of standing stuck against it.
+    /// </summary>
+    private Vector3 GuideToOpening(CapsuleMover mover, Vector3 center, Vector3 wish, float dt)
+    {
+        var wall = mover.LastWallNormal;
+        if (wall == Vector3.Zero || wish.LengthSquared() < 1e-6f || GuideReach <= 0f) return Vector3.Zero;
+        var dir = Vector3.Normalize(wish);
+        if (Vector3.Dot(dir, wall) > -0.8f) return Vector3.Zero;
+        var side = mover.SideStepToOpening(center, dir, Radius + GuideReach);
+        if (side == Vector3.Zero) return Vector3.Zero;
+        float speed = MathF.Min(side.Length() / dt, wish.Length() * 0.7f);
+        return Vector3.Normalize(side) * speed;
+    }
+
+    private static Vector3 MoveToward(Vector3 from, Vector3 to, float maxDelta)
+    {
+        var d = to - from;
+        float len = d.Length();
+        return len <= maxDelta || len < 1e-6f ? to : from + d * (maxDelta / len);
     }
 
     protected internal override void OnCopiedFrom(Component source, CopyMap map)
@@ -117,6 +199,7 @@ public sealed class FirstPersonController : Behaviour
         m_MouseLook = ((FirstPersonController)source).m_MouseLook.Clone();
         Footstep = null;
         _body = null;
+        _mover = null;
     }
 
     /// <summary>Forward and right of the character, flattened onto the floor plane.</summary>
@@ -130,30 +213,6 @@ public sealed class FirstPersonController : Behaviour
     }
 
     private Vector3 CapsuleCenter => Transform.TransformPoint(Center);
-
-    private Vector3 Feet => CapsuleCenter - new Vector3(0f, Height * 0.5f, 0f);
-
-    private bool ProbeGround() =>
-        Runtime.Physics.Raycast(CapsuleCenter, -Vector3.UnitY, out _, Height * 0.5f + 0.08f);
-
-    /// <summary>
-    /// A low face ahead with free space above it, no higher than <see cref="StepHeight"/>: lift the capsule onto it.
-    /// </summary>
-    private void TryStepUp(Vector3 dir)
-    {
-        var physics = Runtime.Physics;
-        var feet = Feet;
-        float reach = Radius + 0.15f;
-        var lowOrigin = feet + new Vector3(0f, 0.05f, 0f);
-        if (!physics.Raycast(lowOrigin, dir, out var face, reach) || MathF.Abs(face.Normal.Y) > 0.5f) return;
-        var highOrigin = lowOrigin + new Vector3(0f, StepHeight, 0f);
-        if (physics.Raycast(highOrigin, dir, out _, reach + 0.1f)) return;
-        var above = face.Point + dir * 0.05f + new Vector3(0f, StepHeight + 0.05f, 0f);
-        if (!physics.Raycast(above, -Vector3.UnitY, out var top, StepHeight + 0.1f)) return;
-        float rise = top.Point.Y - feet.Y;
-        if (rise <= 0.01f || rise > StepHeight || top.Normal.Y < 0.7f) return;
-        Transform.Position += new Vector3(0f, rise + 0.01f, 0f);
-    }
 
     private static Transform? FindCamera(Transform root)
     {

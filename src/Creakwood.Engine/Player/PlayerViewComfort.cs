@@ -68,8 +68,7 @@ public sealed class PlayerViewComfort : Behaviour
 
     private float WalkingSpeed()
     {
-        if (_body == null || !_body.IsActiveAndEnabled || !_body.IsGrounded || _body.Body is not { } body) return 0f;
-        var v = body.Velocity;
-        return new Vector2(v.X, v.Z).Length();
+        if (_body == null || !_body.IsActiveAndEnabled || !_body.IsGrounded) return 0f;
+        return _body.WalkVelocity.Length();
     }
 }

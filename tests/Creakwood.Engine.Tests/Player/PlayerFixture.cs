@@ -52,6 +52,17 @@ internal sealed class PlayerFixture
         Rt.Input.MoveAxis = Vector2.Zero;
     }
 
+    /// <summary>How far the player walks in <paramref name="seconds"/> once the walk has gathered its full speed.</summary>
+    public Vector3 DistanceAtFullSpeed(Vector2 axis, float seconds)
+    {
+        Rt.Input.MoveAxis = axis;
+        Rt.RunFor(0.5f);
+        var from = Position;
+        Rt.RunFor(seconds);
+        Rt.Input.MoveAxis = Vector2.Zero;
+        return Position - from;
+    }
+
     public static SceneObject Block(Scene s, string name, Vector3 center, Vector3 size)
     {
         var o = s.CreateObject(name);

@@ -15,9 +15,7 @@ public class WalkingTests
     public void The_walk_axis_moves_the_player_at_walking_speed_relative_to_its_facing(float ax, float ay, float dx, float dz)
     {
         var f = new PlayerFixture();
-        var start = f.Position;
-        f.Walk(new Vector2(ax, ay), 1f);
-        var moved = f.Position - start;
+        var moved = f.DistanceAtFullSpeed(new Vector2(ax, ay), 1f);
         Assert.Equal(dx, moved.X, 0.25f);
         Assert.Equal(dz, moved.Z, 0.25f);
         Assert.Equal(0f, moved.Y, 0.05f);
@@ -29,8 +27,7 @@ public class WalkingTests
         var f = new PlayerFixture();
         f.PlayerObject.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2);
         f.Controller.m_MouseLook.Init(f.PlayerObject.Transform, f.CameraTransform);
-        f.Walk(new Vector2(0, 1), 1f);
-        Assert.Equal(3f, f.Position.X, 0.25f);
+        Assert.Equal(3f, f.DistanceAtFullSpeed(new Vector2(0, 1), 1f).X, 0.25f);
     }
 
     [Theory]
@@ -117,8 +114,10 @@ public class WalkingTests
     {
         var f = new PlayerFixture();
         f.Controller.JoystickAxis = new Vector2(0, 1);
+        f.Rt.RunFor(0.5f);
+        float from = f.Position.Z;
         f.Rt.RunFor(1f);
-        Assert.Equal(-3f, f.Position.Z, 0.25f);
+        Assert.Equal(-3f, f.Position.Z - from, 0.25f);
     }
 
     [Fact]

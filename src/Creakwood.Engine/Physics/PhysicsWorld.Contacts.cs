@@ -1,0 +1,55 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Creakwood.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly List<IDynamicTreeProxy> _contactCandidates = new();
+    private CapsuleShape? _queryCapsule;
+
+    /// <summary>
+    /// The solid colliders an upright capsule (its axis along +Y, <paramref name="height"/> including both caps)
+    /// overlaps or comes within <paramref name="margin"/> of, deepest first. Colliders of <paramref name="ignore"/>,
+    /// colliders held under a camera and colliders of bodies the physics moves (loose props, which the capsule pushes
+    /// rather than stands against) are left out; static colliders and kinematic bodies count.
+    /// </summary>
+    public void CapsuleContacts(Vector3 center, float radius, float height, Rigidbody? ignore, List<ShapeContact> results,
+        float margin = 0f)
+    {
+        results.Clear();
+        if (!float.IsFinite(center.X + center.Y + center.Z) || !(radius > 0f) || !float.IsFinite(radius + height)) return;
+        SyncIfStale();
+        float length = MathF.Max(height - 2f * radius, 0f);
+        var capsule = _queryCapsule;
+        if (capsule == null || capsule.Radius != radius || capsule.Length != length)
+            _queryCapsule = capsule = new CapsuleShape(radius, length);
+
+        var reach = new Vector3(radius + margin, height * 0.5f + margin, radius + margin);
+        var box = new JBoundingBox(center - reach, center + reach);
+        _contactCandidates.Clear();
+        _world.DynamicTree.Query(_contactCandidates, box);
+        var orientation = JQuaternion.Identity;
+        JVector position = center;
+        foreach (var proxy in _contactCandidates)
+        {
+            if (!_byProxy.TryGetValue(proxy, out var entry) || entry.Held || proxy is not RigidBodyShape shape) continue;
+            if (entry.Host is { } host && (host.Rigidbody == ignore || host.Held || !host.Kinematic)) continue;
+            var body = shape.RigidBody;
+            if (body == null) continue;
+            var bodyOrientation = body.Orientation;
+            var bodyPosition = body.Position;
+            if (!NarrowPhase.Collision(capsule, shape, orientation, bodyOrientation, position, bodyPosition,
+                    out _, out _, out var normal, out float penetration)) continue;
+            if (penetration < -margin || !float.IsFinite(penetration)) continue;
+            // The library's normal points from the capsule toward the collider.
+            Vector3 n = -(Vector3)normal;
+            if (!(n.LengthSquared() > 0.5f)) continue;
+            results.Add(new ShapeContact(entry.Collider, n, penetration));
+        }
+        _contactCandidates.Clear();
+        if (results.Count > 1) results.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+    }
+}
