@@ -39,6 +39,12 @@ internal static class Program
             Console.Write(parser.Usage(AppOptions.ProgramName));
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Creakwood {Game.GameVersion.Text}");
+            return 0;
+        }
+        if (options.IconFolder != null) return WriteIcons(options.IconFolder);
         if (options.MonkeyMinutes != null && options.Autoplay) return Fail("--monkey and --autoplay cannot be used together");
         if (options.Headless && options.ScreenshotPath != null) return Fail("--screenshot needs a window and cannot be used with --headless");
         if (options.ScreenshotPath != null && OutputFileCheck.Problem(options.ScreenshotPath) is string shotProblem) return Fail($"--screenshot: {shotProblem}");
@@ -111,6 +117,20 @@ internal static class Program
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"{AppOptions.ProgramName}: could not write the map to '{path}' ({e.Message})");
+            return Crashed;
+        }
+    }
+
+    private static int WriteIcons(string folder)
+    {
+        try
+        {
+            Packaging.IconFiles.WriteAll(folder);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{AppOptions.ProgramName}: could not write the icons to '{folder}' ({e.Message})");
             return Crashed;
         }
     }

@@ -7,6 +7,11 @@ internal sealed class AppOptions
 
     public bool ShowHelp { get; set; }
 
+    public bool ShowVersion { get; set; }
+
+    /// <summary>Write the game's icon files (PNG, .ico, .icns) into this folder and exit: the release build's icons.</summary>
+    public string? IconFolder { get; set; }
+
     /// <summary>No window: frames of exactly 1/60 s, as fast as the machine goes when a frame count is given.</summary>
     public bool Headless { get; set; }
 
@@ -42,6 +47,8 @@ internal sealed class AppOptions
         .OptionalValue("--autoplay", "N", "the bot plays chapters 1 to 3 from the menu, or only chapter N; headless it exits 0 when done, 3 with one line when stuck", SetAutoplay)
         .Value("--monkey", "MINUTES", "a random player plays MINUTES of game time headless (with --seed); exit 0 when no error was logged and memory stayed flat", (o, v) => SetMinutes(o, v))
         .Value("--map", "FILE", "write a top-down map of the Levels house to the PNG FILE and exit", (o, v) => Set(v, s => o.MapPath = s, "--map"))
+        .Value("--write-icons", "DIR", "write the game's icon as creakwood.png, .ico and .icns into DIR and exit", (o, v) => Set(v, s => o.IconFolder = s, "--write-icons"))
+        .Flag("--version", "print the game's version and exit", o => o.ShowVersion = true)
         .Flag("--help", "show this help and exit", o => o.ShowHelp = true);
 
     private static string? SetMinutes(AppOptions options, string text)

@@ -4,6 +4,7 @@ using Creakwood.Content.Settings;
 using Creakwood.Engine.Animations;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Input;
+using Creakwood.Engine.Localization;
 using Creakwood.Engine.Rendering;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
@@ -25,6 +26,7 @@ internal static class MenuScreens
     public static readonly string[] EnemyKeys = { "", "enemy.1", "enemy.2", "enemy.3" };
 
     private static readonly Vector2 TopRight = new(1f, 0f);
+    private static readonly Vector2 TopLeft = new(0f, 0f);
     private static readonly Vector2 BottomRight = new(1f, 1f);
     private static readonly Vector2 Top = new(0.5f, 0f);
 
@@ -99,6 +101,9 @@ internal static class MenuScreens
         ra.Bind(() => raDialogue.SetActive(true));
         parts.RpButton = rp.SceneObject;
         parts.RaButton = ra.SceneObject;
+        // Small in the top left corner, so that a player's report can say which build it was.
+        ui.Label("Version", panel, "", new Vector2(110f, 18f), new Vector2(200f, 24f), 16, UiKit.TextColor with { A = 0.6f }, TextAlign.Left, TopLeft)
+            .SetKey("menu.version", TextArg.Of("version", GameVersion.Text));
     }
 
     private static SceneObject Dialog(UiKit ui, Transform parent, string name, string titleKey, string textKey, Menu_S menu, string yes)
