@@ -21,6 +21,14 @@ public static class Chap3Scene
     /// <summary>Where the player wakes: in the bedroom, facing the door to the hall.</summary>
     public static readonly Vector3 PlayerStart = new(2.6f, PlayerRig.CentreHeight, 3.2f);
 
+    /// <summary>What chapter 3 asks of the play rig: no intro (the player's camera is the view from the start), no
+    /// tries screen, objective lines toggled by the player, and the chapter's own hint video.</summary>
+    private static readonly PlayRigOptions Rig = new(PlayerStart, -90f)
+    {
+        Objectives = PlayObjectives.Toggle,
+        HintVideo = nameof(Hints.RewardVideoAtChap3),
+    };
+
     public static void Register(EngineRuntime runtime) => runtime.Scenes.Register(Name, BuildIndex, Build);
 
     public static void Build(Scene scene)
@@ -32,21 +40,12 @@ public static class Chap3Scene
         var house = kit.Group("House").Transform;
         Chap3House.Build(kit, parts, house);
 
-        // The behaviours come first: the screens bind their buttons to them.
-        var game = kit.Group("Game");
-        shared.Player = PlayerRig.CreateBody(kit, null, PlayerStart, -90f);
-        var behaviours = new PlayBehaviours(game, shared.Player);
-        var handler = game.AddComponent<Chapter3Handler>();
-        var gate = game.AddComponent<ChainGate>();
-        game.AddComponent<Chap3Opening>();
+        var rig = PlayRig.Build(kit, shared, Rig);
+        var behaviours = rig.Behaviours;
+        var handler = behaviours.Game.AddComponent<Chapter3Handler>();
+        var gate = behaviours.Game.AddComponent<ChainGate>();
+        behaviours.Game.AddComponent<Chap3Opening>();
         behaviours.Dog = Chap3Cast.CreateDog(kit, parts, shared, house);
-        // Only for the "Levels" screen builder's cage cues, which chapter 3 takes away again.
-        behaviours.Jail = game.AddComponent<JailGlowBtns>();
-        PlayerRig.AddController(shared.Player);
-        shared.Player.AddComponent<MyScript>();
-        PlayerRig.Build(kit, shared);
-        // No intro here: the player's camera is the view from the start.
-        shared.Camera.GetComponent<Camera>()!.Enabled = true;
 
         Chap3Cast.CreateEnemies(kit, parts, house);
         Chap3SetPieces.Build(kit, parts, house);
@@ -56,13 +55,10 @@ public static class Chap3Scene
         SlipEffects(kit, parts, shared);
         var hintMarker = HintMarker(kit, house);
 
-        shared.Screens = Chap3Screens.Build(new UiKit(scene), behaviours, handler, gate, kit.Group("Screens").Transform);
-        // Chapter 1 and 2's set-up behaviours and the cage have nothing to do in chapter 3.
-        scene.Runtime.Destroy(behaviours.Levels);
-        scene.Runtime.Destroy(behaviours.Chase);
-        scene.Runtime.Destroy(behaviours.Jail);
+        var ui = new UiKit(scene);
+        var screens = rig.Finish(ui, kit.Group("Screens").Transform, new Chap3Screens(handler));
+        Chap3Screens.AddEnding(ui, screens, gate);
         Chap3Wiring.Wire(parts, shared, behaviours, handler, hintMarker);
-        PlayHud.Attach(new UiKit(scene), shared.Screens, behaviours, shared.Camera.GetComponent<Camera>()!, chapter3: true);
         Chap3Chain.GateDropSpots(gate, parts);
     }
 

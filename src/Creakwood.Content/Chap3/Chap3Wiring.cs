@@ -1,21 +1,18 @@
-using Creakwood.Content.Levels;
 using Creakwood.Content.Play;
-using Creakwood.Content.Sounds;
 using Creakwood.Engine.Core;
-using Creakwood.Engine.Player;
-using Creakwood.Engine.UI;
 using Creakwood.Game;
 
 namespace Creakwood.Content.Chap3;
 
-/// <summary>The one place where the "Chap3" behaviours get their scene fields and registries.</summary>
+/// <summary>The one place where the "Chap3" behaviours get chapter 3's scene fields and registries; the play rig's
+/// shared ones come from <see cref="PlayWiring"/>.</summary>
 internal static class Chap3Wiring
 {
     public static void Wire(Chap3Parts parts, PlayParts shared, PlayBehaviours b, Chapter3Handler handler, SceneObject hintMarker)
     {
         FillDevices(parts, shared);
-        WireInteraction(parts, shared, b.Ray);
-        WireScreens(parts, shared, b, hintMarker);
+        WireInteraction(parts, b.Ray);
+        WireHints(parts, b, hintMarker);
         WireHandler(parts, shared, handler);
         WireHunter(parts, b.Dog);
         for (int slot = 0; slot < Chap3Parts.EnemySlots; slot++)
@@ -27,11 +24,6 @@ internal static class Chap3Wiring
         parts.PendulumTrigger.GetComponent<EnableDist>()!.enemyDragPlace = parts.PendulumDragPlace.Transform;
         foreach (var volume in new[] { parts.GlassTrigger, parts.WorkshopVolume, parts.LighterVolume }) volume.GetComponent<ChainVolume>()!.handler = handler;
         parts.BarrelParent.GetComponent<PatrolBehaviorNew>()!.patrolPoints.AddRange(parts.BarrelPath.Select(p => p.Transform));
-
-        shared.Player.GetComponent<FirstPersonController>()!.Joystick = shared.Screens.JoyStick[0].GetComponent<Image>();
-        shared.Player.GetComponent<MyScript>()!.touchField = shared.Screens.Touch.GetComponent<FixedTouchField>();
-        b.Disc.popIn = shared.Screens.DiscPopIn;
-        b.Disc.popOut = shared.Screens.DiscPopOut;
     }
 
     private static void FillDevices(Chap3Parts parts, PlayParts shared)
@@ -45,60 +37,19 @@ internal static class Chap3Wiring
         d[Chap3DeviceIndex.PlayerHands] = shared.TorchHolder;
     }
 
-    private static void WireInteraction(Chap3Parts parts, PlayParts shared, RayCastingObjects ray)
+    private static void WireInteraction(Chap3Parts parts, RayCastingObjects ray)
     {
-        var sounds = GameSounds.Instance;
-        var cues = shared.Screens.Cues;
-        ray.maiCam = shared.Camera.Transform;
-        ray.incamDumyKey = shared.DummyKey.Transform;
-        ray.distrucSound = sounds.Breaking;
-        ray.keyFallSound = sounds.KeyFall;
-        ray.doorOpSound = sounds.DoorOpening;
-        ray.clickSound = sounds.Click;
         // The start-up hides elements 1 and 2 of the second switch set in every play scene.
         ray.glowSwichTry2.AddRange(parts.OldSwitches);
         ray.allMusicSources.AddRange(parts.Music.Select(m => m!));
         ray.all_Doors.AddRange(parts.Doors);
         ray.all_ObjDevics.AddRange(parts.Devices.Select(o => o!));
-        ray.handgui = cues["handgui"];
-        ray.doorgui = cues["doorgui"];
-        ray.hand2pikdrop = cues["hand2pikdrop"];
-        ray.hand4Others = cues["hand4Others"];
-        ray.glowHand = cues["glowHand"];
-        ray.replacer = shared.Replacer;
-        ray.handsNew = shared.Hands;
     }
 
-    private static void WireScreens(Chap3Parts parts, PlayParts shared, PlayBehaviours b, SceneObject hintMarker)
+    private static void WireHints(Chap3Parts parts, PlayBehaviours b, SceneObject hintMarker)
     {
-        var s = shared.Screens;
-        var e = b.Events;
-        e.Discriptions.AddRange(s.Descriptions);
-        e.discPopIn = s.DiscPopIn;
-        e.discOuter = s.Disc;
-        e.hitBlodImg = s.HitOverlay;
-        e.player = shared.Player.Transform;
-
-        var g = b.Play;
-        g.Pause = s.Pause;
-        g.Clear = s.Clear;
-        g.PlayScreen = s.PlayScreen;
-        g.Touch = s.Touch;
-        g.lightSelected = shared.TorchHolder;
-        g.vidBtn4BetLif = s.BatteryVideoButton;
-        g.litLifFill = s.BatteryFill;
-        g.JoyStick.AddRange(s.JoyStick);
-
-        var h = b.Hints;
-        h.hintObjects.AddRange(Chap3Chain.HintTargets(parts));
-        h.hintParticleEffct = hintMarker;
-        h.hintBtn = s.HintButton;
-        h.wachintSccreen = s.HintScreen;
-        h.no_vedio_availbe = s.HintNotice;
-        b.Pointer.mainCam = shared.Camera.Transform;
-        b.Pointer.meter = s.Meter;
-        b.Pointer.meterChp3 = s.MeterChap3;
-        b.Fade.fadeImage = s.Fade;
+        b.Hints.hintObjects.AddRange(Chap3Chain.HintTargets(parts));
+        b.Hints.hintParticleEffct = hintMarker;
     }
 
     private static void WireHandler(Chap3Parts parts, PlayParts shared, Chapter3Handler c)

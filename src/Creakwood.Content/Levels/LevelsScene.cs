@@ -15,6 +15,17 @@ public static class LevelsScene
     /// <summary>Where the player wakes up in chapter 1: in the bedroom, facing the bed and the bedside table.</summary>
     public static readonly Vector3 PlayerStart = new(3.4f, PlayerRig.CentreHeight, 3.4f);
 
+    /// <summary>What chapters 1 and 2 ask of the play rig: the intro with its skip, the tries screen, the objective
+    /// panel following the chain, the objective-clear panel and the way out's distance.</summary>
+    private static readonly PlayRigOptions Rig = new(PlayerStart, 90f)
+    {
+        Intro = true,
+        TriesScreen = true,
+        ObjectiveClear = true,
+        ExitDistance = true,
+        Objectives = PlayObjectives.FollowChain,
+    };
+
     public static void Build(Scene scene) => BuildParts(scene);
 
     internal static LevelsParts BuildParts(Scene scene)
@@ -30,27 +41,22 @@ public static class LevelsScene
         parts.Doors = HouseShell.Build(kit, common);
         house.AddComponent<DoorwayNavigation>().doors.AddRange(parts.Doors);
 
-        // The behaviours come first: the screens bind their buttons to them.
-        var game = kit.Group("Game");
-        parts.Player = PlayerRig.CreateBody(kit, null, PlayerStart, 90f);
-        var behaviours = new PlayBehaviours(game, parts.Player);
+        var rig = PlayRig.Build(kit, parts, Rig);
+        var behaviours = rig.Behaviours;
+        var own = new HouseBehaviours(behaviours.Game);
         behaviours.Dog = DogArea.CreateDog(kit, parts, common);
-        behaviours.Jail = kit.Group("Cage puzzle", common).AddComponent<JailGlowBtns>();
-        PlayerRig.AddController(parts.Player);
-        parts.Player.AddComponent<MyScript>();
-        PlayerRig.Build(kit, parts);
+        own.Jail = kit.Group("Cage puzzle", common).AddComponent<JailGlowBtns>();
 
         Chapter1Rooms.Build(kit, parts, common);
         IntroAndChase.Build(kit, parts, common);
         DogArea.BuildArea(kit, parts, common);
         EastWing.Build(kit, parts, common);
         LevelsAudio.Build(kit, parts, common);
-        var room = parts.SleeperRoom.AddComponent<EnmyRoomSilence>();
-        var complete = parts.GoalCube.AddComponent<GameComplete>();
+        own.Room = parts.SleeperRoom.AddComponent<EnmyRoomSilence>();
+        own.Complete = parts.GoalCube.AddComponent<GameComplete>();
 
-        parts.Screens = PlayScreens.Build(new UiKit(scene), behaviours, kit.Group("Screens").Transform);
-        LevelsWiring.Wire(parts, behaviours, room, complete);
-        PlayHud.Attach(new UiKit(scene), parts.Screens, behaviours, parts.Camera.GetComponent<Engine.Rendering.Camera>()!, chapter3: false);
+        rig.Finish(new UiKit(scene), kit.Group("Screens").Transform, new LevelsChapterScreens(behaviours, own.Jail));
+        LevelsWiring.Wire(parts, behaviours, own);
         parts.Chapter2.SetActive(false);
         return parts;
     }

@@ -1,33 +1,34 @@
 using Creakwood.Content.Play;
-using Creakwood.Content.Sounds;
 using Creakwood.Engine.Animations;
 using Creakwood.Engine.Core;
-using Creakwood.Engine.UI;
 using Creakwood.Game;
 
 namespace Creakwood.Content.Levels;
 
-/// <summary>The one place where the "Levels" behaviours get their scene fields and registries.</summary>
+/// <summary>The one place where the "Levels" behaviours get the scene fields and registries of chapters 1 and 2's house;
+/// the play rig's shared ones come from <see cref="PlayWiring"/>.</summary>
 internal static class LevelsWiring
 {
-    public static void Wire(LevelsParts parts, PlayBehaviours b, EnmyRoomSilence room, GameComplete complete)
+    public static void Wire(LevelsParts parts, PlayBehaviours b, HouseBehaviours own)
     {
         WireInteraction(parts, b.Ray);
         WireEvents(parts, b);
         WirePlayScreen(parts, b);
+        var room = own.Room;
+        var complete = own.Complete;
         WireHunter(parts, b.Dog, parts.Dog, parts.Dog);
         foreach (int i in new[] { DeviceIndex.ComingEnemy1, DeviceIndex.ComingEnemy2, DeviceIndex.ComingEnemy3 })
         {
             var enemy = parts.Devices[i]!;
             WireHunter(parts, enemy.GetComponent<DogAttack>()!, enemy, enemy);
         }
-        b.Jail.anim = parts.JailLock.GetComponent<Animation>();
-        b.Chase.enemyRunners.AddRange(parts.Runners);
-        b.Chase.enemylerpoint.AddRange(parts.RunnerGlidePoints);
-        b.Chase.enemylookPont.AddRange(parts.RunnerLookPoints);
-        b.Levels.lvls.Add(parts.Chapter1);
-        b.Levels.lvls.Add(parts.Chapter2);
-        b.Levels.playPositions.Add(parts.Chapter2Start);
+        own.Jail.anim = parts.JailLock.GetComponent<Animation>();
+        own.Chase.enemyRunners.AddRange(parts.Runners);
+        own.Chase.enemylerpoint.AddRange(parts.RunnerGlidePoints);
+        own.Chase.enemylookPont.AddRange(parts.RunnerLookPoints);
+        own.Levels.lvls.Add(parts.Chapter1);
+        own.Levels.lvls.Add(parts.Chapter2);
+        own.Levels.playPositions.Add(parts.Chapter2Start);
 
         room.enmySnorings.AddRange(parts.Sleepers);
         room.enmySnoringHeadPoint.AddRange(parts.SleeperHeads);
@@ -39,23 +40,10 @@ internal static class LevelsWiring
         room.babyCrying = parts.Baby;
         complete.finalPlayer = parts.Player.Transform;
         complete.gameCompCube = parts.GoalCube.Transform;
-
-        parts.Player.GetComponent<Engine.Player.FirstPersonController>()!.Joystick = parts.Screens.JoyStick[0].GetComponent<Image>();
-        parts.Player.GetComponent<MyScript>()!.touchField = parts.Screens.Touch.GetComponent<FixedTouchField>();
-        b.Disc.popIn = parts.Screens.DiscPopIn;
-        b.Disc.popOut = parts.Screens.DiscPopOut;
     }
 
     private static void WireInteraction(LevelsParts parts, RayCastingObjects ray)
     {
-        var sounds = GameSounds.Instance;
-        var s = parts.Screens;
-        ray.maiCam = parts.Camera.Transform;
-        ray.incamDumyKey = parts.DummyKey.Transform;
-        ray.distrucSound = sounds.Breaking;
-        ray.keyFallSound = sounds.KeyFall;
-        ray.doorOpSound = sounds.DoorOpening;
-        ray.clickSound = sounds.Click;
         ray.distructibles.AddRange(parts.BrokenTemplates);
         ray.glowSwichTry1.AddRange(parts.GlowSwitchSets[0]);
         ray.glowSwichTry2.AddRange(parts.GlowSwitchSets[1]);
@@ -63,69 +51,29 @@ internal static class LevelsWiring
         ray.allMusicSources.AddRange(parts.Music.Select(m => m!));
         ray.all_Doors.AddRange(parts.Doors);
         ray.all_ObjDevics.AddRange(parts.Devices.Select(d => d!));
-        ray.handgui = s.Cues["handgui"];
-        ray.handguiDumy = s.Cues["handguiDumy"];
-        ray.glowHand = s.Cues["glowHand"];
-        ray.hand4Others = s.Cues["hand4Others"];
-        ray.hand2pikdrop = s.Cues["hand2pikdrop"];
-        ray.hand2Distruct = s.Cues["hand2Distruct"];
-        ray.doorgui = s.Cues["doorgui"];
-        ray.jailGlowHand1 = s.Cues["jailGlowHand1"];
-        ray.jailGlowHand2 = s.Cues["jailGlowHand2"];
-        ray.jailGlowHand3 = s.Cues["jailGlowHand3"];
-        ray.replacer = parts.Replacer;
         ray.jailReplacer = parts.JailReplacer;
         ray.jailReplacerchap2 = parts.JailReplacerChap2;
-        ray.handsNew = parts.Hands;
         ray.lockerDogy = parts.DogLocker.GetComponent<Animation>();
         ray.zDog = parts.SleepMarks;
     }
 
     private static void WireEvents(LevelsParts parts, PlayBehaviours b)
     {
-        var s = parts.Screens;
         var e = b.Events;
-        e.skipBtn = s.SkipButton;
         e.camSwicthes.AddRange(parts.IntroCameras.Take(3));
         e.camSwicthes.Add(parts.Camera);
         e.camSwicthes.AddRange(parts.IntroCameras.Skip(3));
-        e.Discriptions.AddRange(s.Descriptions);
-        e.discPopIn = s.DiscPopIn;
-        e.discOuter = s.Disc;
-        e.hitBlodImg = s.HitOverlay;
-        e.player = parts.Player.Transform;
         e.jailPoint = parts.JailPoint.Transform;
     }
 
     private static void WirePlayScreen(LevelsParts parts, PlayBehaviours b)
     {
-        var s = parts.Screens;
-        var g = b.Play;
-        g.Pause = s.Pause;
-        g.Clear = s.Clear;
-        g.objectveClear = s.ObjectiveClear;
-        g.PlayScreen = s.PlayScreen;
-        g.Touch = s.Touch;
-        g.lightSelected = parts.TorchHolder;
-        g.vidBtn4BetLif = s.BatteryVideoButton;
-        g.litLifFill = s.BatteryFill;
-        g.JoyStick.AddRange(s.JoyStick);
-        g.countDownText = s.CountDown;
-
         var h = b.Hints;
         h.hintObjects.AddRange(HintTargets(parts));
         h.hintParticleEffct = parts.HintMarker;
-        h.hintBtn = s.HintButton;
-        h.wachintSccreen = s.HintScreen;
-        h.no_vedio_availbe = s.HintNotice;
-        h.finalDistTxt = s.FinalDistance;
+        // The way out's distance runs from the player's view to the cage.
         h.startDist = parts.Camera.Transform;
         h.finalDisPont = parts.JailPoint.Transform;
-        b.Pointer.mainCam = parts.Camera.Transform;
-        b.Pointer.meter = s.Meter;
-        b.Pointer.meterChp3 = s.MeterChap3;
-        b.Resume.no_vedio_availbe = s.ResumeNotice;
-        b.Fade.fadeImage = s.Fade;
     }
 
     /// <summary>

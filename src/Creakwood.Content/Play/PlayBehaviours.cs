@@ -4,7 +4,7 @@ using Creakwood.Game;
 namespace Creakwood.Content.Play;
 
 /// <summary>
-/// The behaviours of the "Levels" scene, added first (they wake only once the whole scene is built) so that the
+/// The behaviours every play scene has, added first (they wake only once the whole scene is built) so that the
 /// screens can bind their buttons to them while they are made.
 /// </summary>
 internal sealed class PlayBehaviours
@@ -19,8 +19,6 @@ internal sealed class PlayBehaviours
         Pointer = game.AddComponent<WayPointerController>();
         Resume = game.AddComponent<ResumeAfterFailed>();
         Fade = game.AddComponent<FadeManager>();
-        Levels = game.AddComponent<Creakwood.Game.Levels>();
-        Chase = game.AddComponent<Chase_n_Punch_Script>();
     }
 
     public SceneObject Game { get; }
@@ -31,9 +29,8 @@ internal sealed class PlayBehaviours
     public WayPointerController Pointer { get; }
     public ResumeAfterFailed Resume { get; }
     public FadeManager Fade { get; }
-    public Creakwood.Game.Levels Levels { get; }
-    public Chase_n_Punch_Script Chase { get; }
+
+    /// <summary>The dog's catch behaviour: the tries screen's second chance and restart call it.</summary>
     public DogAttack Dog { get; set; } = null!;
-    public JailGlowBtns Jail { get; set; } = null!;
     public DiscPopInOut Disc { get; set; } = null!;
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Creakwood.Content.Captions;
 using Creakwood.Content.Hud;
 using Creakwood.Content.Kit;
-using Creakwood.Content.Levels;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Rendering;
 using Creakwood.Engine.UI;
@@ -19,7 +18,7 @@ internal static class PlayHud
     private static readonly Vector2 ArrowSize = new(56f, 56f);
     private static readonly Vector2 MarkerSize = new(46f, 46f);
 
-    public static void Attach(UiKit ui, PlayScreenParts s, PlayBehaviours b, Camera playerCamera, bool chapter3)
+    public static void Attach(UiKit ui, PlayScreenParts s, PlayBehaviours b, Camera playerCamera, PlayObjectives objectives)
     {
         var hud = ui.Scene.CreateObject("Play HUD", s.PlayScreen.Transform.Parent!.Parent);
 
@@ -38,7 +37,7 @@ internal static class PlayHud
         }
         foreach (var notice in new[] { s.HintNotice, s.ResumeNotice })
         {
-            if (!notice.IsAlive()) continue;
+            if (notice == null) continue;
             HudLayout.PlaceAsMessage(notice, s.MessageArea.Transform);
             messages.messages.Add(notice);
         }
@@ -48,18 +47,21 @@ internal static class PlayHud
         messages.messages.Add(line);
 
         var captions = CaptionHud.Build(ui, hud.Transform.Parent!);
-        captions.hiddenWhile.AddRange(new[] { s.Pause, s.Clear, s.ObjectiveClear, s.TriesScreen, s.HintScreen });
+        foreach (var screen in new[] { s.Pause, s.Clear, s.ObjectiveClear, s.TriesScreen, s.HintScreen })
+        {
+            if (screen != null) captions.hiddenWhile.Add(screen);
+        }
 
-        var objectives = s.Descriptions.Where(p => p.Transform.Parent == s.ObjectiveArea.Transform).ToList();
-        if (chapter3)
+        var panels = s.Descriptions.Where(p => p.Transform.Parent == s.ObjectiveArea.Transform).ToList();
+        if (objectives == PlayObjectives.Toggle)
         {
             var toggle = hud.AddComponent<ObjectiveToggle>();
             toggle.playScreen = s.PlayScreen;
-            toggle.objectivePanels.AddRange(objectives);
+            toggle.objectivePanels.AddRange(panels);
         }
         else
         {
-            hud.AddComponent<CurrentObjective>().objectivePanels.AddRange(objectives);
+            hud.AddComponent<CurrentObjective>().objectivePanels.AddRange(panels);
         }
 
         var pointer = BuildHintPointer(ui, s, hud, b, playerCamera);

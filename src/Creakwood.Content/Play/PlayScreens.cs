@@ -1,8 +1,6 @@
 using System.Numerics;
 using Creakwood.Content.Hud;
 using Creakwood.Content.Kit;
-using Creakwood.Content.Levels;
-using Creakwood.Content.Play;
 using Creakwood.Engine.Animations;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Input;
@@ -14,8 +12,9 @@ using Creakwood.Game;
 namespace Creakwood.Content.Play;
 
 /// <summary>
-/// The screens of the "Levels" scene: the play screen with its cues, the fade, and above it the description panels,
-/// pause, clear, tries and hint screens.
+/// The screens of a play scene: the play screen with the chapter's cues, the fade, and above it the chapter's
+/// objective panels, pause, clear and hint screens, and the skip, objective-clear and tries screens where the chapter
+/// has them.
 /// </summary>
 internal static class PlayScreens
 {
@@ -25,12 +24,12 @@ internal static class PlayScreens
     private static readonly Vector2 BottomLeft = new(0f, 1f);
     private static readonly Vector2 BottomRight = new(1f, 1f);
 
-    public static PlayScreenParts Build(UiKit ui, PlayBehaviours b, Transform root)
+    public static PlayScreenParts Build(UiKit ui, PlayBehaviours b, Transform root, PlayRigOptions options, IChapterScreens chapter)
     {
         var s = new PlayScreenParts();
         var play = ui.Canvas("Play canvas", 0, root);
-        BuildPlayScreen(ui, b, s, play.Transform);
-        BuildCues(ui, b, s, play.Transform);
+        BuildPlayScreen(ui, b, s, play.Transform, options);
+        chapter.AddCues(ui, s, play.Transform);
         BuildDisc(ui, b, s, play.Transform);
         play.AddComponent<TouchControlsPresenter>().Controls.AddRange(new[] { s.JoyStick[0], s.TorchButton, s.Disc });
         s.HitOverlay = ui.Fill("Hit overlay", ui.Canvas("Hit canvas", 40, root).Transform, new Color(0.6f, 0f, 0f, 1f), raycastTarget: false);
@@ -38,15 +37,17 @@ internal static class PlayScreens
         var fade = ui.Fill("Fade image", ui.Canvas("Fade canvas", 50, root).Transform, Color.Black, raycastTarget: false);
         s.Fade = fade.GetComponent<Image>()!;
         var screens = ui.Canvas("Screens canvas", 60, root);
-        BuildDescriptions(ui, s, screens.Transform, root);
-        BuildPanels(ui, b, s, screens.Transform);
-        BuildTriesScreen(ui, b, s, screens.Transform);
-        BuildHintScreens(ui, b, s, screens.Transform);
+        s.ObjectiveArea = ui.Group(screens.Transform, "Objective area");
+        s.MessageArea = ui.Group(ui.Canvas("Message canvas", 65, root).Transform, "Message area");
+        chapter.AddObjectives(ui, s);
+        BuildPanels(ui, b, s, screens.Transform, options, chapter);
+        if (options.TriesScreen) BuildTriesScreen(ui, b, s, screens.Transform);
+        BuildHintScreens(ui, b, s, screens.Transform, options);
         ScreenKeys.Apply(s);
         return s;
     }
 
-    private static void BuildPlayScreen(UiKit ui, PlayBehaviours b, PlayScreenParts s, Transform canvas)
+    private static void BuildPlayScreen(UiKit ui, PlayBehaviours b, PlayScreenParts s, Transform canvas, PlayRigOptions options)
     {
         // The look area comes first so that every button drawn after it is on top of it.
         s.Touch = ui.Rect("Touch", canvas, new Vector2(-380f, 0f), new Vector2(760f, 720f), new Vector2(1f, 0.5f));
@@ -68,10 +69,7 @@ internal static class PlayScreens
         s.Meter.SceneObject.SetActive(false);
         s.MeterChap3 = ui.Label("Chapter 3 meter", p, "", new Vector2(-140f, 130f), new Vector2(120f, 30f), 22, UiKit.AccentColor, anchor: TopRight);
         s.MeterChap3.SceneObject.SetActive(false);
-        // Below the corner buttons, clear of the top banner's strip.
-        var exitColor = new Color(0.8f, 0.8f, 0.8f, 0.8f);
-        s.FinalDistance = ui.Label("Exit distance", p, "", new Vector2(-64f, 108f), new Vector2(80f, 28f), 20, exitColor, TextAlign.Right, TopRight);
-        ui.Label("Exit caption", s.FinalDistance.Transform, "play.way_out", new Vector2(-100f, 0f), new Vector2(120f, 28f), 20, exitColor, TextAlign.Right);
+        if (options.ExitDistance) s.FinalDistance = ExitDistance(ui, p);
 
         ui.Label("torch label", p, "play.torch", new Vector2(90f, 34f), new Vector2(160f, 24f), 18, anchor: TopLeft);
         s.BatteryFill = ui.Bar("Battery", p, new Vector2(90f, 58f), new Vector2(160f, 16f), new Color(0.95f, 0.85f, 0.3f), anchor: TopLeft);
@@ -97,37 +95,8 @@ internal static class PlayScreens
         s.JoyStick.Add(knob);
     }
 
-    private static readonly (string Field, string CaptionKey, string Operation, int? Argument)[] CueTable =
-    {
-        ("handgui", "cue.take_key", nameof(RayCastingObjects.OnclickHitOnGameObjects), 0),
-        ("doorgui", "cue.open", nameof(RayCastingObjects.OnclickHitOnGameObjects), 1),
-        ("handguiDumy", "cue.take", nameof(RayCastingObjects.HandGuiDummy), null),
-        ("hand4Others", "cue.push", nameof(RayCastingObjects.OnClickHittingOthers), null),
-        ("hand2Distruct", "cue.break", nameof(RayCastingObjects.OnClickDistructibles), null),
-        ("hand2pikdrop", "cue.pick_up", nameof(RayCastingObjects.OnclickPicknDrops), null),
-        ("glowHand", "cue.press", nameof(RayCastingObjects.OnclickGlowBtns), null),
-    };
-
-    private static void BuildCues(UiKit ui, PlayBehaviours b, PlayScreenParts s, Transform canvas)
-    {
-        foreach (var (field, caption, op, arg) in CueTable)
-        {
-            var cue = Cue(ui, canvas, field, caption);
-            if (arg is int a) cue.Bind(b.Ray, op, a);
-            else cue.Bind(b.Ray, op);
-            s.Cues[field] = cue.SceneObject;
-        }
-        string[] jailOps = { nameof(JailGlowBtns.OnclickB_Jail_GlowBtns1), nameof(JailGlowBtns.OnclickB_Jail_GlowBtns2), nameof(JailGlowBtns.OnclickB_Jail_GlowBtns3) };
-        for (int i = 0; i < 3; i++)
-        {
-            var cue = Cue(ui, canvas, "jailGlowHand" + (i + 1), "cue.press_button", TextArg.Of("number", i + 1));
-            cue.Bind(b.Jail, jailOps[i]);
-            s.Cues["jailGlowHand" + (i + 1)] = cue.SceneObject;
-        }
-    }
-
     /// <summary>A hand cue: a centred icon with the action and its key, clickable and pressed by the use key (E).</summary>
-    internal static Button Cue(UiKit ui, Transform canvas, string name, string captionKey, params TextArg[] args)
+    public static Button Cue(UiKit ui, Transform canvas, string name, string captionKey, params TextArg[] args)
     {
         var button = ui.Button(name, canvas, "", new Vector2(0f, 90f), new Vector2(250f, 64f), color: new Color(0.05f, 0.05f, 0.05f, 0.75f));
         ui.Icon("hand", button.Transform, "hand", new Vector2(-92f, 0f), new Vector2(40f, 40f), UiKit.AccentColor);
@@ -171,34 +140,7 @@ internal static class PlayScreens
         return clip;
     }
 
-    /// <summary>The panel that tells the player to look at the objective names the key that shows it.</summary>
-    private static void NamesObjectiveKey(SceneObject panel)
-    {
-        var caption = panel.AddComponent<ActionKeyCaption>();
-        caption.text = panel.GetComponentInChildren<Text>();
-        caption.captionKey = caption.text?.Key ?? "";
-        caption.action = ControlActions.Objective;
-        caption.Fill();
-    }
-
-    /// <summary>The objective panels in the objective area below the top banner, the chapter messages in the message
-    /// area at the bottom, on a canvas of their own above every screen.</summary>
-    private static void BuildDescriptions(UiKit ui, PlayScreenParts s, Transform canvas, Transform root)
-    {
-        s.ObjectiveArea = ui.Group(canvas, "Objective area");
-        s.MessageArea = ui.Group(ui.Canvas("Message canvas", 65, root).Transform, "Message area");
-        for (int i = 0; i < ObjectiveTexts.Count; i++)
-        {
-            var panel = ObjectiveTexts.IsMessage(i)
-                ? HudLayout.MessagePanel(ui, s.MessageArea.Transform, "Description " + i, ObjectiveTexts.Key(i))
-                : HudLayout.ObjectivePanel(ui, s.ObjectiveArea.Transform, "Description " + i, ObjectiveTexts.Key(i), HudLayout.ObjectiveSize.Y, 26);
-            if (i == ObjectiveTexts.KeepGoing) NamesObjectiveKey(panel);
-            panel.SetActive(false);
-            s.Descriptions.Add(panel);
-        }
-    }
-
-    private static void BuildPanels(UiKit ui, PlayBehaviours b, PlayScreenParts s, Transform canvas)
+    private static void BuildPanels(UiKit ui, PlayBehaviours b, PlayScreenParts s, Transform canvas, PlayRigOptions options, IChapterScreens chapter)
     {
         s.Pause = ui.Panel("Pause", canvas, Vector2.Zero, new Vector2(420f, 360f));
         ui.Label("title", s.Pause.Transform, "pause.title", new Vector2(0f, -130f), new Vector2(380f, 50f), 36, UiKit.AccentColor);
@@ -210,23 +152,31 @@ internal static class PlayScreens
 
         s.Clear = ui.Panel("Clear", canvas, Vector2.Zero, new Vector2(460f, 240f));
         ui.Label("title", s.Clear.Transform, "clear.title", new Vector2(0f, -60f), new Vector2(420f, 50f), 36, UiKit.AccentColor);
-        var clearOn = ui.Button("Continue", s.Clear.Transform, "clear.continue", new Vector2(0f, 40f), new Vector2(300f, 56f));
-        clearOn.Bind(b.Play, nameof(GamePlay.Paused), 1);
+        chapter.BindClearContinue(ui.Button("Continue", s.Clear.Transform, "clear.continue", new Vector2(0f, 40f), new Vector2(300f, 56f)));
         s.Clear.SetActive(false);
 
-        s.ObjectiveClear = ui.Panel("Objective clear", canvas, Vector2.Zero, new Vector2(460f, 240f));
-        ui.Label("title", s.ObjectiveClear.Transform, "objective_clear.title", new Vector2(0f, -60f), new Vector2(420f, 50f), 34, UiKit.AccentColor);
-        var objectiveOn = ui.Button("Continue", s.ObjectiveClear.Transform, "clear.continue", new Vector2(0f, 40f), new Vector2(300f, 56f));
-        var objectiveClear = s.ObjectiveClear;
-        // Resuming play does not hide this panel, so its own button does.
-        objectiveOn.Bind(() => objectiveClear.SetActive(false));
-        objectiveOn.Bind(b.Play, nameof(GamePlay.Paused), 1);
-        s.ObjectiveClear.SetActive(false);
+        if (options.ObjectiveClear) s.ObjectiveClear = BuildObjectiveClear(ui, b, canvas);
+        if (options.Intro) s.SkipButton = BuildSkip(ui, b, canvas);
+    }
 
+    private static SceneObject BuildObjectiveClear(UiKit ui, PlayBehaviours b, Transform canvas)
+    {
+        var panel = ui.Panel("Objective clear", canvas, Vector2.Zero, new Vector2(460f, 240f));
+        ui.Label("title", panel.Transform, "objective_clear.title", new Vector2(0f, -60f), new Vector2(420f, 50f), 34, UiKit.AccentColor);
+        var objectiveOn = ui.Button("Continue", panel.Transform, "clear.continue", new Vector2(0f, 40f), new Vector2(300f, 56f));
+        // Resuming play does not hide this panel, so its own button does.
+        objectiveOn.Bind(() => panel.SetActive(false));
+        objectiveOn.Bind(b.Play, nameof(GamePlay.Paused), 1);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static SceneObject BuildSkip(UiKit ui, PlayBehaviours b, Transform canvas)
+    {
         var skip = ui.Button("Skip", canvas, "play.skip", new Vector2(-110f, -60f), new Vector2(180f, 56f), anchor: BottomRight);
         skip.Bind(b.Events, nameof(Events_Scripts.Onclick_Skip), 0);
         skip.SceneObject.Tag = "skipBtn";
-        s.SkipButton = skip.SceneObject;
+        return skip.SceneObject;
     }
 
     private static void BuildTriesScreen(UiKit ui, PlayBehaviours b, PlayScreenParts s, Transform canvas)
@@ -249,17 +199,26 @@ internal static class PlayScreens
         s.ResumeNotice.GetComponentInChildren<Button>()!.Bind(b.Resume, nameof(ResumeAfterFailed.OnCLiclvedio_button));
     }
 
-    private static void BuildHintScreens(UiKit ui, PlayBehaviours b, PlayScreenParts s, Transform canvas)
+    private static void BuildHintScreens(UiKit ui, PlayBehaviours b, PlayScreenParts s, Transform canvas, PlayRigOptions options)
     {
         s.HintScreen = ui.Panel("Hint screen", canvas, Vector2.Zero, new Vector2(480f, 300f));
         ui.Label("title", s.HintScreen.Transform, "hint.title", new Vector2(0f, -105f), new Vector2(440f, 50f), 36, UiKit.AccentColor);
         UiKit.OffersReward(ui.Label("text", s.HintScreen.Transform, "hint.offer", new Vector2(0f, -50f), new Vector2(440f, 40f), 22));
-        UiKit.OffersReward(ui.Button("Watch", s.HintScreen.Transform, "hint.watch", new Vector2(0f, 25f), new Vector2(300f, 56f))).Bind(b.Hints, nameof(Hints.RewardVideo));
+        UiKit.OffersReward(ui.Button("Watch", s.HintScreen.Transform, "hint.watch", new Vector2(0f, 25f), new Vector2(300f, 56f))).Bind(b.Hints, options.HintVideo);
         ui.Button("No thanks", s.HintScreen.Transform, "hint.no_thanks", new Vector2(0f, 95f), new Vector2(300f, 50f), color: UiKit.SecondaryButtonColor)
             .Bind(b.Hints, nameof(Hints.OnclickHintNoThanks));
         s.HintScreen.SetActive(false);
         s.HintNotice = Notice(ui, canvas, "Hint notice", "notice.video_pending");
         s.HintNotice.GetComponentInChildren<Button>()!.Bind(b.Hints, nameof(Hints.OnCLiclvedio_button));
+    }
+
+    /// <summary>The distance to the way out, below the corner buttons, clear of the top banner's strip.</summary>
+    private static Text ExitDistance(UiKit ui, Transform playScreen)
+    {
+        var exitColor = new Color(0.8f, 0.8f, 0.8f, 0.8f);
+        var distance = ui.Label("Exit distance", playScreen, "", new Vector2(-64f, 108f), new Vector2(80f, 28f), 20, exitColor, TextAlign.Right, TopRight);
+        ui.Label("Exit caption", distance.Transform, "play.way_out", new Vector2(-100f, 0f), new Vector2(120f, 28f), 20, exitColor, TextAlign.Right);
+        return distance;
     }
 
     private static SceneObject Notice(UiKit ui, Transform canvas, string name, string text)
