@@ -65,7 +65,7 @@ public sealed class CaptionDisplay : Behaviour
             var direction = sound.Source.Spatial && listener != null
                 ? SoundDirections.Of(sound.Source.Transform.Position, listener)
                 : SoundDirection.None;
-            _heard.Add(new HeardCaption(key, direction, sound.Loudness));
+            _heard.Add(new HeardCaption(key, direction, sound.Loudness, sound.Clip.IsMusic));
         }
     }
 

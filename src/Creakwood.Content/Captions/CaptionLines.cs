@@ -1,7 +1,8 @@
 namespace Creakwood.Content.Captions;
 
-/// <summary>A caption sounding this frame: its key, where it comes from, and how loud it plays.</summary>
-public readonly record struct HeardCaption(string Key, SoundDirection Direction, float Loudness);
+/// <summary>A caption sounding this frame: its key, where it comes from, how loud it plays, and whether it is music
+/// (captioned when it starts, not for as long as it loops).</summary>
+public readonly record struct HeardCaption(string Key, SoundDirection Direction, float Loudness, bool Music = false);
 
 /// <summary>A caption line on screen.</summary>
 public readonly record struct CaptionLine(string Key, SoundDirection Direction, float Alpha);
@@ -9,7 +10,8 @@ public readonly record struct CaptionLine(string Key, SoundDirection Direction, 
 /// <summary>
 /// The caption lines and their times, oldest first (the newest is drawn at the bottom). A caption stays while its
 /// sound plays (a loop for as long as it loops), at least <see cref="MinimumSeconds"/> so a short sound can be read,
-/// then <see cref="HoldSeconds"/> more before it fades. The same caption heard again refreshes its line instead of
+/// then <see cref="HoldSeconds"/> more before it fades. Music is the exception: its line tells that the music changed,
+/// so it shows for those same seconds from when the music starts (or comes back) and not while it loops on. The same caption heard again refreshes its line instead of
 /// adding one; played anew after it had stopped, it also becomes the newest. At most <see cref="MaxLines"/>: a new
 /// sound pushes out a line whose sound has stopped, else the oldest; a sound that kept playing while it had no room
 /// waits for a free line rather than push one out, so four loops at once never take turns on screen.
@@ -76,7 +78,7 @@ public sealed class CaptionLines
         {
             var e = _entries[at];
             e.Direction = h.Direction;
-            e.LastHeard = now;
+            if (!h.Music || !playingBefore) e.LastHeard = now;
             if (!playingBefore && at != _entries.Count - 1)
             {
                 e.ShownAt = now;
@@ -90,7 +92,8 @@ public sealed class CaptionLines
             }
             return;
         }
-        if (_entries.Count >= MaxLines && playingBefore) return;
+        // A loop that waited for room, or music that has already had its line, takes none now.
+        if (playingBefore && (_entries.Count >= MaxLines || h.Music)) return;
         _entries.Add(new Entry { Key = h.Key, Direction = h.Direction, ShownAt = now, LastHeard = now });
         if (_entries.Count > MaxLines) _entries.RemoveAt(OneToPushOut());
     }

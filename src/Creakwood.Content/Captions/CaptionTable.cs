@@ -17,6 +17,7 @@ public static class CaptionTable
         ["ChaseMusic"] = "captions.chase_music",
         ["Footstep"] = "captions.footsteps",
         ["Footsteps"] = "captions.footsteps",
+        ["Breath"] = "captions.breathing",
         ["Punch"] = "captions.punch",
         ["Laugh"] = "captions.laughter",
         ["DogGrowl"] = "captions.dog_growls",

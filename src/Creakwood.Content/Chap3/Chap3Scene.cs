@@ -52,6 +52,7 @@ public static class Chap3Scene
         Chap3Chain.Build(kit, parts, house);
         Chap3Rooms.Build(kit, parts, house);
         Chap3Audio.Build(kit, parts, shared, house);
+        Presence(scene, parts, behaviours.Game.Transform);
         SlipEffects(kit, parts, shared);
         var hintMarker = HintMarker(kit, house);
 
@@ -60,6 +61,17 @@ public static class Chap3Scene
         Chap3Screens.AddEnding(ui, screens, gate);
         Chap3Wiring.Wire(parts, shared, behaviours, handler, hintMarker);
         Chap3Chain.GateDropSpots(gate, parts);
+    }
+
+    /// <summary>The dog and the wandering enemies as the player feels them (the set pieces' figures have their own sounds).</summary>
+    private static void Presence(Scene scene, Chap3Parts parts, Transform parent)
+    {
+        var presence = Mood.PresenceRig.Build(scene, parent, parts.Music[Chap3MusicIndex.ChaseMusic], parts.Music[Chap3MusicIndex.Sting]);
+        Mood.PresenceRig.AddHunter(presence, parts.Dog, Sounds.GameSounds.Instance.DogGrowl, 0.6f, steps: false);
+        for (int slot = 1; slot < Chap3Parts.EnemySlots; slot++)
+        {
+            if (parts.Enemies[slot] is { } enemy) Mood.PresenceRig.AddHunter(presence, enemy, Sounds.GameSounds.Instance.Breath);
+        }
     }
 
     /// <summary>Oil dripping from the can while it is carried: the slipping effects, in view under the held object.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Creakwood.Content.Kit;
 using Creakwood.Content.Play;
+using Creakwood.Engine.Core;
 using Creakwood.Engine.Scenes;
 using Creakwood.Game;
 
@@ -52,6 +53,7 @@ public static class LevelsScene
         DogArea.BuildArea(kit, parts, common);
         EastWing.Build(kit, parts, common);
         LevelsAudio.Build(kit, parts, common);
+        Presence(scene, parts, behaviours.Game.Transform);
         own.Room = parts.SleeperRoom.AddComponent<EnmyRoomSilence>();
         own.Complete = parts.GoalCube.AddComponent<GameComplete>();
 
@@ -59,5 +61,21 @@ public static class LevelsScene
         LevelsWiring.Wire(parts, behaviours, own);
         parts.Chapter2.SetActive(false);
         return parts;
+    }
+
+    /// <summary>The hunters of the house as the player feels them: the dog, the first-door runners, the sleepers of
+    /// the enemy room and the enemies coming down the corridor.</summary>
+    private static void Presence(Scene scene, LevelsParts parts, Transform parent)
+    {
+        var presence = Mood.PresenceRig.Build(scene, parent, parts.Music[MusicIndex.ChaseMusic], parts.Music[MusicIndex.Sting]);
+        var breath = Sounds.GameSounds.Instance.Breath;
+        Mood.PresenceRig.AddHunter(presence, parts.Dog, Sounds.GameSounds.Instance.DogGrowl, 0.6f, steps: false);
+        int[] coming = { DeviceIndex.ComingEnemy1, DeviceIndex.ComingEnemy2, DeviceIndex.ComingEnemy3 };
+        for (int n = 1; n <= 3; n++)
+        {
+            Mood.PresenceRig.AddHunter(presence, parts.Runners[n], breath);
+            Mood.PresenceRig.AddHunter(presence, parts.Sleepers[n], breath);
+            if (parts.Devices[coming[n - 1]] is { } enemy) Mood.PresenceRig.AddHunter(presence, enemy, breath);
+        }
     }
 }

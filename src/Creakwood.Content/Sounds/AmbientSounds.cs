@@ -2,7 +2,7 @@ using static Creakwood.Content.Sounds.Synth;
 
 namespace Creakwood.Content.Sounds;
 
-/// <summary>The loops that fill a room: the house drone, the heartbeat, the fire, the rolling barrel.</summary>
+/// <summary>The loops that fill a room: the house drone, the heartbeats, the fire, the rolling barrel.</summary>
 internal static class AmbientSounds
 {
     /// <summary>The length of <see cref="HouseDrone"/>.</summary>
@@ -33,15 +33,23 @@ internal static class AmbientSounds
     public const float HeartbeatSeconds = 0.8f;
 
     /// <summary>A heartbeat at 75 beats a minute ("lub-dub"), as a loop.</summary>
-    public static float[] Heartbeat()
+    public static float[] Heartbeat() => Beat(HeartbeatSeconds, 0.24f);
+
+    /// <summary>The length of <see cref="HeartbeatFast"/>.</summary>
+    public const float HeartbeatFastSeconds = 0.5f;
+
+    /// <summary>A racing heart at 120 beats a minute, the beats closer together, as a loop.</summary>
+    public static float[] HeartbeatFast() => Beat(HeartbeatFastSeconds, 0.16f);
+
+    /// <summary>One "lub-dub" a loop of <paramref name="seconds"/>, the "dub" <paramref name="gap"/> after the "lub".</summary>
+    private static float[] Beat(float seconds, float gap)
     {
-        const float seconds = HeartbeatSeconds;
         int n = Samples(seconds);
         return LoopRenderer.Render(n, (i, k) =>
         {
             float t = Time(k);
             float lub = MathF.Sin(Tau * (48f + 20f * Decay(t, 0.03f)) * t) * Hit(t, 0.008f, 0.06f);
-            float td = t - 0.24f;
+            float td = t - gap;
             float dub = td < 0f ? 0f : 0.7f * MathF.Sin(Tau * (56f + 20f * Decay(td, 0.03f)) * td) * Hit(td, 0.008f, 0.05f);
             return lub + dub;
         }, 0.8f);

@@ -24,6 +24,8 @@ public sealed class GameSounds
         Footstep = Clip("Footstep", ImpactSounds.FootstepSeconds, () => ImpactSounds.Footstep());
         Footsteps = Clip("Footsteps", ImpactSounds.FootstepsSeconds, ImpactSounds.Footsteps, loop: true);
         Heartbeat = Clip("Heartbeat", AmbientSounds.HeartbeatSeconds, AmbientSounds.Heartbeat, loop: true);
+        HeartbeatFast = Clip("HeartbeatFast", AmbientSounds.HeartbeatFastSeconds, AmbientSounds.HeartbeatFast, loop: true);
+        Breath = Clip("Breath", VoiceSounds.BreathSeconds, VoiceSounds.Breath, loop: true);
         Punch = Clip("Punch", ImpactSounds.PunchSeconds, ImpactSounds.Punch);
         Laugh = Clip("Laugh", VoiceSounds.LaughSeconds, VoiceSounds.Laugh);
         DogGrowl = Clip("DogGrowl", VoiceSounds.DogGrowlSeconds, VoiceSounds.DogGrowl, loop: true);
@@ -63,6 +65,12 @@ public sealed class GameSounds
 
     /// <summary>Looping.</summary>
     public AudioClip Heartbeat { get; }
+
+    /// <summary>The heart racing as a hunter closes in, looping.</summary>
+    public AudioClip HeartbeatFast { get; }
+
+    /// <summary>A hunter's hard breathing, looping.</summary>
+    public AudioClip Breath { get; }
 
     /// <summary>The enemy's punch, also the hit sound of a catch.</summary>
     public AudioClip Punch { get; }

@@ -131,6 +131,33 @@ internal static class VoiceSounds
         }, 0.5f);
     }
 
+    /// <summary>The length of <see cref="Breath"/>.</summary>
+    public const float BreathSeconds = 2.4f;
+
+    /// <summary>Something breathing hard through its teeth: two ragged, wet breaths in and out with a low rasp under
+    /// them, as a loop.</summary>
+    public static float[] Breath()
+    {
+        const float seconds = BreathSeconds;
+        int n = Samples(seconds);
+        var noise = Noise(n, 97);
+        var mouth = Svf.Create(1400f, 1.1f);
+        var throat = Svf.Create(240f, 3f);
+        float rasp = LoopFrequency(41f, seconds);
+        return LoopRenderer.Render(n, (i, k) =>
+        {
+            float t = Time(k);
+            float tb = t % (seconds / 2f);
+            mouth.Tune(1100f + 700f * Bump(tb, 0f, 0.5f), 1.1f);
+            mouth.Process(noise[k]);
+            throat.Process(noise[k]);
+            float inhale = Bump(tb, 0.02f, 0.42f);
+            float exhale = Bump(tb, 0.5f, 1.1f) * 1.2f;
+            float growl = (0.5f + 0.5f * MathF.Sin(Tau * rasp * Time(i))) * exhale;
+            return mouth.Band * (inhale * 0.8f + exhale) + throat.Band * 1.8f * growl;
+        }, 0.55f);
+    }
+
     /// <summary>The length of <see cref="Roar"/>.</summary>
     public const float RoarSeconds = 1.5f;
 

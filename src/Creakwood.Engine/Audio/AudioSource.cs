@@ -25,6 +25,18 @@ public sealed class AudioSource : Component
 
     public float Volume { get; set; } = 1f;
 
+    /// <summary>
+    /// A share of <see cref="Volume"/> (0 to 1) set by whatever makes the music follow the play, kept apart from the
+    /// volume the scene gives the source: a faded source keeps playing, unheard and uncaptioned at 0.
+    /// </summary>
+    public float Fade
+    {
+        get => _fade;
+        set => _fade = Math.Clamp(value, 0f, 1f);
+    }
+
+    private float _fade = 1f;
+
     public bool Loop { get; set; }
 
     /// <summary>Starts the clip when the source becomes enabled (the default for the game's sources).</summary>

@@ -3,7 +3,7 @@ using Creakwood.Engine.Core;
 namespace Creakwood.Engine.Audio;
 
 /// <summary>A clip sounding now: a playing source's own clip, or a one-shot still under way.</summary>
-/// <param name="Loudness">How loud the scene plays it where the listener is (the source's volume, faded with the
+/// <param name="Loudness">How loud the scene plays it where the listener is (the source's volume and fade, faded with the
 /// distance for a spatial source), before the player's volume settings: 0 beyond a spatial source's reach.</param>
 public readonly record struct SoundingClip(AudioSource Source, AudioClip Clip, bool Looping, float Loudness);
 
@@ -29,5 +29,5 @@ public sealed partial class AudioSystem
     }
 
     private static float Loudness(AudioSource s, float volume, Transform? listener) =>
-        Math.Clamp(volume, 0f, 1f) * ListenerFade(s, listener);
+        Math.Clamp(volume, 0f, 1f) * s.Fade * ListenerFade(s, listener);
 }

@@ -8,7 +8,7 @@ namespace Creakwood.Engine.Audio;
 /// Without one (no sound device, tests) the game is silent and every source keeps its state.
 /// </summary>
 /// <remarks>
-/// The heard volume of a source is its volume x the master volume (x the music volume for clips marked music),
+/// The heard volume of a source is its volume x its fade x the master volume (x the music volume for clips marked music),
 /// faded with the distance to the listener for spatial sources. The listener is the first active
 /// <see cref="AudioListener"/>, or else the object of the active camera.
 /// </remarks>
@@ -207,7 +207,7 @@ public sealed partial class AudioSystem
 
     private float HeardVolume(AudioSource s, AudioClip clip, float scale, Transform? listener)
     {
-        float v = s.Volume * scale * MasterVolume * (clip.IsMusic ? MusicVolume : 1f);
+        float v = s.Volume * s.Fade * scale * MasterVolume * (clip.IsMusic ? MusicVolume : 1f);
         return Math.Clamp(v * ListenerFade(s, listener), 0f, 1f);
     }
 

@@ -1,11 +1,13 @@
 namespace Creakwood.Engine.Rendering;
 
-/// <summary>How a light's brightness wavers: not at all, like an old lamp (steady, with a stutter now and then) or like a fire.</summary>
+/// <summary>How a light's brightness wavers: not at all, like an old lamp (steady, with a stutter now and then), like a
+/// fire, or like a lamp failing (stuttering all the time, dropping near to dark).</summary>
 public enum LightFlicker
 {
     None,
     Lamp,
     Fire,
+    Failing,
 }
 
 /// <summary>
@@ -24,6 +26,7 @@ public static class FlickerCurve
     {
         LightFlicker.Lamp => Lamp(time, seed),
         LightFlicker.Fire => Fire(time, seed),
+        LightFlicker.Failing => Failing(time, seed),
         _ => 1f,
     };
 
@@ -39,6 +42,17 @@ public static class FlickerCurve
         long step = (long)Math.Floor((time - start) * 22.0);
         float dip = Hash(step, seed, 4) < 0.55 ? 0.25f + 0.2f * (float)Hash(step, seed, 5) : 0.85f;
         return dip * hum;
+    }
+
+    /// <summary>Buzzing and catching in steps of a twentieth of a second: mostly dimmed, now and then out, now and then
+    /// back to full for a moment.</summary>
+    private static float Failing(double time, int seed)
+    {
+        long step = (long)Math.Floor(time * 20.0);
+        double h = Hash(step, seed, 6);
+        if (h < 0.22) return 0.05f;
+        if (h > 0.85) return 1f;
+        return 0.35f + 0.3f * (float)Hash(step, seed, 7);
     }
 
     /// <summary>Always moving: a few waves of different speeds between about 0.7 and 1.</summary>

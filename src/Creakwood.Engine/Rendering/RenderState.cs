@@ -43,6 +43,16 @@ public sealed partial class RenderState
     /// (see <see cref="DisplayGamma"/>). Not a scene setting: it stays when scenes load.</summary>
     public float DisplayBrightness { get; set; } = 1f;
 
+    /// <summary>How far the view's vignette closes in beyond its usual edge, 0 (not at all) to 1 (the view narrowed to
+    /// a tunnel): the game raises it while danger is near. Back to 0 when a scene starts loading.</summary>
+    public float VignetteClosing
+    {
+        get => _vignetteClosing;
+        set => _vignetteClosing = Math.Clamp(value, 0f, 1f);
+    }
+
+    private float _vignetteClosing;
+
     /// <summary>The camera the frame is drawn from: the last one enabled that is still enabled, or null (a black frame).</summary>
     public Camera? ActiveCamera => _enabledCameras.Count == 0 ? null : _enabledCameras[^1];
 
@@ -72,6 +82,7 @@ public sealed partial class RenderState
         FogStart = DefaultFogStart;
         FogEnd = DefaultFogEnd;
         BackgroundColor = DefaultFog;
+        VignetteClosing = 0f;
     }
 
     internal void OnSceneLoaded(Scene scene) => RefreshStaticBatches();

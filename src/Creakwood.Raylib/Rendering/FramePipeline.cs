@@ -28,7 +28,7 @@ internal sealed class FramePipeline : IDisposable
         int calls = _scene.Draw(state, width / (float)height, time, timings);
         EndTextureMode();
         long clock = System.Diagnostics.Stopwatch.GetTimestamp();
-        _post.Draw(_target, screenWidth, screenHeight, fbWidth, fbHeight, (float)time);
+        _post.Draw(_target, screenWidth, screenHeight, fbWidth, fbHeight, (float)time, state.VignetteClosing);
         timings.Post = FrameTimings.Since(ref clock);
         return calls + 1;
     }

@@ -11,8 +11,11 @@ internal sealed class PostProcess : IDisposable
 
     public const float Grain = 0.09f;
 
+    /// <summary>The strength added to <see cref="Vignette"/> at a full <see cref="Creakwood.Engine.Rendering.RenderState.VignetteClosing"/>.</summary>
+    public const float VignetteClosed = 0.4f;
+
     private readonly Shader _shader;
-    private readonly int _screenSize, _time;
+    private readonly int _screenSize, _time, _vignette;
 
     public PostProcess()
     {
@@ -20,13 +23,14 @@ internal sealed class PostProcess : IDisposable
         if (!IsShaderValid(_shader)) throw new InvalidOperationException("The post-process shader did not compile.");
         _screenSize = GetShaderLocation(_shader, "screenSize");
         _time = GetShaderLocation(_shader, "time");
-        SetShaderValue(_shader, GetShaderLocation(_shader, "vignette"), Vignette, ShaderUniformDataType.Float);
+        _vignette = GetShaderLocation(_shader, "vignette");
         SetShaderValue(_shader, GetShaderLocation(_shader, "grain"), Grain, ShaderUniformDataType.Float);
     }
 
     /// <summary>Covers the window (in screen units) with <paramref name="scene"/>; one draw call.</summary>
-    public void Draw(SceneTarget scene, int screenWidth, int screenHeight, int framebufferWidth, int framebufferHeight, float time)
+    public void Draw(SceneTarget scene, int screenWidth, int screenHeight, int framebufferWidth, int framebufferHeight, float time, float vignetteClosing)
     {
+        SetShaderValue(_shader, _vignette, Vignette + VignetteClosed * vignetteClosing, ShaderUniformDataType.Float);
         SetShaderValue(_shader, _screenSize, new Vector2(framebufferWidth, framebufferHeight), ShaderUniformDataType.Vec2);
         SetShaderValue(_shader, _time, time, ShaderUniformDataType.Float);
         BeginShaderMode(_shader);

@@ -38,7 +38,7 @@ internal static class PostProcessShaderSource
             vec3 c = texture(texture0, fragTexCoord).rgb;
             vec2 d = fragTexCoord - 0.5;
             d.x *= screenSize.x / screenSize.y;
-            c *= 1.0 - vignette * smoothstep(0.25, 0.95, length(d));
+            c *= 1.0 - min(vignette, 1.0) * smoothstep(0.25 - (vignette - 0.55) * 0.4, 0.95 - (vignette - 0.55) * 0.5, length(d));
             float luma = dot(c, vec3(0.299, 0.587, 0.114));
             float n = ign(gl_FragCoord.xy + vec2(fract(time * 0.731) * 977.0, fract(time * 0.419) * 613.0)) - 0.5;
             c += n * grain * (luma * (1.0 - luma) * 3.0 + 0.05);

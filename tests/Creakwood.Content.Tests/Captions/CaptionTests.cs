@@ -1,4 +1,5 @@
 using System.Numerics;
+using Creakwood.Content.Captions;
 using Creakwood.Content.Sounds;
 using Creakwood.Engine.Audio;
 
@@ -116,6 +117,26 @@ public sealed class CaptionTests
         Assert.Equal(["[a phone rings]"], room.Shown());
         room.RunFor(2f);
         Assert.Empty(room.Shown());
+    }
+
+    [Fact]
+    public void Music_is_captioned_when_it_starts_or_comes_back_not_for_as_long_as_it_loops()
+    {
+        var room = new CaptionRoom();
+        var chase = room.Speaker(null, Sounds.ChaseMusic, loop: true);
+        chase.Play();
+        room.Run(1);
+        Assert.Equal(["[frantic chase music]"], room.Shown());
+        room.RunFor(CaptionLines.MinimumSeconds + CaptionLines.HoldSeconds + CaptionLines.FadeSeconds);
+        Assert.True(chase.IsPlaying);
+        Assert.Empty(room.Shown());
+
+        // Faded out and back in (a chase over, a new one), the music has changed again.
+        chase.Fade = 0f;
+        room.Run(2);
+        chase.Fade = 1f;
+        room.Run(1);
+        Assert.Equal(["[frantic chase music]"], room.Shown());
     }
 
     [Fact]

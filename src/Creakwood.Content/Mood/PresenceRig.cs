@@ -1,0 +1,68 @@
+using System.Numerics;
+using Creakwood.Content.Sounds;
+using Creakwood.Engine.Audio;
+using Creakwood.Engine.Core;
+using Creakwood.Engine.Scenes;
+
+namespace Creakwood.Content.Mood;
+
+/// <summary>Builds a scene's <see cref="HunterPresence"/>: its heart and sting sources, and each hunter's own steps and voice.</summary>
+internal static class PresenceRig
+{
+    /// <summary>A hunter's sounds are heard at full loudness this near and fade out to <see cref="HeardTo"/>.</summary>
+    public const float HeardFull = 2f;
+
+    public const float HeardTo = 16f;
+
+    public static HunterPresence Build(Scene scene, Transform? parent, AudioSource? chaseMusic, AudioSource? sceneSting)
+    {
+        var s = GameSounds.Instance;
+        var o = scene.CreateObject("Hunter presence", parent);
+        var presence = o.AddComponent<HunterPresence>();
+        presence.chaseMusic = chaseMusic;
+        presence.sceneSting = sceneSting;
+        presence.heartbeat = Flat(o, "Heartbeat", s.Heartbeat, 0.55f);
+        presence.racingHeart = Flat(o, "Racing heart", s.HeartbeatFast, 0.7f);
+        presence.sting = Flat(o, "Sting", null, 0.9f);
+        return presence;
+    }
+
+    /// <summary>Makes <paramref name="figure"/> one of the hunters: its steps (unless it pads on paws), and its
+    /// <paramref name="voice"/> (a loop, or none), come from it, heard while it moves.</summary>
+    public static void AddHunter(HunterPresence presence, SceneObject figure, AudioClip? voice, float voiceVolume = 0.8f, bool steps = true)
+    {
+        var s = GameSounds.Instance;
+        var hunter = new HunterPresence.Hunter
+        {
+            Figure = figure,
+            Steps = steps ? Placed(figure, "Steps", s.Footsteps, 0.8f, 0.2f) : null,
+            Voice = voice == null ? null : Placed(figure, "Voice", voice, voiceVolume, 1.6f),
+        };
+        presence.hunters.Add(hunter);
+    }
+
+    private static AudioSource Flat(SceneObject owner, string name, AudioClip? clip, float volume)
+    {
+        var a = owner.Scene.CreateObject(name, owner.Transform).AddComponent<AudioSource>();
+        a.Clip = clip;
+        a.Loop = clip != null;
+        a.Volume = volume;
+        a.Fade = clip == null ? 1f : 0f;
+        return a;
+    }
+
+    private static AudioSource Placed(SceneObject figure, string name, AudioClip clip, float volume, float height)
+    {
+        var o = figure.Scene.CreateObject(name, figure.Transform);
+        o.Transform.LocalPosition = new Vector3(0f, height, 0f);
+        var a = o.AddComponent<AudioSource>();
+        a.Clip = clip;
+        a.Loop = true;
+        a.Volume = volume;
+        a.Fade = 0f;
+        a.Spatial = true;
+        a.MinDistance = HeardFull;
+        a.MaxDistance = HeardTo;
+        return a;
+    }
+}
