@@ -76,8 +76,8 @@ internal static class EastWing
         kit.CeilingLamp("Store lamp", common, new Vector3(45f, 0f, 7f), 7f, 0.5f);
         kit.Shelf("Store shelf", common, new Vector3(47.6f, 0f, 6.5f), 2.4f, yaw: 90f);
         kit.Shelf("Store rack", common, new Vector3(45f, 0f, 4.55f), 1.6f);
-        kit.Barrel("Store barrel 1", common, new Vector3(43f, 0f, 5.1f));
-        kit.Barrel("Store barrel 2", common, new Vector3(43.7f, 0f, 5.3f));
+        kit.Barrel("Store barrel 1", common, new Vector3(46.5f, 0f, 4.8f));
+        kit.Barrel("Store barrel 2", common, new Vector3(47.15f, 0f, 4.85f));
         kit.Table("Store table", common, new Vector3(46.3f, 0f, 8.9f), 1f, 0.6f);
         parts.Chapter2HintTargets.Add(kit.Key("Sleeper's room key", set, new Vector3(46.3f, 0.8f, 8.9f)));
         WallMarks.Sheet(kit, "Store notice", common, new Vector3(43.6f, 1.6f, 9.88f), 0f, new Vector2(0.5f, 0.35f), p.Paper);
