@@ -55,7 +55,8 @@ internal sealed class GameSetup : IDisposable
             timeline?.Mark("settings read on the worker");
             return read;
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-        var runtime = new EngineRuntime(options.Seed) { RethrowBehaviourExceptions = false };
+        // A run always has a seed, so that a crash report or a replay can name it.
+        var runtime = new EngineRuntime(options.Seed ?? Random.Shared.Next(1, int.MaxValue)) { RethrowBehaviourExceptions = false };
         // A door swinging open rebakes the house's navigation; in the game that happens off the frame.
         runtime.Navigation.RebakeOffMainThread = true;
         // In a window a scene load waits behind a quick fade to black: its long frame shows black, not a frozen picture.

@@ -15,19 +15,20 @@ internal static class Program
     {
         // Before anything else, so that a stop in the first moments of a run still ends it cleanly.
         using var stop = StopSignals.Install();
-        // Caught here so that the set-up is disposed (the preferences saved) on the way out of a crash too.
+        var crashes = new Crash.CrashReporter();
+        crashes.WatchOtherThreads();
+        // Caught here, once the set-up has been disposed (the preferences saved) on the way out.
         try
         {
-            return Run(args, stop);
+            return Run(args, stop, crashes);
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"{AppOptions.ProgramName}: stopped by an unexpected error: {e}");
-            return Crashed;
+            return crashes.Report(e, "the main thread", Console.Error) ?? Crash.CrashReporter.ExitCode;
         }
     }
 
-    private static int Run(string[] args, StopSignals stop)
+    private static int Run(string[] args, StopSignals stop, Crash.CrashReporter crashes)
     {
         var timeline = StartupLog.FromEnvironment();
         timeline?.Mark("main");
@@ -61,7 +62,8 @@ internal static class Program
         }
 
         timeline?.Mark("options read");
-        using var folder = DataFolderLock.TryTake(DataDirectory.Resolve(options.DataDirectory), out error, out bool refused);
+        crashes.DataDirectory = DataDirectory.Resolve(options.DataDirectory);
+        using var folder = DataFolderLock.TryTake(crashes.DataDirectory, out error, out bool refused);
         if (refused) return Fail(error!);
         if (folder == null) Console.Error.WriteLine($"warning: {Engine.Diagnostics.PrintableText.Escape(error!)}; another copy of the game could overwrite this one's progress.");
 
@@ -71,6 +73,9 @@ internal static class Program
         timeline?.Mark("data folder locked");
         using var game = GameSetup.Create(options, timeline, out error);
         if (game == null) return Fail(error!);
+        crashes.Log.Follow(game.Runtime.Log);
+        crashes.Runtime = game.Runtime;
+        crashes.SaveBeforeExit = game.Dispose;
         stop.Attach(game.Runtime);
         Content.Autoplay.AutoplaySession? bot = null;
         Content.Monkey.MonkeySession? monkey = null;
@@ -79,6 +84,7 @@ internal static class Program
             game.LoadFirstScene();
             timeline?.Mark("first scene loaded");
             bot = options.Autoplay ? Content.Autoplay.AutoplaySession.Start(game.Runtime, options.AutoplayChapter) : null;
+            if (options.CrashTest is Crash.CrashPlace place) Crash.CrashTest.Arm(game.Runtime, place);
             monkey = options.MonkeyMinutes is double minutes ? Content.Monkey.MonkeySession.Start(game.Runtime, minutes, options.Seed ?? 1) : null;
         }
         int code;

@@ -9,6 +9,9 @@ internal sealed class AppOptions
 
     public bool ShowVersion { get; set; }
 
+    /// <summary>Make the run fail on purpose (to check the crash report): in the main loop or on a worker thread.</summary>
+    public Crash.CrashPlace? CrashTest { get; set; }
+
     /// <summary>Write the game's icon files (PNG, .ico, .icns) into this folder and exit: the release build's icons.</summary>
     public string? IconFolder { get; set; }
 
@@ -48,6 +51,7 @@ internal sealed class AppOptions
         .Value("--monkey", "MINUTES", "a random player plays MINUTES of game time headless (with --seed); exit 0 when no error was logged and memory stayed flat", (o, v) => SetMinutes(o, v))
         .Value("--map", "FILE", "write a top-down map of the Levels house to the PNG FILE and exit", (o, v) => Set(v, s => o.MapPath = s, "--map"))
         .Value("--write-icons", "DIR", "write the game's icon as creakwood.png, .ico and .icns into DIR and exit", (o, v) => Set(v, s => o.IconFolder = s, "--write-icons"))
+        .Value("--crash-test", "WHERE", "fail on purpose at the 10th frame, in the main loop (main) or on a worker thread (worker), to check the crash report", SetCrashTest)
         .Flag("--version", "print the game's version and exit", o => o.ShowVersion = true)
         .Flag("--help", "show this help and exit", o => o.ShowHelp = true);
 
@@ -61,6 +65,17 @@ internal sealed class AppOptions
         options.MonkeyMinutes = minutes;
         options.Headless = true;
         return null;
+    }
+
+    private static string? SetCrashTest(AppOptions o, string where)
+    {
+        o.CrashTest = where switch
+        {
+            "main" => Crash.CrashPlace.MainLoop,
+            "worker" => Crash.CrashPlace.Worker,
+            _ => null,
+        };
+        return o.CrashTest == null ? $"--crash-test expects main or worker, not '{where}'" : null;
     }
 
     private static string? SetAutoplay(AppOptions o, string? chapter)
