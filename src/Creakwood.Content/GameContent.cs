@@ -10,6 +10,8 @@ public static class GameContent
 {
     public static void RegisterScenes(EngineRuntime runtime)
     {
+        // The figures' bodies take a while to mesh: they start on workers now, long before a scene asks for one.
+        Characters.FigureBodies.Prepare();
         Game.GameStrings.Install(runtime);
         runtime.Ui.Theme = Kit.UiKit.Theme;
         runtime.Scenes.Register(MenuScene.Name, MenuScene.BuildIndex, MenuScene.Build);

@@ -3,49 +3,108 @@ using Creakwood.Engine.Animations;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Rendering;
 using Creakwood.Engine.Scenes;
-using static Creakwood.Content.Characters.RigParts;
+using Creakwood.Engine.Rendering.Sculpting;
+using static Creakwood.Engine.Rendering.Sculpting.SculptPaint;
 using static Creakwood.Content.Characters.SampledClip;
 
 namespace Creakwood.Content.Characters;
 
 /// <summary>
-/// The guard dog: a lean black-and-tan body on four legs, a head with snout, jaw and ears, a tail and a red collar.
-/// Clips turn the legs, head, jaw and tail and move the body; the root is left to the dog's navigation.
+/// The guard dog: one sculpted body on a skeleton of body, head, jaw, tail and four legs. Clips turn the legs, head,
+/// jaw and tail and move the body; the root is left to the dog's navigation.
 /// </summary>
 internal static class DogRig
 {
     private static readonly Vector3 BodyRest = new(0f, 0.58f, 0f);
 
+    public const string BodyName = "Guard Dog";
+
+    /// <summary>The dog's joints at rest: body, head and jaw, tail, four legs.</summary>
+    public static Skeleton Skeleton()
+    {
+        var s = new Skeleton();
+        int body = s.Add("Body", -1, BodyRest);
+        int head = s.Add("Head", body, new Vector3(0f, 0.2f, -0.5f));
+        s.Add("Jaw", head, new Vector3(0f, -0.06f, -0.14f));
+        s.Add("Tail", body, new Vector3(0f, 0.1f, 0.4f));
+        s.Add("LegFL", body, new Vector3(-0.1f, -0.12f, -0.3f));
+        s.Add("LegFR", body, new Vector3(0.1f, -0.12f, -0.3f));
+        s.Add("LegBL", body, new Vector3(-0.1f, -0.12f, 0.32f));
+        s.Add("LegBR", body, new Vector3(0.1f, -0.12f, 0.32f));
+        return s;
+    }
+
+    /// <summary>
+    /// A lean black-and-tan guard dog: deep chest, tucked belly, a long muzzle with bared teeth, cropped ears, glowing
+    /// eyes in deep sockets, a red collar and a short tail.
+    /// </summary>
+    public static Sculpture Sculpture()
+    {
+        var s = new Sculpture(BodyName, Skeleton());
+        var fur = Of(0.09f, 0.08f, 0.07f, 0.25f, SurfaceKind.Fabric);
+        var tan = Of(0.5f, 0.3f, 0.13f, 0.3f, SurfaceKind.Fabric);
+        var teeth = Of(0.9f, 0.87f, 0.75f);
+        s.Blob("Body", new Vector3(0f, -0.02f, -0.28f), new Vector3(0.12f, 0.165f, 0.16f), fur, 0.06f);
+        s.Limb("Body", new Vector3(0f, 0.03f, -0.26f), new Vector3(0f, 0.03f, 0.28f), 0.13f, 0.105f, fur, 0.06f);
+        s.Blob("Body", new Vector3(0f, 0.02f, 0.3f), new Vector3(0.11f, 0.12f, 0.12f), fur, 0.05f);
+        s.Limb("Body", new Vector3(0f, 0.06f, -0.36f), new Vector3(0f, 0.2f, -0.5f), 0.085f, 0.07f, fur, 0.05f);
+        s.Limb("Body", new Vector3(0f, 0.11f, -0.42f), new Vector3(0f, 0.135f, -0.445f), 0.088f, 0.085f, Of(0.6f, 0.05f, 0.05f, 0.2f), 0.01f);
+        s.Paint("Body", new Vector3(0f, -0.12f, -0.34f), new Vector3(0.11f, 0.09f, 0.13f), tan);
+        foreach (float x in new[] { -0.1f, 0.1f })
+        {
+            s.Blob("Body", new Vector3(x * 0.8f, -0.04f, -0.3f), new Vector3(0.05f, 0.1f, 0.07f), fur, 0.05f);
+            s.Blob("Body", new Vector3(x * 0.8f, -0.03f, 0.31f), new Vector3(0.06f, 0.1f, 0.09f), fur, 0.05f);
+        }
+
+        s.Blob("Head", new Vector3(0f, 0.035f, -0.03f), new Vector3(0.08f, 0.075f, 0.095f), fur, 0.03f);
+        s.Limb("Head", new Vector3(0f, 0.02f, -0.09f), new Vector3(0f, 0.0f, -0.28f), 0.052f, 0.034f, fur, 0.04f);
+        s.Paint("Head", new Vector3(0f, -0.03f, -0.2f), new Vector3(0.06f, 0.035f, 0.1f), tan);
+        s.Blob("Head", new Vector3(0f, 0.012f, -0.293f), new Vector3(0.022f, 0.018f, 0.018f), Of(0.02f, 0.02f, 0.02f), 0.01f);
+        foreach (float x in new[] { -1f, 1f })
+        {
+            s.Limb("Head", new Vector3(0.045f * x, 0.08f, 0f), new Vector3(0.07f * x, 0.2f, 0.02f), 0.028f, 0.006f, fur, 0.02f);
+            s.Carve("Head", new Vector3(0.043f * x, 0.068f, -0.1f), new Vector3(0.022f, 0.016f, 0.02f), Of(0.04f, 0.02f, 0.01f), 0.01f);
+            s.Blob("Head", new Vector3(0.043f * x, 0.068f, -0.091f), new Vector3(0.0125f), Glowing(0.95f, 0.55f, 0.12f), 0.002f);
+            s.Paint("Head", new Vector3(0.04f * x, 0.098f, -0.095f), new Vector3(0.013f, 0.01f, 0.015f), tan);
+            // Bared upper fangs.
+            s.Limb("Head", new Vector3(0.025f * x, -0.02f, -0.24f), new Vector3(0.024f * x, -0.05f, -0.245f), 0.006f, 0.0015f, teeth, 0.002f);
+            for (int i = 0; i < 3; i++)
+                s.Limb("Head", new Vector3(0.027f * x, -0.022f, -0.15f - 0.03f * i), new Vector3(0.026f * x, -0.035f, -0.15f - 0.03f * i), 0.004f, 0.0015f, teeth, 0.002f);
+        }
+        s.Detail("Head", new Vector3(0f, 0.05f, -0.12f), new Vector3(0.1f, 0.16f, 0.2f), 0.006f);
+
+        s.Limb("Jaw", new Vector3(0f, 0f, 0f), new Vector3(0f, -0.005f, -0.13f), 0.032f, 0.022f, tan, 0.015f);
+        foreach (float x in new[] { -1f, 1f })
+            s.Limb("Jaw", new Vector3(0.02f * x, 0.02f, -0.1f), new Vector3(0.02f * x, 0.045f, -0.105f), 0.005f, 0.0015f, teeth, 0.002f);
+
+        s.Limb("Tail", Vector3.Zero, new Vector3(0f, 0.1f, 0.17f), 0.03f, 0.012f, fur, 0.03f);
+
+        foreach (var leg in new[] { "LegFL", "LegFR" })
+        {
+            s.Limb(leg, new Vector3(0f, 0.05f, 0f), new Vector3(0f, -0.2f, 0.01f), 0.055f, 0.035f, fur, 0.04f);
+            s.Limb(leg, new Vector3(0f, -0.2f, 0.01f), new Vector3(0f, -0.4f, 0f), 0.03f, 0.026f, tan, 0.02f);
+            s.Blob(leg, new Vector3(0f, -0.42f, -0.03f), new Vector3(0.035f, 0.025f, 0.05f), tan, 0.025f);
+        }
+        foreach (var leg in new[] { "LegBL", "LegBR" })
+        {
+            s.Limb(leg, new Vector3(0f, 0.05f, 0f), new Vector3(0f, -0.18f, 0.07f), 0.07f, 0.04f, fur, 0.05f);
+            s.Limb(leg, new Vector3(0f, -0.18f, 0.07f), new Vector3(0f, -0.4f, 0.02f), 0.03f, 0.026f, tan, 0.02f);
+            s.Blob(leg, new Vector3(0f, -0.42f, -0.02f), new Vector3(0.035f, 0.025f, 0.05f), tan, 0.025f);
+        }
+        return s;
+    }
+
     public static SceneObject Build(Scene scene, SceneObject root)
     {
         var parts = new RigParts(scene);
-        var fur = Paint(0.1f, 0.09f, 0.08f, "black fur");
-        var tan = Paint(0.55f, 0.33f, 0.15f, "tan fur");
-        var body = parts.Joint("Body", root.Transform, BodyRest);
-        parts.Mesh("Trunk", body, PrimitiveMesh.Box, Vector3.Zero, new Vector3(0.32f, 0.32f, 0.82f), fur);
-        parts.Mesh("Chest", body, PrimitiveMesh.Sphere, new Vector3(0f, -0.03f, -0.32f), new Vector3(0.34f, 0.36f, 0.36f), tan);
-        parts.Mesh("Collar", body, PrimitiveMesh.Cylinder, new Vector3(0f, 0.1f, -0.42f), new Vector3(0.22f, 0.05f, 0.22f), Paint(0.75f, 0.05f, 0.05f, "collar"), new Vector3(60f, 0f, 0f));
-
-        var head = parts.Joint("Head", body, new Vector3(0f, 0.2f, -0.5f));
-        parts.Mesh("Skull", head, PrimitiveMesh.Box, new Vector3(0f, 0.04f, -0.04f), new Vector3(0.24f, 0.22f, 0.26f), fur);
-        parts.Mesh("Snout", head, PrimitiveMesh.Box, new Vector3(0f, 0f, -0.24f), new Vector3(0.13f, 0.11f, 0.2f), tan);
-        parts.Mesh("Nose", head, PrimitiveMesh.Sphere, new Vector3(0f, 0.03f, -0.34f), new Vector3(0.05f), Paint(0.02f, 0.02f, 0.02f, "nose"));
-        parts.Mesh("EarL", head, PrimitiveMesh.Box, new Vector3(-0.08f, 0.19f, 0.02f), new Vector3(0.05f, 0.13f, 0.07f), fur, new Vector3(0f, 0f, 12f));
-        parts.Mesh("EarR", head, PrimitiveMesh.Box, new Vector3(0.08f, 0.19f, 0.02f), new Vector3(0.05f, 0.13f, 0.07f), fur, new Vector3(0f, 0f, -12f));
-        var eyes = Glow(0.9f, 0.5f, 0.1f, "dog eyes");
-        parts.Mesh("EyeL", head, PrimitiveMesh.Sphere, new Vector3(-0.07f, 0.08f, -0.17f), new Vector3(0.035f), eyes);
-        parts.Mesh("EyeR", head, PrimitiveMesh.Sphere, new Vector3(0.07f, 0.08f, -0.17f), new Vector3(0.035f), eyes);
-        var jaw = parts.Joint("Jaw", head, new Vector3(0f, -0.06f, -0.14f));
-        parts.Mesh("LowerJaw", jaw, PrimitiveMesh.Box, new Vector3(0f, -0.01f, -0.1f), new Vector3(0.11f, 0.04f, 0.18f), tan);
-        parts.Mesh("Teeth", jaw, PrimitiveMesh.Box, new Vector3(0f, 0.02f, -0.12f), new Vector3(0.09f, 0.02f, 0.12f), Paint(0.95f, 0.93f, 0.85f, "teeth"));
-
-        var tail = parts.Joint("Tail", body, new Vector3(0f, 0.1f, 0.4f));
-        parts.Mesh("TailBone", tail, PrimitiveMesh.Capsule, new Vector3(0f, 0.1f, 0.14f), new Vector3(0.05f, 0.15f, 0.05f), fur, new Vector3(55f, 0f, 0f));
-
-        Leg(parts, body, "LegFL", new Vector3(-0.1f, -0.12f, -0.3f), tan);
-        Leg(parts, body, "LegFR", new Vector3(0.1f, -0.12f, -0.3f), tan);
-        Leg(parts, body, "LegBL", new Vector3(-0.1f, -0.12f, 0.32f), fur);
-        Leg(parts, body, "LegBR", new Vector3(0.1f, -0.12f, 0.32f), fur);
+        var skeleton = Skeleton();
+        var joints = new Transform[skeleton.Bones.Count];
+        for (int i = 0; i < joints.Length; i++)
+        {
+            var b = skeleton.Bones[i];
+            joints[i] = parts.Joint(b.Name, b.Parent < 0 ? root.Transform : joints[b.Parent], b.LocalPosition);
+        }
+        root.AddComponent<SkinnedMeshRenderer>().Bind(FigureBodies.Of(BodyName, Sculpture), root.Transform);
 
         var anim = root.AddComponent<Animation>();
         var shape = RigShape.Of(root);
@@ -55,13 +114,6 @@ internal static class DogRig
         anim.AddClip(Clip(shape, root, ClipNames.Attack2, WrapMode.Loop, 0.7f, Attack));
         anim.AddClip(Clip(shape, root, ClipNames.CommobAnim, WrapMode.Once, 1.2f, LieDown));
         return root;
-    }
-
-    private static void Leg(RigParts parts, Transform body, string name, Vector3 hip, Material fur)
-    {
-        var leg = parts.Joint(name, body, hip);
-        parts.Mesh(name + "Bone", leg, PrimitiveMesh.Capsule, new Vector3(0f, -0.2f, 0f), new Vector3(0.08f, 0.2f, 0.08f), fur);
-        parts.Mesh(name + "Paw", leg, PrimitiveMesh.Sphere, new Vector3(0f, -0.42f, -0.03f), new Vector3(0.1f, 0.06f, 0.13f), fur);
     }
 
     /// <summary>Every joint of the dog at one moment: rotations in degrees, the body's offset from its rest.</summary>

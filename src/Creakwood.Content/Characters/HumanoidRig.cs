@@ -2,25 +2,18 @@ using System.Numerics;
 using Creakwood.Engine.Animations;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Rendering;
+using Creakwood.Engine.Rendering.Sculpting;
 
 namespace Creakwood.Content.Characters;
 
-/// <summary>How one humanoid figure looks: its size and build, its colours and the extra pieces that make it itself.</summary>
-internal sealed record HumanoidLook(
-    string Name,
-    float Size,
-    float Bulk,
-    float Hunch,
-    Material Skin,
-    Material Top,
-    Material Bottom,
-    Material Shoes,
-    float HeadSize = 1f,
-    Action<RigParts, HumanoidRig>? Decorate = null);
+/// <summary>
+/// How one humanoid figure looks: its size and hunch, its body's build and paints, and the shapes that make it itself.
+/// </summary>
+internal sealed record HumanoidLook(string Name, float Size, float Hunch, BodyBuild Build, BodyPaints Paints, Action<Sculpture> Extras);
 
 /// <summary>
-/// A humanoid of primitive meshes: root at the feet, hips joint, torso, head, two-part arms and legs. Clips turn the
-/// joints and lift the hips; the root is left to whoever moves the figure.
+/// A humanoid: root at the feet, hips joint, torso, head, two-part arms with hands and two-part legs, one smooth body
+/// bent by them. Clips turn the joints and lift the hips; the root is left to whoever moves the figure.
 /// </summary>
 internal sealed class HumanoidRig
 {
@@ -38,50 +31,60 @@ internal sealed class HumanoidRig
 
     public Transform Hips = null!, Torso = null!, Head = null!, ArmL = null!, ArmR = null!, ForearmL = null!, ForearmR = null!, HandR = null!, HandL = null!;
 
+    /// <summary>The joints of a look at rest, parents first: what the body is sculpted round and the rig is made of.</summary>
+    public static Skeleton SkeletonOf(HumanoidLook look)
+    {
+        var s = new Skeleton();
+        float reach = look.Build.Reach;
+        int hips = s.Add("Hips", -1, new Vector3(0f, HipHeight * look.Size, 0f), look.Size);
+        int torso = s.Add("Torso", hips, new Vector3(0f, 0.05f, 0f));
+        s.Add("Head", torso, new Vector3(0f, 0.68f, 0f));
+        foreach (var (side, shoulder) in new[] { ("L", ShoulderL), ("R", ShoulderR) })
+        {
+            int arm = s.Add("Arm" + side, torso, shoulder);
+            int fore = s.Add("Forearm" + side, arm, new Vector3(0f, -0.32f * reach, 0f));
+            s.Add("Hand" + side, fore, new Vector3(0f, -0.3f * reach, 0f));
+        }
+        foreach (var (side, x) in new[] { ("L", -0.11f), ("R", 0.11f) })
+        {
+            int leg = s.Add("Leg" + side, hips, new Vector3(x, -0.05f, 0f));
+            s.Add("Shin" + side, leg, new Vector3(0f, -0.45f, 0f));
+        }
+        return s;
+    }
+
+    /// <summary>The body of a look, sculpted round its skeleton (not meshed).</summary>
+    public static Sculpture SculptureOf(HumanoidLook look)
+    {
+        var sculpture = new Sculpture(look.Name, SkeletonOf(look));
+        HumanoidBody.Sculpt(sculpture, look.Paints, look.Build);
+        look.Extras(sculpture);
+        return sculpture;
+    }
+
     public static HumanoidRig Build(RigParts parts, SceneObject root, HumanoidLook look)
     {
         var rig = new HumanoidRig(root, look);
-        float b = look.Bulk;
-        var hips = rig.Hips = parts.Joint("Hips", root.Transform, new Vector3(0f, HipHeight * look.Size, 0f));
-        hips.LocalScale = new Vector3(look.Size);
-        parts.Mesh("Pelvis", hips, PrimitiveMesh.Box, new Vector3(0f, -0.03f, 0f), new Vector3(0.36f * b, 0.2f, 0.22f * b), look.Bottom);
-
-        var torso = rig.Torso = parts.Joint("Torso", hips, new Vector3(0f, 0.05f, 0f));
-        parts.Mesh("Chest", torso, PrimitiveMesh.Box, new Vector3(0f, 0.32f, 0f), new Vector3(0.44f * b, 0.58f, 0.25f * b), look.Top);
-        parts.Mesh("Neck", torso, PrimitiveMesh.Cylinder, new Vector3(0f, 0.64f, 0f), new Vector3(0.1f, 0.1f, 0.1f), look.Skin);
-
-        var head = rig.Head = parts.Joint("Head", torso, new Vector3(0f, 0.68f, 0f));
-        float hs = look.HeadSize;
-        parts.Mesh("Skull", head, PrimitiveMesh.Sphere, new Vector3(0f, 0.13f * hs, 0f), new Vector3(0.24f, 0.28f, 0.26f) * hs, look.Skin);
-
-        (rig.ArmL, rig.ForearmL, rig.HandL) = Arm(parts, torso, "L", ShoulderL, look);
-        (rig.ArmR, rig.ForearmR, rig.HandR) = Arm(parts, torso, "R", ShoulderR, look);
-        Leg(parts, hips, "L", -0.11f, look);
-        Leg(parts, hips, "R", 0.11f, look);
-        look.Decorate?.Invoke(parts, rig);
+        var skeleton = SkeletonOf(look);
+        var joints = new Transform[skeleton.Bones.Count];
+        for (int i = 0; i < joints.Length; i++)
+        {
+            var b = skeleton.Bones[i];
+            joints[i] = parts.Joint(b.Name, b.Parent < 0 ? root.Transform : joints[b.Parent], b.LocalPosition);
+            joints[i].LocalScale = new Vector3(b.LocalScale);
+        }
+        Transform J(string name) => joints[skeleton.IndexOf(name)];
+        rig.Hips = J("Hips");
+        rig.Torso = J("Torso");
+        rig.Head = J("Head");
+        rig.ArmL = J("ArmL");
+        rig.ArmR = J("ArmR");
+        rig.ForearmL = J("ForearmL");
+        rig.ForearmR = J("ForearmR");
+        rig.HandL = J("HandL");
+        rig.HandR = J("HandR");
+        root.AddComponent<SkinnedMeshRenderer>().Bind(FigureBodies.Of(look.Name, () => SculptureOf(look), look.Size), root.Transform);
         return rig;
-    }
-
-    private static (Transform, Transform, Transform) Arm(RigParts parts, Transform torso, string side, Vector3 shoulder, HumanoidLook look)
-    {
-        float b = look.Bulk;
-        var arm = parts.Joint("Arm" + side, torso, shoulder);
-        parts.Mesh("UpperArm" + side, arm, PrimitiveMesh.Capsule, new Vector3(0f, -0.16f, 0f), new Vector3(0.12f * b, 0.16f, 0.12f * b), look.Top);
-        var fore = parts.Joint("Forearm" + side, arm, new Vector3(0f, -0.32f, 0f));
-        parts.Mesh("Lower" + side, fore, PrimitiveMesh.Capsule, new Vector3(0f, -0.14f, 0f), new Vector3(0.1f * b, 0.14f, 0.1f * b), look.Skin);
-        var hand = parts.Joint("Hand" + side, fore, new Vector3(0f, -0.3f, 0f));
-        parts.Mesh("Palm" + side, hand, PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.1f * b, 0.12f, 0.08f * b), look.Skin);
-        return (arm, fore, hand);
-    }
-
-    private static void Leg(RigParts parts, Transform hips, string side, float x, HumanoidLook look)
-    {
-        float b = look.Bulk;
-        var leg = parts.Joint("Leg" + side, hips, new Vector3(x, -0.05f, 0f));
-        parts.Mesh("Thigh" + side, leg, PrimitiveMesh.Capsule, new Vector3(0f, -0.22f, 0f), new Vector3(0.16f * b, 0.22f, 0.16f * b), look.Bottom);
-        var shin = parts.Joint("Shin" + side, leg, new Vector3(0f, -0.45f, 0f));
-        parts.Mesh("Calf" + side, shin, PrimitiveMesh.Capsule, new Vector3(0f, -0.21f, 0f), new Vector3(0.13f * b, 0.21f, 0.13f * b), look.Bottom);
-        parts.Mesh("Foot" + side, shin, PrimitiveMesh.Box, new Vector3(0f, -0.43f, -0.06f), new Vector3(0.13f * b, 0.08f, 0.27f), look.Shoes);
     }
 
     /// <summary>A clip that writes every joint of this rig from a pose function of time, every pose standing (or lying) on the floor.</summary>

@@ -65,21 +65,34 @@ internal static class RigGround
     /// same wherever the root stands, so that figures of one shape share their settled clips.
     /// </summary>
     public static float LowestBelow(SceneObject root) =>
-        root.ActiveInHierarchy ? LowestIn(root.Transform, Matrix4x4.Identity) : float.PositiveInfinity;
+        root.ActiveInHierarchy ? LowestIn(root.Transform, Matrix4x4.Identity, root.Transform) : float.PositiveInfinity;
 
-    private static float LowestIn(Transform t, Matrix4x4 toRoot)
+    private static float LowestIn(Transform t, Matrix4x4 toRoot, Transform root)
     {
         float lowest = float.PositiveInfinity;
         foreach (var c in t.SceneObject.Components)
         {
             if (c is MeshRenderer { IsDestroyed: false } r) lowest = MathF.Min(lowest, LowestPoint(r.Mesh, toRoot));
+            else if (c is SkinnedMeshRenderer { IsDestroyed: false, Enabled: true } body) lowest = MathF.Min(lowest, LowestPoint(body, root));
         }
         for (int i = 0; i < t.ChildCount; i++)
         {
             var child = t.GetChild(i);
-            if (child.SceneObject.ActiveSelf) lowest = MathF.Min(lowest, LowestIn(child, child.LocalMatrix * toRoot));
+            if (child.SceneObject.ActiveSelf) lowest = MathF.Min(lowest, LowestIn(child, child.LocalMatrix * toRoot, root));
         }
         return lowest;
+    }
+
+    [ThreadStatic] private static Matrix4x4[]? s_skin;
+
+    /// <summary>The lowest height of a bent body in the root's space: its vertices as the bones hold them now.</summary>
+    private static float LowestPoint(SkinnedMeshRenderer body, Transform root)
+    {
+        int bones = body.Bones.Length;
+        if (s_skin == null || s_skin.Length < bones) s_skin = new Matrix4x4[bones];
+        var skin = s_skin.AsSpan(0, bones);
+        body.SkinMatrices(skin, root);
+        return body.Mesh.LowestHeight(skin);
     }
 
     /// <summary>The lowest height of a primitive in the root's space, exactly, from its part-to-root matrix.</summary>

@@ -13,11 +13,11 @@ internal sealed class RigShape : IEquatable<RigShape>
     private readonly record struct Part(string Name, int Children, Vector3 Position, Quaternion Rotation, Vector3 Scale, bool Active, int Meshes);
 
     private readonly Part[] _parts;
-    private readonly PrimitiveMesh[] _meshes;
+    private readonly object[] _meshes;
     private readonly bool _rootActive;
     private readonly int _hash;
 
-    private RigShape(Part[] parts, PrimitiveMesh[] meshes, bool rootActive)
+    private RigShape(Part[] parts, object[] meshes, bool rootActive)
     {
         _parts = parts;
         _meshes = meshes;
@@ -32,19 +32,20 @@ internal sealed class RigShape : IEquatable<RigShape>
     public static RigShape Of(SceneObject root)
     {
         var parts = new List<Part>();
-        var meshes = new List<PrimitiveMesh>();
+        var meshes = new List<object>();
         Add(root.Transform, parts, meshes);
         // The root's own name and pose do not count: settling measures in its space and finds parts below it.
         parts[0] = parts[0] with { Name = "", Position = Vector3.Zero, Rotation = Quaternion.Identity, Scale = Vector3.One };
         return new RigShape(parts.ToArray(), meshes.ToArray(), root.ActiveInHierarchy);
     }
 
-    private static void Add(Transform t, List<Part> parts, List<PrimitiveMesh> meshes)
+    private static void Add(Transform t, List<Part> parts, List<object> meshes)
     {
         int before = meshes.Count;
         foreach (var c in t.SceneObject.Components)
         {
             if (c is MeshRenderer { IsDestroyed: false } r) meshes.Add(r.Mesh);
+            else if (c is SkinnedMeshRenderer { IsDestroyed: false } body) meshes.Add(body.Mesh);
         }
         parts.Add(new Part(t.Name, t.ChildCount, t.LocalPosition, t.LocalRotation, t.LocalScale, t.SceneObject.ActiveSelf, meshes.Count - before));
         for (int i = 0; i < t.ChildCount; i++) Add(t.GetChild(i), parts, meshes);

@@ -13,6 +13,7 @@ public sealed partial class RenderState
     private readonly List<Camera> _enabledCameras = new();
     private readonly List<MeshRenderer> _renderers = new();
     private readonly List<Light> _lights = new();
+    private readonly List<SkinnedMeshRenderer> _skinned = new();
 
     internal RenderState(EngineRuntime runtime) => _runtime = runtime;
 
@@ -59,6 +60,9 @@ public sealed partial class RenderState
     /// <summary>The enabled renderers of live, active objects, in the order they were enabled.</summary>
     public IReadOnlyList<MeshRenderer> Renderers => _renderers;
 
+    /// <summary>The enabled skinned bodies of live, active objects, in the order they were enabled.</summary>
+    public IReadOnlyList<SkinnedMeshRenderer> SkinnedRenderers => _skinned;
+
     /// <summary>The enabled lights of live, active objects.</summary>
     public IReadOnlyList<Light> Lights => _lights;
 
@@ -90,6 +94,10 @@ public sealed partial class RenderState
     internal void AddRenderer(MeshRenderer r) => _renderers.Add(r);
 
     internal void RemoveRenderer(MeshRenderer r) => _renderers.RemoveNewest(r);
+
+    internal void AddSkinned(SkinnedMeshRenderer r) => _skinned.Add(r);
+
+    internal void RemoveSkinned(SkinnedMeshRenderer r) => _skinned.RemoveNewest(r);
 
     internal void AddLight(Light l) => _lights.Add(l);
 

@@ -51,6 +51,16 @@ internal sealed unsafe class DynamicBatches : IDisposable
         return true;
     }
 
+    /// <summary>Adds a skinned body posed by <paramref name="bodies"/>, lying in <paramref name="bounds"/>.</summary>
+    public void AddSkinned(SkinnedMeshRenderer body, Bounds bounds, SkinnedBodies bodies)
+    {
+        var c = bounds.Center / StaticChunking.CellSize;
+        var cell = ((int)MathF.Floor(c.X), (int)MathF.Floor(c.Z));
+        if (!_open.TryGetValue(cell, out var slot) || slot.Data.VertexCount + body.Mesh.VertexCount > MeshData.MaxVertices) _open[cell] = slot = Take();
+        bodies.Append(body, slot.Data);
+        slot.Bounds = slot.Bounds.Union(bounds);
+    }
+
     /// <summary>Uploads the frame's meshes; returns the slots filled this frame.</summary>
     public IEnumerable<Slot> Finish()
     {

@@ -9,7 +9,7 @@ namespace Creakwood.Raylib.Rendering;
 
 /// <summary>
 /// Draws the active camera's view of the renderers with the house lighting. What the camera cannot see is skipped;
-/// so is what lies wholly past the end of the fog; the moving renderers in view are merged per cell of the ground grid; opaque things are drawn near to far (merged
+/// so is what lies wholly past the end of the fog; the moving renderers and bent bodies in view are merged per cell of the ground grid; opaque things are drawn near to far (merged
 /// static chunks, merged moving ones, single renderers) so hidden surfaces are not shaded, then see-through things far
 /// to near, then the halos of what glows. With no camera the frame is black.
 /// </summary>
@@ -21,6 +21,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Dictionary<PrimitiveMesh, Mesh> _primitives = new();
     private readonly StaticBatchCache _static = new();
     private readonly DynamicBatches _dynamic = new();
+    private readonly SkinnedBodies _bodies = new();
     private readonly List<Drawable> _opaque = new();
     private readonly List<Drawable> _translucent = new();
     private readonly List<MeshRenderer> _visibleDynamic = new();
@@ -81,6 +82,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (!translucent && _dynamic.TryAdd(r, bounds)) continue;
             var d = new Drawable(distance, bounds, null, r, null);
             (translucent ? _translucent : _opaque).Add(d);
+        }
+        foreach (var body in state.SkinnedRenderers)
+        {
+            var bounds = _bodies.Pose(body);
+            if (bounds.DistanceTo(position) > reach || !frustum.Intersects(bounds)) continue;
+            _dynamic.AddSkinned(body, bounds, _bodies);
         }
         timings.Cull = FrameTimings.Since(ref clock);
         foreach (var slot in _dynamic.Finish()) _opaque.Add(new Drawable(slot.Bounds.DistanceTo(position), slot.Bounds, null, null, slot));

@@ -119,18 +119,28 @@ public class RigClipTests
     }
 
     [Fact]
-    public void The_three_enemies_look_different()
+    public void The_three_enemies_differ_in_silhouette_and_colour()
     {
         var looks = Enumerable.Range(1, 3).Select(i =>
         {
             var f = new RigFixture($"enemy {i}");
-            var parts = new List<Creakwood.Engine.Rendering.MeshRenderer>();
-            f.Root.GetComponentsInChildren(parts);
-            return (f.Root.Name, Parts: string.Join(",", parts.Select(p => p.SceneObject.Name).OrderBy(n => n, StringComparer.Ordinal)),
-                Top: parts.Single(p => p.SceneObject.Name == "Chest").Material.Color);
+            var body = f.Root.GetComponent<Creakwood.Engine.Rendering.SkinnedMeshRenderer>()!;
+            var vertices = RigGroundTests.WorldVertices(body);
+            float height = vertices.Max(v => v.Y) - vertices.Min(v => v.Y);
+            // How far down the body the hands hang: the lowest point of either hand's vertices, as a share of the height.
+            var mesh = body.Mesh;
+            var hands = new[] { mesh.BoneNames.ToList().IndexOf("HandL"), mesh.BoneNames.ToList().IndexOf("HandR") };
+            float reach = Enumerable.Range(0, mesh.VertexCount).Where(v => hands.Contains(mesh.Bones[v * 4]) && mesh.Weights[v * 4] > 0.9f)
+                .Min(v => vertices[v].Y) / height;
+            var mean = new Vector3(mesh.Colors.Average(c => c.R), mesh.Colors.Average(c => c.G), mesh.Colors.Average(c => c.B));
+            return (f.Root.Name, Height: height, Reach: reach, Colour: mean);
         }).ToList();
-        Assert.Equal(3, looks.Select(l => l.Name).Distinct().Count());
-        Assert.Equal(3, looks.Select(l => l.Parts).Distinct().Count());
-        Assert.Equal(3, looks.Select(l => l.Top).Distinct().Count());
+        Assert.Equal(new[] { "Mutant", "Masked Killer", "Clown" }, looks.Select(l => l.Name));
+        var (mutant, killer, clown) = (looks[0], looks[1], looks[2]);
+        Assert.True(killer.Height > mutant.Height && killer.Height > clown.Height, $"the masked killer is the tallest: {string.Join(", ", looks.Select(l => $"{l.Name} {l.Height:0.00} m"))}");
+        Assert.True(mutant.Reach < killer.Reach - 0.05f && mutant.Reach < clown.Reach - 0.05f,
+            $"the mutant's arms hang lowest: {string.Join(", ", looks.Select(l => $"{l.Name} {l.Reach:0.00}"))}");
+        Assert.True(Vector3.Distance(mutant.Colour, killer.Colour) > 0.15f && Vector3.Distance(killer.Colour, clown.Colour) > 0.15f
+            && Vector3.Distance(mutant.Colour, clown.Colour) > 0.1f, $"each has its own colours: {string.Join(", ", looks.Select(l => $"{l.Name} {l.Colour}"))}");
     }
 }

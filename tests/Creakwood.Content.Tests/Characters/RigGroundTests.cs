@@ -31,7 +31,7 @@ public class RigGroundTests
         }
     }
 
-    /// <summary>The lowest of many points on the surfaces of the figure's primitives, above its root.</summary>
+    /// <summary>The lowest of many points on the surfaces of the figure's primitives and every vertex of its bent bodies, above its root.</summary>
     internal static float LowestSurfacePoint(SceneObject root)
     {
         var renderers = new List<MeshRenderer>();
@@ -43,7 +43,23 @@ public class RigGroundTests
             var m = r.Transform.LocalToWorld;
             foreach (var p in SurfacePoints(r.Mesh)) lowest = MathF.Min(lowest, Vector3.Transform(p, m).Y);
         }
+        var bodies = new List<SkinnedMeshRenderer>();
+        root.GetComponentsInChildren(bodies);
+        foreach (var body in bodies)
+        {
+            foreach (var p in WorldVertices(body)) lowest = MathF.Min(lowest, p.Y);
+        }
         return lowest - root.Transform.Position.Y;
+    }
+
+    /// <summary>The body's vertices where its bones hold them now, in the world.</summary>
+    internal static Vector3[] WorldVertices(SkinnedMeshRenderer body)
+    {
+        var skin = new Matrix4x4[body.Bones.Length];
+        body.SkinMatrices(skin);
+        var positions = new Vector3[body.Mesh.VertexCount];
+        body.Mesh.Skin(skin, positions, new Vector3[positions.Length]);
+        return positions;
     }
 
     private static IEnumerable<Vector3> SurfacePoints(PrimitiveMesh mesh)

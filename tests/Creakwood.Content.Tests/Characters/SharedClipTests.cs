@@ -18,16 +18,16 @@ public class SharedClipTests
     {
         ["the same look, elsewhere and turned"] = Move,
         ["longer shins"] = rig => Stretch(rig, "ShinL", "ShinR"),
-        ["a hidden foot"] = rig => rig.Root.Transform.FindDeep("FootL")!.SceneObject.SetActive(false),
-        ["a box for a head"] = rig => rig.Root.Transform.FindDeep("Skull")!.SceneObject.GetComponent<MeshRenderer>()!.Mesh = PrimitiveMesh.Box,
+        ["another body"] = rig => rig.Root.GetComponent<SkinnedMeshRenderer>()!.Bind(Body(HumanoidLooks.Mutant()), rig.Root.Transform),
+        ["a smaller head"] = rig => rig.Root.Transform.FindDeep("Head")!.LocalScale = new Vector3(0.7f),
     };
 
     public static TheoryData<string, bool> Changes => new()
     {
         { "the same look, elsewhere and turned", true },
         { "longer shins", false },
-        { "a hidden foot", false },
-        { "a box for a head", false },
+        { "another body", false },
+        { "a smaller head", false },
     };
 
     [Theory]
@@ -60,6 +60,8 @@ public class SharedClipTests
     }
 
     private static HumanoidPose Walk(float t) => HumanoidMotions.Walk(t);
+
+    private static SkinnedMesh Body(HumanoidLook look) => FigureBodies.Of(look.Name, () => HumanoidRig.SculptureOf(look), look.Size);
 
     private static void Move(HumanoidRig rig)
     {
