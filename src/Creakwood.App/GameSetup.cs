@@ -134,7 +134,7 @@ internal sealed class GameSetup : IDisposable
     {
         runtime.Input.Controls = new Engine.Input.ControlSettings
         {
-            MouseSensitivity = settings.Controls.MouseSensitivity,
+            MouseDegreesPerCount = settings.Controls.MouseSensitivity,
             InvertLook = settings.Controls.InvertLook,
             StickLookSpeed = settings.Controls.StickLookSpeed,
             StickDeadZone = settings.Controls.StickDeadZone,

@@ -9,13 +9,17 @@ namespace Creakwood.Engine.Input;
 /// </summary>
 public static class ControlMapping
 {
+    /// <summary>Degrees one look unit turns the view: the first-person controller's sensitivity as it stands by default.</summary>
+    public const float DegreesPerLookUnit = 2f;
+
     public static void Apply(InputState input, ControlSettings settings, float unscaledDeltaSeconds)
     {
         input.MoveAxis = ClampLength(KeyboardMove(input) + DeadZone(input.LeftStick, settings.StickDeadZone));
 
         var look = Vector2.Zero;
-        if (input.CursorCaptured) look += new Vector2(input.MouseDelta.X, -input.MouseDelta.Y) * settings.MouseSensitivity;
-        look += DeadZone(input.RightStick, settings.StickDeadZone) * settings.StickLookSpeed * unscaledDeltaSeconds;
+        if (input.CursorCaptured)
+            look += new Vector2(input.MouseDelta.X, -input.MouseDelta.Y) * (settings.MouseDegreesPerCount / DegreesPerLookUnit);
+        look += LookCurve(DeadZone(input.RightStick, settings.StickDeadZone), settings.StickLookExponent) * settings.StickLookSpeed * unscaledDeltaSeconds;
         if (settings.InvertLook) look.Y = -look.Y;
         input.LookDelta = look;
     }
@@ -39,6 +43,14 @@ public static class ControlMapping
         if (length <= deadZone || length == 0f) return Vector2.Zero;
         float scaled = Math.Min(1f, (length - deadZone) / (1f - deadZone));
         return stick / length * scaled;
+    }
+
+    /// <summary>Keeps the stick's direction and raises its tilt (0..1) to <paramref name="exponent"/>.</summary>
+    public static Vector2 LookCurve(Vector2 stick, float exponent)
+    {
+        float length = stick.Length();
+        if (length == 0f || !(exponent > 0f)) return stick;
+        return stick / length * MathF.Pow(Math.Min(length, 1f), exponent);
     }
 
     private static Vector2 ClampLength(Vector2 v)

@@ -38,7 +38,7 @@ public sealed partial class InputState
 
     /// <summary>
     /// The look input of this frame in look units (one unit turns the view by the controller's sensitivity,
-    /// 2 degrees by default): captured mouse movement scaled by the mouse sensitivity setting, or the right stick.
+    /// 2 degrees by default): captured mouse movement at the mouse's degrees per count, or the right stick.
     /// x right, y up.
     /// </summary>
     public Vector2 LookDelta { get; set; }

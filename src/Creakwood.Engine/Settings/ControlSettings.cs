@@ -5,8 +5,11 @@ namespace Creakwood.Engine.Settings;
 /// <summary>The "controls" section of settings.json.</summary>
 public sealed record ControlSettings
 {
-    /// <summary>Look units per pixel of captured mouse movement (one look unit turns the view 2 degrees).</summary>
-    public float MouseSensitivity { get; init; } = 0.05f;
+    /// <summary>
+    /// "controls.mouseSensitivity": degrees the view turns per count of mouse movement while playing (0.1 by default;
+    /// 0.005 to 1). The same turn at every frame rate and window size; the settings row shows this number.
+    /// </summary>
+    public float MouseSensitivity { get; init; } = 0.1f;
 
     /// <summary>Moving the mouse or the right stick up looks down.</summary>
     public bool InvertLook { get; init; }

@@ -57,7 +57,7 @@ public static class SettingsLimits
             },
             Controls = controls with
             {
-                MouseSensitivity = c.Float("controls.mouseSensitivity", controls.MouseSensitivity, 0.001f, 1f, controlDefaults.MouseSensitivity),
+                MouseSensitivity = c.Float("controls.mouseSensitivity", controls.MouseSensitivity, 0.005f, 1f, controlDefaults.MouseSensitivity),
                 StickLookSpeed = c.Float("controls.stickLookSpeed", controls.StickLookSpeed, 1f, 600f, controlDefaults.StickLookSpeed),
                 StickDeadZone = c.Float("controls.stickDeadZone", controls.StickDeadZone, 0f, 0.9f, controlDefaults.StickDeadZone),
                 TouchControls = c.OneOf("controls.touchControls", controls.TouchControls, TouchControlsValues, controlDefaults.TouchControls),

@@ -16,7 +16,8 @@ namespace Creakwood.Game;
 /// </summary>
 public sealed class SettingsScreen : Behaviour
 {
-    public const float MinSensitivity = 0.01f, MaxSensitivity = 0.2f;
+    /// <summary>The mouse sensitivity row's range, in degrees per count of mouse movement.</summary>
+    public const float MinSensitivity = 0.02f, MaxSensitivity = 0.4f;
 
     /// <summary>The colour a slider's track is framed in while it has the keyboard focus.</summary>
     public static readonly Color SliderFocusFrame = new(0.80f, 0.90f, 1f);

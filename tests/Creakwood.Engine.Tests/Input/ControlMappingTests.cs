@@ -35,7 +35,7 @@ public class ControlMappingTests
 
     public static TheoryData<bool, bool, float, float, float, float, float, float> Looks => new()
     {
-        // captured, inverted, mouse dx, dy, right stick x, y -> look x, y (sensitivity 0.05, stick 60/s at 1/60 s)
+        // captured, inverted, mouse dx, dy, right stick x, y -> look x, y (0.1 degrees per count, stick 60/s at 1/60 s)
         { true, false, 20, -10, 0, 0, 1f, 0.5f },
         { true, true, 20, -10, 0, 0, 1f, -0.5f },
         { false, false, 20, -10, 0, 0, 0, 0 },
@@ -55,13 +55,30 @@ public class ControlMappingTests
         Assert.Equal(ly, input.LookDelta.Y, 4);
     }
 
-    [Fact]
-    public void Sensitivity_scales_the_mouse_look()
+    [Theory]
+    [InlineData(0.4f, 10f, 1f / 60f, 4f)]
+    [InlineData(0.4f, 10f, 1f / 240f, 4f)]
+    [InlineData(0.1f, 450f, 1f / 30f, 45f)]
+    public void The_mouse_turns_the_view_its_degrees_per_count_at_any_frame_rate(float degreesPerCount, float counts, float frame, float degrees)
     {
-        var input = new InputState { CursorCaptured = true, MouseDelta = new Vector2(10, 0) };
-        input.Controls.MouseSensitivity = 0.2f;
-        input.MapControls(1f / 60f);
-        Assert.Equal(2f, input.LookDelta.X, 4);
+        var input = new InputState { CursorCaptured = true, MouseDelta = new Vector2(counts, 0) };
+        input.Controls.MouseDegreesPerCount = degreesPerCount;
+        input.MapControls(frame);
+        Assert.Equal(degrees, input.LookDelta.X * ControlMapping.DegreesPerLookUnit, 3);
+    }
+
+    [Theory]
+    // right stick tilt -> degrees a second (dead zone 0.15, full tilt 60 look units a second, the square curve)
+    [InlineData(0.15f, 0f)]
+    [InlineData(0.32f, 4.8f)]
+    [InlineData(0.575f, 30f)]
+    [InlineData(1f, 120f)]
+    public void The_right_stick_aims_finely_at_small_tilts_and_turns_fast_at_full_tilt(float tilt, float degreesPerSecond)
+    {
+        var input = new InputState { RightStick = new Vector2(tilt, 0) };
+        input.MapControls(0.5f);
+        Assert.Equal(degreesPerSecond, input.LookDelta.X * ControlMapping.DegreesPerLookUnit / 0.5f, 2);
+        Assert.Equal(0f, input.LookDelta.Y, 4);
     }
 
     [Fact]

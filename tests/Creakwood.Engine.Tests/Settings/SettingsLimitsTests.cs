@@ -30,7 +30,7 @@ public sealed class SettingsLimitsTests : IDisposable
         { "display.renderScale", """{ "display": { "renderScale": 0.01 } }""", s => s.Display.RenderScale, 0.25 },
         { "display.renderScale", """{ "display": { "renderScale": 4 } }""", s => s.Display.RenderScale, 1 },
         { "controls.mouseSensitivity", """{ "controls": { "mouseSensitivity": 3e38 } }""", s => s.Controls.MouseSensitivity, 1 },
-        { "controls.mouseSensitivity", """{ "controls": { "mouseSensitivity": -1 } }""", s => s.Controls.MouseSensitivity, 0.001f },
+        { "controls.mouseSensitivity", """{ "controls": { "mouseSensitivity": -1 } }""", s => s.Controls.MouseSensitivity, 0.005f },
         { "controls.stickLookSpeed", """{ "controls": { "stickLookSpeed": 1e9 } }""", s => s.Controls.StickLookSpeed, 600 },
         { "controls.stickDeadZone", """{ "controls": { "stickDeadZone": 5 } }""", s => s.Controls.StickDeadZone, 0.9f },
         { "volumes.master", """{ "volumes": { "master": 40 } }""", s => s.Volumes.Master, 1 },
