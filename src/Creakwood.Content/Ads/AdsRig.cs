@@ -15,6 +15,9 @@ namespace Creakwood.Content.Ads;
 public static class AdsRig
 {
     private const int ScreenSortOrder = 90;
+    private const float LoadingNoticeSeconds = 5f;
+    private const float NoticeTop = Hud.HudLayout.TopStrip + 8f;
+    private static readonly Vector2 NoticeSize = new(560f, 60f);
 
     public static AdsController Build(Scene scene)
     {
@@ -33,28 +36,26 @@ public static class AdsRig
         rig.AddComponent<AnalyticsStarter>();
 
         // Templates stay active themselves under an inactive holder: their copies come out active and remove
-        // themselves 2 s later.
+        // themselves, the loading notice when its video comes (or does not), at the latest after 5 s.
         var holder = scene.CreateObject("Ad screen templates", rig.Transform);
-        ads.AdloadingScreen = Screen(ui, holder.Transform, "Ad loading screen", "ads.loading", dim: true);
-        ads.nointernetconnect = Screen(ui, holder.Transform, "No internet screen", "ads.no_internet", dim: false);
-        ads.novideoload = Screen(ui, holder.Transform, "No video screen", "ads.no_video", dim: false);
-        ads.rewardgivenob = Screen(ui, holder.Transform, "Reward given screen", "ads.reward_given", dim: false);
-        ads.reward_intob = Screen(ui, holder.Transform, "Reward ad screen", "ads.reward_ad", dim: true);
+        ads.AdloadingScreen = Screen(ui, holder.Transform, "Ad loading screen", "ads.loading", LoadingNoticeSeconds);
+        ads.nointernetconnect = Screen(ui, holder.Transform, "No internet screen", "ads.no_internet");
+        ads.novideoload = Screen(ui, holder.Transform, "No video screen", "ads.no_video");
+        ads.rewardgivenob = Screen(ui, holder.Transform, "Reward given screen", "ads.reward_given");
+        ads.reward_intob = Screen(ui, holder.Transform, "Reward ad screen", "ads.reward_ad");
         holder.SetActive(false);
         return ads;
     }
 
-    private static SceneObject Screen(UiKit ui, Transform holder, string name, string messageKey, bool dim)
+    private static SceneObject Screen(UiKit ui, Transform holder, string name, string messageKey, float seconds = 2f)
     {
         var screen = ui.Canvas(name, ScreenSortOrder, holder);
-        if (dim) ui.Fill("dim", screen.Transform, new Color(0f, 0f, 0f, 0.6f), raycastTarget: false);
-        // In the middle, over whatever screen is up, as the ad's own card is: clear of the loading bar's caption and
-        // the messages at the bottom, and of the banner at the top.
-        var panel = ui.Panel("panel", screen.Transform, Vector2.Zero, new Vector2(560f, 90f));
-        // A notice, not a dialog: clicks go through to the screen below, as they go through the dim.
+        // A notice, not a layer: no dim, clicks go through, and it hangs just below the top banner's strip, where no
+        // screen has a button (the objective panel it may cover for a moment is only text).
+        var panel = ui.Panel("panel", screen.Transform, new Vector2(0f, NoticeTop + NoticeSize.Y / 2f), NoticeSize, anchor: new Vector2(0.5f, 0f));
         panel.GetComponent<Engine.UI.Image>()!.RaycastTarget = false;
-        ui.Label("message", panel.Transform, messageKey, Vector2.Zero, new Vector2(520f, 70f), 26);
-        screen.AddComponent<Loadingadsoff>();
+        ui.Label("message", panel.Transform, messageKey, Vector2.Zero, NoticeSize - new Vector2(40f, 12f), 24);
+        screen.AddComponent<Loadingadsoff>().seconds = seconds;
         return screen;
     }
 }

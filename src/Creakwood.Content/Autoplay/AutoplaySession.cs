@@ -65,7 +65,7 @@ public sealed class AutoplaySession
     {
         foreach (var result in _bot.Results)
         {
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"autoplay: chapter {result.Chapter} done in {result.GameSeconds:0.0} s of game"));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"autoplay: chapter {result.Chapter} done in {result.GameSeconds:0.0} s of game, ads: {result.Interstitials} interstitial, {result.Videos} video"));
         }
         if (_bot.Succeeded) return 0;
         string line = _bot.Failure ?? $"did not finish: still {_bot.Doing} in chapter {_bot.Chapter} when the run ended";

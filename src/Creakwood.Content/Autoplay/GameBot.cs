@@ -30,6 +30,7 @@ public sealed partial class GameBot
     private readonly List<ChapterResult> _results = new();
     private int _current;
     private float _chapterStartedAt;
+    private (int Unasked, int Videos) _adsAtChapterStart;
     private bool _eHeld;
     private float _cooldown;
     private float _elapsed;
@@ -159,7 +160,8 @@ public sealed partial class GameBot
                 Goal($"waiting for the menu after chapter {Chapter}");
                 return;
             }
-            _results.Add(new ChapterResult(Chapter, _elapsed - _chapterStartedAt));
+            var ads = ShownAds();
+            _results.Add(new ChapterResult(Chapter, _elapsed - _chapterStartedAt, ads.Unasked - _adsAtChapterStart.Unasked, ads.Videos - _adsAtChapterStart.Videos));
             _current++;
             _chapterStarted = false;
             _chapterCompleted = false;
@@ -189,10 +191,17 @@ public sealed partial class GameBot
         {
             _chapterStarted = true;
             _chapterStartedAt = _elapsed;
+            _adsAtChapterStart = ShownAds();
             return;
         }
         if (Click("Play", "opening the chapters")) return;
         Goal("waiting for the main menu");
+    }
+
+    private (int Unasked, int Videos) ShownAds()
+    {
+        var tally = Game.Platform.Ads.AdServices.For(_runtime).Tally;
+        return (tally.Unasked, tally.Videos);
     }
 
     /// <summary>Back in the menu after a chapter: the chapter it unlocked can be chosen (after chapter 3, the menu shows).</summary>
@@ -258,4 +267,6 @@ public sealed partial class GameBot
 }
 
 /// <summary>A chapter the bot played to its end, and the game time it took from its menu button back to the menu.</summary>
-public readonly record struct ChapterResult(int Chapter, float GameSeconds);
+/// <summary>A chapter played to its end: its game time, and the full-screen ads the game put up unasked and the rewarded
+/// videos shown while it was played.</summary>
+public readonly record struct ChapterResult(int Chapter, float GameSeconds, int Interstitials = 0, int Videos = 0);

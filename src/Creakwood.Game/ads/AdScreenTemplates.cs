@@ -3,8 +3,8 @@ using Creakwood.Game.Platform.Ads;
 namespace Creakwood.Game;
 
 /// <summary>
-/// The five screens the ads controller copies: the loading screen and the rewarded-interstitial notice remove
-/// themselves after 2 s, the no-video notice too; the no-internet and reward-given notices close with their button.
+/// The five screens the ads controller copies: the loading screen goes when its video comes or after 5 s, the
+/// rewarded-interstitial and no-video notices after 2 s; the no-internet and reward-given notices close with their button.
 /// They are kept under an inactive holder on the controller's object, so that they survive with it.
 /// </summary>
 public static class AdScreenTemplates
@@ -16,7 +16,7 @@ public static class AdScreenTemplates
     {
         var holder = controller.SceneObject.Scene.CreateObject("Ad Screen Templates", controller.Transform);
         holder.SetActive(false);
-        controller.AdloadingScreen = SelfRemoving(holder, "Ad Loading Screen", "ads.template.loading");
+        controller.AdloadingScreen = SelfRemoving(holder, "Ad Loading Screen", "ads.template.loading", 5f);
         controller.nointernetconnect = Closable(holder, "No Internet Screen", "ads.template.no_internet", "ads.template.no_internet_detail");
         controller.novideoload = SelfRemoving(holder, "No Video Screen", "ads.template.no_video");
         controller.rewardgivenob = Closable(holder, "Reward Given Screen", "ads.template.reward_given", "ads.template.reward_given_detail");
@@ -34,10 +34,10 @@ public static class AdScreenTemplates
         return root;
     }
 
-    private static SceneObject SelfRemoving(SceneObject holder, string name, string messageKey)
+    private static SceneObject SelfRemoving(SceneObject holder, string name, string messageKey, float seconds = 2f)
     {
         var root = Screen(holder, name, messageKey, Vector2.Zero);
-        root.AddComponent<Loadingadsoff>();
+        root.AddComponent<Loadingadsoff>().seconds = seconds;
         return root;
     }
 

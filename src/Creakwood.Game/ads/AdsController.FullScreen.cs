@@ -47,17 +47,17 @@ public partial class AdsController
         });
     }
 
+    // A full-screen ad the game puts up unasked shows no notice before it (whether it fills is only known when it is
+    // shown) and opens at the next break in play, never over a screen that is up.
     public void ShowInterstitialAd_NetworkAPriority()
     {
-        if (!AdsOn || !GamePlatform.Device.IsInternetReachable) return;
-        MakeScreen(ref ob, AdloadingScreen);
+        if (!AdsOn || !GamePlatform.Device.IsInternetReachable || !TakeUnaskedTurn()) return;
         StartCoroutine(Int_networkApriority());
     }
 
     public void ShowInterstitialAd_NetworkBPriority()
     {
-        if (!AdsOn || !GamePlatform.Device.IsInternetReachable) return;
-        MakeScreen(ref ob, AdloadingScreen);
+        if (!AdsOn || !GamePlatform.Device.IsInternetReachable || !TakeUnaskedTurn()) return;
         StartCoroutine(Int_networkBpriority());
     }
 
@@ -97,14 +97,15 @@ public partial class AdsController
 
     public void ShowRewardedInterstitialAd()
     {
-        if (!AdsOn || !GamePlatform.Device.IsInternetReachable) return;
-        MakeScreen(ref obreward_int, reward_intob);
+        if (!AdsOn || !GamePlatform.Device.IsInternetReachable || !TakeUnaskedTurn()) return;
         StartCoroutine(rewarded_Int());
     }
 
     private IEnumerator Int_networkApriority()
     {
         yield return new WaitForSeconds(DecisionDelaySeconds);
+        yield return NextBreak();
+        if (!AdsOn) yield break;
         var ad = interstitialAd;
         if (ad != null && ad.IsLoaded()) ad.Show();
         else if (Services.NetworkBAdvertisement.IsReady()) FindObjectOfType<NetworkBPersonlizedADVideo>()?.ShowInterstitialAd();
@@ -113,6 +114,8 @@ public partial class AdsController
     private IEnumerator Int_networkBpriority()
     {
         yield return new WaitForSeconds(DecisionDelaySeconds);
+        yield return NextBreak();
+        if (!AdsOn) yield break;
         var ad = interstitialAd;
         if (Services.NetworkBAdvertisement.IsReady()) FindObjectOfType<NetworkBPersonlizedADVideo>()?.ShowInterstitialAd();
         else if (ad != null && ad.IsLoaded()) ad.Show();
@@ -131,8 +134,11 @@ public partial class AdsController
         ShowRewardedVideo();
     }
 
+    /// <summary>The decision of both rewarded routines; the loading notice goes as the video comes, or does not.</summary>
     private void ShowRewardedVideo()
     {
+        if (ob.IsAlive()) Destroy(ob!);
+        ob = null;
         var ad = rewardedAd;
         if (Services.NetworkBAdvertisement.IsReady()) FindObjectOfType<NetworkBPersonlizedRewarded>()?.ShowAd();
         else if (ad != null && ad.IsLoaded()) ad.Show();
@@ -142,6 +148,8 @@ public partial class AdsController
     private IEnumerator rewarded_Int()
     {
         yield return new WaitForSeconds(DecisionDelaySeconds);
+        yield return NextBreak();
+        if (!AdsOn) yield break;
         var ad = rewardedInterstitialAd;
         if (ad != null) ad.Show(_ => NetworkA.RunOnMainThread(GiveRewardedInterstitialCoins));
         else if (Services.NetworkBAdvertisement.IsReady()) FindObjectOfType<NetworkBPersonlizedADVideo>()?.ShowInterstitialAd();

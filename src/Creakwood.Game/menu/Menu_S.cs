@@ -178,9 +178,8 @@ public partial class Menu_S : Behaviour
                 AdsController.Instance?.HideRecBannerAd();
                 break;
             case 3:
+                // A player on the way out gets the question at once: no ad, no banner before it.
                 DesignEvents.Count(Runtime, DesignEventTable.GameExit);
-                AdsController.Instance?.ShowRecBanner();
-                AdsController.Instance?.ShowRewardedInterstitialAd();
                 break;
             case 4:
                 Runtime.Log.Info("loadingggggggggggggggggggggg");

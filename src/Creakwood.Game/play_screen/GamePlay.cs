@@ -156,6 +156,13 @@ public partial class GamePlay : Behaviour
         }
     }
 
+    /// <summary>Whether the player is simply playing: the play screen up, no pause, clear or objective-complete panel over
+    /// it, time running.</summary>
+    public bool ShowsPlay =>
+        IsUp(PlayScreen) && !IsUp(Pause) && !IsUp(Clear) && !IsUp(objectveClear) && Time.TimeScale > 0f;
+
+    private static bool IsUp(SceneObject? screen) => screen.IsAlive() && screen!.ActiveInHierarchy;
+
     public void ClearCall()
     {
         SetActive(Clear, true);

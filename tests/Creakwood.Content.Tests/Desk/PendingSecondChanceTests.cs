@@ -12,7 +12,7 @@ public sealed class PendingSecondChanceTests
     [Fact]
     public void After_a_restart_a_bought_hint_pays_the_hint_and_nothing_else()
     {
-        // Without the cap on unasked ads the pause brings its interstitial at once, as this test expects.
+        // Without the cap on unasked ads the pause asks for its interstitial at once, as this test expects.
         var desk = new DeskRun(ads: new Engine.Settings.AdSettings { InterstitialMinIntervalSeconds = 0 });
         Menu_S.level_Selectr = 1;
         desk.Runtime.LoadSceneNow("Levels");
@@ -29,13 +29,17 @@ public sealed class PendingSecondChanceTests
         // The chapter is restarted from the pause screen.
         desk.Press(Key.Escape);
         desk.WaitUntil(() => desk.Screen("Pause").ActiveInHierarchy, 5f);
-        // The pause brings an interstitial, closed by its button.
-        var pauseAd = desk.WaitForAd();
-        desk.Wait(1f);
-        desk.MouseClick(pauseAd.CloseButton!.SceneObject);
+        // The interstitial the pause asks for does not cover its buttons: it waits for the next break in play.
+        desk.Wait(3f);
+        Assert.Null(desk.Ad());
         desk.MouseClick(desk.Screen("Pause").Transform.Find("Restart")!.SceneObject);
         desk.Wait(2f);
         desk.Press(Key.Space);
+        // Play is back in the restarted chapter: the interstitial takes that break and is closed by its button.
+        var pauseAd = desk.WaitForAd();
+        Assert.Equal(Game.Platform.Ads.AdPresentationKind.Card, pauseAd.Kind);
+        desk.Wait(1f);
+        desk.MouseClick(pauseAd.CloseButton!.SceneObject);
         desk.Wait(3f);
         var ray = desk.Runtime.FindObjectOfType<RayCastingObjects>()!;
         var doorTags = ray.all_Doors.Select(d => d.Tag).ToArray();

@@ -37,7 +37,8 @@ public sealed class InterstitialTests : GameStaticsTest
         var rig = AdRig.WithScenes(Fill(fillA, fillB)).Started();
         if (priority == Priority.NetworkA) rig.Controller.ShowInterstitialAd_NetworkAPriority();
         else rig.Controller.ShowInterstitialAd_NetworkBPriority();
-        Assert.Equal(1, rig.LiveScreens(ScreenNames.Loading));
+        // No notice before an ad that may not fill.
+        Assert.Equal(0, rig.LiveScreens(ScreenNames.Loading));
 
         rig.PassDecision();
 
@@ -108,7 +109,7 @@ public sealed class InterstitialTests : GameStaticsTest
         Hints.hint_bool = 1;
 
         rig.Controller.ShowRewardedInterstitialAd();
-        Assert.Equal(1, rig.LiveScreens(ScreenNames.RewardedInterstitial));
+        Assert.Equal(0, rig.LiveScreens(ScreenNames.RewardedInterstitial));
         rig.PassDecision();
         rig.WatchToTheEnd();
 
@@ -143,7 +144,6 @@ public sealed class InterstitialTests : GameStaticsTest
         rig.Runtime.FindObjectOfType<AdScreenClose>()!.Close();
 
         rig.Controller.ShowRewardedInterstitialAd();
-        Assert.Equal(1, rig.LiveScreens(ScreenNames.RewardedInterstitial));
         rig.PassDecision();
 
         var ad = rig.ShownAd;

@@ -287,7 +287,8 @@ public sealed class PatrolTests : GameStaticsTest
         rig.Runtime.Run(1, Frame);
 
         Assert.Equal(0, Menu_S.MenuItemCounter);
-        Assert.Equal(interstitial ? 1 : 0, rig.LiveScreens(ScreenNames.Loading));
+        rig.PassDecision();
+        Assert.Equal(interstitial, rig.ShownAd != null);
     }
 
     [Fact]

@@ -13,8 +13,10 @@ public sealed class AdServices
 {
     private static readonly ConditionalWeakTable<EngineRuntime, AdServices> Installed = new();
 
-    public AdServices(AdSettings settings, INetworkAClient networkA, INetworkBAdvertisement networkBAdvertisement, INetworkBMonetization networkBMonetization)
+    public AdServices(AdSettings settings, INetworkAClient networkA, INetworkBAdvertisement networkBAdvertisement, INetworkBMonetization networkBMonetization,
+        AdTally? tally = null)
     {
+        Tally = tally ?? new AdTally();
         Settings = settings;
         NetworkA = networkA;
         NetworkBAdvertisement = networkBAdvertisement;
@@ -28,6 +30,9 @@ public sealed class AdServices
     public INetworkBAdvertisement NetworkBAdvertisement { get; }
 
     public INetworkBMonetization NetworkBMonetization { get; }
+
+    /// <summary>The full-screen ads put on the screen so far.</summary>
+    public AdTally Tally { get; }
 
     public static void Install(EngineRuntime runtime, AdServices services)
     {

@@ -30,9 +30,11 @@ public sealed class DesktopAdNetworks
         // One cap for both networks, on the game's time: the time of play, which stands still behind a paused screen or an ad.
         var time = runtime.Time;
         var rules = new SharedAdRules(settings, fill, () => time.TimeAsDouble);
-        var a = new NetworkASimulator(settings.NetworkA, clock, presenter, fill, queue.Post, rules);
-        var b = new NetworkBSimulator(settings.NetworkB, clock, presenter, fill, rules);
-        return new DesktopAdNetworks(a, b, new AdServices(settings, a, b.Advertisement, b.Monetization));
+        var tally = new AdTally();
+        var shown = new CountingAdPresenter(presenter, tally);
+        var a = new NetworkASimulator(settings.NetworkA, clock, shown, fill, queue.Post, rules);
+        var b = new NetworkBSimulator(settings.NetworkB, clock, shown, fill, rules);
+        return new DesktopAdNetworks(a, b, new AdServices(settings, a, b.Advertisement, b.Monetization, tally));
     }
 
     /// <summary>

@@ -39,8 +39,11 @@ public enum AdPresentationOutcome
     Skipped,
 }
 
-/// <summary>What one full-screen ad shows: the network's name, the kind, whether it is a test ad, a video's length.</summary>
-public sealed record AdPresentation(string Network, AdPresentationKind Kind, bool TestAd, double VideoSeconds);
+/// <summary>
+/// What one full-screen ad shows: the network's name, the kind, whether it is a test ad, a video's length, and whether
+/// the player asked for it (a rewarded video) or the game put it up unasked (an interstitial, a rewarded interstitial).
+/// </summary>
+public sealed record AdPresentation(string Network, AdPresentationKind Kind, bool TestAd, double VideoSeconds, bool Asked = false);
 
 /// <summary>A banner's size in reference pixels and its place on the screen.</summary>
 public sealed record BannerAppearance(string Network, float Width, float Height, NetworkAAdPosition Position, bool TestAd);

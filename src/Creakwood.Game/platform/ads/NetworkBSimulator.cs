@@ -116,7 +116,8 @@ public sealed class NetworkBSimulator
             DisplayName,
             rewarded ? AdPresentationKind.RewardedVideo : AdPresentationKind.Card,
             Initialization?.TestMode ?? false,
-            _rules.VideoSeconds);
+            _rules.VideoSeconds,
+            Asked: rewarded);
         _presenter.Present(presentation, outcome =>
         {
             var result = outcome == AdPresentationOutcome.Skipped ? NetworkBShowResult.Skipped : NetworkBShowResult.Finished;

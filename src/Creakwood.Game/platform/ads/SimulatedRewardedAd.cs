@@ -53,7 +53,7 @@ internal sealed class SimulatedRewardedAd : INetworkARewardedAd
         _network.Report(() => OnAdOpening?.Invoke());
         var reward = _network.Reward;
         _network.Presenter.Present(
-            new AdPresentation(NetworkASimulator.DisplayName, AdPresentationKind.RewardedVideo, _testAd, _network.Rules.VideoSeconds),
+            new AdPresentation(NetworkASimulator.DisplayName, AdPresentationKind.RewardedVideo, _testAd, _network.Rules.VideoSeconds, Asked: true),
             outcome => _network.Report(() =>
             {
                 if (outcome == AdPresentationOutcome.Completed) OnUserEarnedReward?.Invoke(reward);
