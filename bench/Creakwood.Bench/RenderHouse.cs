@@ -26,21 +26,21 @@ internal static class RenderHouse
     {
         int lamps = 0;
         for (int rx = 0; rx < 3; rx++)
-        for (int rz = 0; rz < 3; rz++)
-        {
-            var origin = new Vector3(rx * Room, 0, rz * Room);
-            BuildRoom(s, origin, rx * 3 + rz);
-            if (lamps < 9)
+            for (int rz = 0; rz < 3; rz++)
             {
-                var lamp = s.CreateObject($"Lamp {lamps}");
-                lamp.Transform.Position = origin + new Vector3(Room / 2 - 2f, 2.4f, Room / 2 - 2f);
-                var l = lamp.AddComponent<Light>();
-                l.Color = new Color(1f, 0.6f + 0.04f * lamps, 0.3f);
-                l.Range = 6f;
-                l.Intensity = 1.2f;
-                lamps++;
+                var origin = new Vector3(rx * Room, 0, rz * Room);
+                BuildRoom(s, origin, rx * 3 + rz);
+                if (lamps < 9)
+                {
+                    var lamp = s.CreateObject($"Lamp {lamps}");
+                    lamp.Transform.Position = origin + new Vector3(Room / 2 - 2f, 2.4f, Room / 2 - 2f);
+                    var l = lamp.AddComponent<Light>();
+                    l.Color = new Color(1f, 0.6f + 0.04f * lamps, 0.3f);
+                    l.Range = 6f;
+                    l.Intensity = 1.2f;
+                    lamps++;
+                }
             }
-        }
         // Outer walls on the far sides close the house.
         for (int i = 0; i < 3; i++)
         {

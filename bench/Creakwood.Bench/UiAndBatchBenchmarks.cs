@@ -49,11 +49,11 @@ public class UiAndBatchBenchmarks
     {
         int vertices = 0;
         foreach (var batch in _runtime.Rendering.StaticBatches)
-        foreach (var cell in StaticChunking.Split(batch.Renderers))
-        {
-            var items = cell.Select(r => new MergeItem(PrimitiveGeometry.Get(r.Mesh), r.Transform.LocalToWorld, r.Material.Color.ToRaylib()));
-            foreach (var m in MeshMerger.Merge(items)) vertices += m.VertexCount;
-        }
+            foreach (var cell in StaticChunking.Split(batch.Renderers))
+            {
+                var items = cell.Select(r => new MergeItem(PrimitiveGeometry.Get(r.Mesh), r.Transform.LocalToWorld, r.Material.Color.ToRaylib()));
+                foreach (var m in MeshMerger.Merge(items)) vertices += m.VertexCount;
+            }
         return vertices;
     }
 }

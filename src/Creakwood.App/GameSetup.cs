@@ -5,6 +5,7 @@ using Creakwood.Content;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Diagnostics;
 using Creakwood.Engine.Preferences;
+using Creakwood.Engine.Randomness;
 using Creakwood.Engine.Settings;
 using Creakwood.Game;
 using Creakwood.Game.Platform.Ads;
@@ -56,7 +57,7 @@ internal sealed class GameSetup : IDisposable
             return read;
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         // A run always has a seed, so that a crash report or a replay can name it.
-        var runtime = new EngineRuntime(options.Seed ?? Random.Shared.Next(1, int.MaxValue)) { RethrowBehaviourExceptions = false };
+        var runtime = new EngineRuntime(options.Seed ?? GameRandom.Source(null).Next(1, int.MaxValue)) { RethrowBehaviourExceptions = false };
         // A door swinging open rebakes the house's navigation; in the game that happens off the frame.
         runtime.Navigation.RebakeOffMainThread = true;
         // In a window a scene load waits behind a quick fade to black: its long frame shows black, not a frozen picture.
@@ -70,7 +71,9 @@ internal sealed class GameSetup : IDisposable
         if (!runtime.Scenes.Contains(first))
         {
             error = $"no scene named '{first}' (scenes: {string.Join(", ", runtime.Scenes.Definitions.Select(d => d.Name))})";
+#pragma warning disable RS0030 // start-up, before any frame: the settings read is let finish before giving up
             settings.Wait();
+#pragma warning restore RS0030
             return null;
         }
 

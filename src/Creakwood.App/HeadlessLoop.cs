@@ -23,7 +23,9 @@ internal static class HeadlessLoop
             if (frames == null)
             {
                 var ahead = TimeSpan.FromSeconds((frame + 1) * (double)FrameSeconds) - clock.Elapsed;
+#pragma warning disable RS0030 // the paced headless loop's one wait, between whole frames, is its frame pacing
                 if (ahead > TimeSpan.Zero) Thread.Sleep(ahead);
+#pragma warning restore RS0030
             }
         }
         return 0;

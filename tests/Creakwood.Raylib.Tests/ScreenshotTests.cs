@@ -32,14 +32,14 @@ public class ScreenshotTests
                 float sum = 0;
                 int n = 0;
                 for (int y = y0; y < y1; y += 4)
-                for (int x = x0; x < x1; x += 4, n++) sum += Luma(x, y);
+                    for (int x = x0; x < x1; x += 4, n++) sum += Luma(x, y);
                 return sum / n;
             }
 
             int lit = 0, total = 0;
             for (int y = 0; y < 720; y += 8)
-            for (int x = 0; x < 1280; x += 8, total++)
-                if (Luma(x, y) > 12) lit++;
+                for (int x = 0; x < 1280; x += 8, total++)
+                    if (Luma(x, y) > 12) lit++;
             Assert.True(lit > total * 0.5, $"only {lit} of {total} samples show anything: the room is not drawn");
 
             float torch = Mean(560, 260, 720, 400);
@@ -74,14 +74,14 @@ public class ScreenshotTests
             // looked at hold the room only, no UI; the film grain alone makes no step this strong.
             int onEdge = 0, steps = 0;
             for (int y = 200; y < 460; y += 2)
-            for (int x = 0; x < 1279; x++)
-            {
-                var a = GetImageColor(image, x, y);
-                var b = GetImageColor(image, x + 1, y);
-                if (Math.Abs(a.R + a.G + a.B - b.R - b.G - b.B) < 60) continue;
-                steps++;
-                if ((x + 1) % 4 == 0) onEdge++;
-            }
+                for (int x = 0; x < 1279; x++)
+                {
+                    var a = GetImageColor(image, x, y);
+                    var b = GetImageColor(image, x + 1, y);
+                    if (Math.Abs(a.R + a.G + a.B - b.R - b.G - b.B) < 60) continue;
+                    steps++;
+                    if ((x + 1) % 4 == 0) onEdge++;
+                }
             Assert.True(steps > 50, $"only {steps} strong steps: the view is blurred or not drawn");
             Assert.True(onEdge > steps * 0.85, $"{onEdge} of {steps} strong steps lie on the 4-pixel block edges");
 

@@ -1,8 +1,8 @@
 using Creakwood.Engine.Rendering;
 using Creakwood.Raylib.Rendering.Surfaces;
 using Raylib_cs;
-using Color = Raylib_cs.Color;
 using static Raylib_cs.Raylib;
+using Color = Raylib_cs.Color;
 
 namespace Creakwood.Raylib.Tests;
 
@@ -28,8 +28,8 @@ public sealed class SurfaceAtlasTests : IDisposable
     {
         const int n = SurfaceAtlas.TileSize;
         for (int y = 0; y < n; y += 7)
-        for (int x = 0; x < n; x += 7)
-            Assert.Equal(new Color(128, 128, 128, 255), Texel(SurfaceKind.Plain, x, y));
+            for (int x = 0; x < n; x += 7)
+                Assert.Equal(new Color(128, 128, 128, 255), Texel(SurfaceKind.Plain, x, y));
     }
 
     [Theory]
@@ -39,12 +39,12 @@ public sealed class SurfaceAtlasTests : IDisposable
         const int n = SurfaceAtlas.TileSize;
         var lumas = new List<float>();
         for (int y = 0; y < n; y += 2)
-        for (int x = 0; x < n; x += 2)
-        {
-            var c = Texel(kind, x, y);
-            Assert.Equal(255, c.A);
-            lumas.Add(Luma(c));
-        }
+            for (int x = 0; x < n; x += 2)
+            {
+                var c = Texel(kind, x, y);
+                Assert.Equal(255, c.A);
+                lumas.Add(Luma(c));
+            }
         float mean = lumas.Average();
         double spread = Math.Sqrt(lumas.Average(l => (l - mean) * (l - mean)));
         // Around mid grey, so that the material's colour keeps its brightness; with a visible pattern on it.

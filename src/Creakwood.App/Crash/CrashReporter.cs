@@ -60,7 +60,7 @@ internal sealed class CrashReporter
         string summary = $"{exception.GetType().Name}: {exception.Message}";
         try
         {
-            var path = Write(exception, where, DateTime.UtcNow);
+            var path = Write(exception, where, TimeProvider.System.GetUtcNow().UtcDateTime);
             console.WriteLine($"{CommandLine.AppOptions.ProgramName}: stopped by an unexpected error in {where} ({summary}); the crash report is {path}"
                               + (ReplayPath != null ? $", the replay {ReplayPath}" : ""));
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Creakwood.Engine.Animations;
 using Creakwood.Engine.Core;
+using Creakwood.Engine.Randomness;
 using Creakwood.Game;
 
 namespace Creakwood.Content.Autoplay;
@@ -20,7 +21,7 @@ public sealed partial class GameBot
     private float _aimedFor;
     private float _spin;
     private Vector3? _wanderTo;
-    private readonly Random _random = new(1234);
+    private readonly Random _random = GameRandom.Source(1234);
 
     /// <summary>
     /// One frame of play in the house: keep away from a hunter in sight, else go for <paramref name="next"/>'s target,

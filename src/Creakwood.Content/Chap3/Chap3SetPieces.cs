@@ -3,6 +3,7 @@ using Creakwood.Content.Characters;
 using Creakwood.Content.Kit;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Physics;
+using Creakwood.Engine.Randomness;
 using Creakwood.Engine.Rendering;
 using Creakwood.Game;
 
@@ -77,7 +78,7 @@ internal static class Chap3SetPieces
         parts.Devices[Chap3DeviceIndex.GlassLamp] = lamp;
         parts.GlassLampSpot = Spot(kit, group, "Glass lamp spot", GlassLamp + new Vector3(0f, -0.15f, 0f), new Vector3(1f, 0.6f, 1f), PropKit.PickUpTag);
 
-        var random = new Random(3);
+        var random = GameRandom.Source(3);
         for (int i = 0; i < 16; i++)
         {
             var at = GlassLamp + new Vector3((float)random.NextDouble() * 0.8f - 0.4f, -0.2f - (float)random.NextDouble() * 0.2f, (float)random.NextDouble() * 0.8f - 0.4f);

@@ -2,10 +2,10 @@ using System.Numerics;
 using Creakwood.Engine.Animations;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Rendering;
-using Creakwood.Engine.Scenes;
 using Creakwood.Engine.Rendering.Sculpting;
-using static Creakwood.Engine.Rendering.Sculpting.SculptPaint;
+using Creakwood.Engine.Scenes;
 using static Creakwood.Content.Characters.SampledClip;
+using static Creakwood.Engine.Rendering.Sculpting.SculptPaint;
 
 namespace Creakwood.Content.Characters;
 

@@ -1,5 +1,5 @@
-using Creakwood.Engine.Animations;
 using System.Numerics;
+using Creakwood.Engine.Animations;
 
 namespace Creakwood.Content.Characters;
 

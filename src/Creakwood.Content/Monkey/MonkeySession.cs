@@ -1,5 +1,6 @@
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Diagnostics;
+using Creakwood.Engine.Randomness;
 using Creakwood.Game;
 
 namespace Creakwood.Content.Monkey;
@@ -35,7 +36,7 @@ public sealed class MonkeySession
         // Several rounds of the tour where the time allows, so that stages come back and their memory is compared.
         float stage = (float)Math.Clamp(minutes * 60 / (4 * MonkeyTour.StageCount), ShortestStageSeconds, LongestStageSeconds);
         _tour = new MonkeyTour(stage);
-        _hands = new MonkeyHands(new Random(seed));
+        _hands = new MonkeyHands(GameRandom.Source(seed));
         _device = new MonkeyDevice(GamePlatform.Device, runtime);
         _sink = runtime.Log.Sink;
     }

@@ -1,7 +1,6 @@
-using Creakwood.Engine.Scenes;
-
 using System.Collections;
 using System.Reflection;
+using Creakwood.Engine.Scenes;
 
 namespace Creakwood.Engine.Core;
 

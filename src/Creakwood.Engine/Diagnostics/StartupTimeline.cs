@@ -29,7 +29,12 @@ public sealed class StartupTimeline
     }
 
     /// <summary>Records that <paramref name="moment"/> has been reached now (any thread).</summary>
-    public void Mark(string moment) => Mark(moment, DateTime.UtcNow);
+    public void Mark(string moment)
+    {
+#pragma warning disable RS0030 // a start-up's moments are wall-clock times by nature: the process's start is one
+        Mark(moment, DateTime.UtcNow);
+#pragma warning restore RS0030
+    }
 
     public void Mark(string moment, DateTime nowUtc)
     {

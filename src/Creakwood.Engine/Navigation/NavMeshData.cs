@@ -201,8 +201,8 @@ internal sealed class NavMeshData
             int x1 = Math.Min(_cols - 1, (int)MathF.Floor((hi.X - _gridMin.X) / _cellSize));
             int y1 = Math.Min(_rows - 1, (int)MathF.Floor((hi.Y - _gridMin.Y) / _cellSize));
             for (int y = y0; y <= y1; y++)
-            for (int x = x0; x <= x1; x++)
-                visit(t, y * _cols + x);
+                for (int x = x0; x <= x1; x++)
+                    visit(t, y * _cols + x);
         }
     }
 

@@ -184,8 +184,8 @@ internal sealed class NavTileSet
         int z0 = Math.Max(0, (int)Math.Floor((env.MinY - _origin.Y) / CellSize));
         int z1 = Math.Min(_rows - 1, (int)Math.Floor((env.MaxY - _origin.Y) / CellSize));
         for (int z = z0; z <= z1; z++)
-        for (int x = x0; x <= x1; x++)
-            cells.Add(z * _cols + x);
+            for (int x = x0; x <= x1; x++)
+                cells.Add(z * _cols + x);
     }
 
     private static Envelope CellEnvelope(int cell, Vector2 origin, int cols)
@@ -244,12 +244,12 @@ internal sealed class NavTileSet
             int z0 = Math.Max(0, (int)Math.Floor((env.MinY - margin - origin.Y) / CellSize));
             int z1 = Math.Min(rows - 1, (int)Math.Floor((env.MaxY + margin - origin.Y) / CellSize));
             for (int z = z0; z <= z1; z++)
-            for (int x = x0; x <= x1; x++)
-            {
-                int cell = z * cols + x;
-                if (!wanted.Contains(cell)) continue;
-                (result.TryGetValue(cell, out var l) ? l : result[cell] = new List<T>()).Add(item);
-            }
+                for (int x = x0; x <= x1; x++)
+                {
+                    int cell = z * cols + x;
+                    if (!wanted.Contains(cell)) continue;
+                    (result.TryGetValue(cell, out var l) ? l : result[cell] = new List<T>()).Add(item);
+                }
         }
         return result;
     }

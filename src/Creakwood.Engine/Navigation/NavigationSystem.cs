@@ -147,7 +147,9 @@ public sealed partial class NavigationSystem
     {
         try
         {
+#pragma warning disable RS0030 // the bake's one wait, where its caller must have the mesh now (see the callers)
             task.Wait();
+#pragma warning restore RS0030
         }
         catch (AggregateException)
         {

@@ -30,11 +30,11 @@ public static class FileKinds
     private const int TooManyLinks = 40;
     private const int NameTooLong = 36;
 
-    private static bool _systemCallMissing;
+    private static bool s_systemCallMissing;
 
     public static FileKind Of(string path)
     {
-        if (!_systemCallMissing && OperatingSystem.IsLinux())
+        if (!s_systemCallMissing && OperatingSystem.IsLinux())
         {
             try
             {
@@ -42,11 +42,11 @@ public static class FileKinds
             }
             catch (EntryPointNotFoundException)
             {
-                _systemCallMissing = true;
+                s_systemCallMissing = true;
             }
             catch (DllNotFoundException)
             {
-                _systemCallMissing = true;
+                s_systemCallMissing = true;
             }
         }
         if (Directory.Exists(path)) return FileKind.Directory;

@@ -10,7 +10,18 @@ public sealed class GameRandom
     public GameRandom(int? seed = null)
     {
         Seed = seed;
-        _random = seed is int s ? new Random(s) : new Random();
+        _random = Source(seed);
+    }
+
+    /// <summary>
+    /// The one place a <see cref="Random"/> is made: from <paramref name="seed"/> when given (the same numbers every
+    /// run), else fresh. Code that needs its own stream (another thread's, say) takes one here.
+    /// </summary>
+    public static Random Source(int? seed)
+    {
+#pragma warning disable RS0030 // the home of System.Random
+        return seed is int s ? new Random(s) : new Random();
+#pragma warning restore RS0030
     }
 
     /// <summary>The seed of the run, or none when it draws fresh numbers each run.</summary>
@@ -19,7 +30,7 @@ public sealed class GameRandom
     public void Reseed(int seed)
     {
         Seed = seed;
-        _random = new Random(seed);
+        _random = Source(seed);
     }
 
     /// <summary>An int in [min, maxExclusive); min itself when the range is empty.</summary>

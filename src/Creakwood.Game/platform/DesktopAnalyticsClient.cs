@@ -46,7 +46,9 @@ public sealed class DesktopAnalyticsClient : IAnalyticsClient, IDisposable
     public void Dispose()
     {
         _queue.Writer.TryComplete();
+#pragma warning disable RS0030 // on quit, after the last frame: the queued events are written before the process ends
         _writer?.Wait(TimeSpan.FromSeconds(5));
+#pragma warning restore RS0030
     }
 
     private async Task WriteLoopAsync()

@@ -78,7 +78,7 @@ internal sealed class StaticBatchCache : IDisposable
     private void Unload()
     {
         foreach (var c in _chunks)
-        foreach (var m in c.Meshes) UnloadMesh(m);
+            foreach (var m in c.Meshes) UnloadMesh(m);
         _chunks.Clear();
     }
 

@@ -1,6 +1,6 @@
 using Creakwood.Engine.Settings;
-using static Raylib_cs.Raylib;
 using Raylib_cs;
+using static Raylib_cs.Raylib;
 
 namespace Creakwood.Raylib.Window;
 

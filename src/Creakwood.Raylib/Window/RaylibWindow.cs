@@ -52,7 +52,9 @@ public sealed class RaylibWindow
     {
         if (!DisplayAvailable())
         {
+#pragma warning disable RS0030 // no runtime log is shown yet: this line is the window's only word before exit code 2
             Console.Error.WriteLine("Creakwood needs a display to open its window (DISPLAY is not set or not reachable).");
+#pragma warning restore RS0030
             WaitFor(ready);
             return 2;
         }
@@ -111,7 +113,12 @@ public sealed class RaylibWindow
     }
 
     /// <summary>Leaves no work on the runtime running behind the caller's back, whatever became of it (its faults are Run's to throw).</summary>
-    private static void WaitFor(Task? work) => work?.ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
+    private static void WaitFor(Task? work)
+    {
+#pragma warning disable RS0030 // before the window's loop starts or after it ends, never during it
+        work?.ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
+#pragma warning restore RS0030
+    }
 
     /// <summary>The frames; the renderer, the fonts and the input are made first, before <paramref name="whenReady"/> waits for the runtime.</summary>
     private void Loop(EngineRuntime runtime, UiFontBakes fontBakes, DebugLog early, Action whenReady)

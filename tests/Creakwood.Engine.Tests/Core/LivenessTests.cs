@@ -59,15 +59,15 @@ public class LivenessTests
     {
         SceneObject? o = null;
         var rt = TestWorld.Create(s => o = s.CreateObject("o"));
-        HeldReference = o;
+        s_heldReference = o;
         rt.LoadScene("B");
-        Assert.True(HeldReference.IsAlive());
+        Assert.True(s_heldReference.IsAlive());
         rt.Tick(0.01f);
-        Assert.False(HeldReference.IsAlive());
+        Assert.False(s_heldReference.IsAlive());
         Assert.Null(rt.Find("o"));
     }
 
-    private static SceneObject? HeldReference;
+    private static SceneObject? s_heldReference;
 
     private sealed class SpawnsOnDestroy : Behaviour
     {

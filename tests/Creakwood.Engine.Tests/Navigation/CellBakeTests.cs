@@ -97,11 +97,11 @@ public class DoorSwingRecutTests
         var a = new List<Vector3>();
         var b = new List<Vector3>();
         foreach (var from in Ends)
-        foreach (var to in Ends)
-        {
-            Assert.Equal(fresh.Navigation.CalculatePath(from, to, a), swung.Navigation.CalculatePath(from, to, b));
-            Assert.Equal(a, b);
-        }
+            foreach (var to in Ends)
+            {
+                Assert.Equal(fresh.Navigation.CalculatePath(from, to, a), swung.Navigation.CalculatePath(from, to, b));
+                Assert.Equal(a, b);
+            }
     }
 
     [Theory]

@@ -7,8 +7,8 @@ using Creakwood.Engine.Physics;
 using Creakwood.Engine.Rendering;
 using Creakwood.Engine.Scenes;
 using Creakwood.Game.Tests.Ads;
-using Creakwood.Game.Tests.Support;
 using Creakwood.Game.Tests.menu;
+using Creakwood.Game.Tests.Support;
 
 namespace Creakwood.Game.Tests.enemies;
 

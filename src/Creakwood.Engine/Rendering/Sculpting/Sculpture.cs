@@ -163,45 +163,45 @@ public sealed class Sculpture
         var near = new List<int>();
         var centreDistance = new float[_shapes.Count];
         for (int bz = 0; bz < nz; bz += BlockCells)
-        for (int by = 0; by < ny; by += BlockCells)
-        for (int bx = 0; bx < nx; bx += BlockCells)
-        {
-            var centre = min + new Vector3(bx, by, bz) * cell + new Vector3(BlockCells * cell * 0.5f);
-            float nearest = float.MaxValue;
-            foreach (int i in all)
-            {
-                centreDistance[i] = _shapes[i].Distance(centre);
-                if (_shapes[i].Role == SculptRole.Add) nearest = MathF.Min(nearest, centreDistance[i]);
-            }
-            float whole = MathF.Max(Field(centre, all), clip(centre));
-            int ex = Math.Min(bx + BlockCells, nx), ey = Math.Min(by + BlockCells, ny), ez = Math.Min(bz + BlockCells, nz);
-            if (MathF.Abs(whole) > blockRadius + 2f * cell)
-            {
-                // No surface near this block: every sample takes the centre's value, which has the right sign.
-                for (int z = bz; z < ez; z++)
-                for (int y = by; y < ey; y++)
-                for (int x = bx; x < ex; x++) values[x + nx * (y + ny * z)] = whole;
-                continue;
-            }
-            // Only shapes that can reach the surface inside the block are asked about its samples.
-            near.Clear();
-            foreach (int i in all)
-            {
-                var s = _shapes[i];
-                bool reaches = s.Role == SculptRole.Add
-                    ? centreDistance[i] - blockRadius <= nearest + blockRadius + widest
-                    : centreDistance[i] - blockRadius <= s.Blend + blockRadius + widest;
-                if (reaches) near.Add(i);
-            }
-            var list = near.ToArray();
-            for (int z = bz; z < ez; z++)
-            for (int y = by; y < ey; y++)
-            for (int x = bx; x < ex; x++)
-            {
-                var p = min + new Vector3(x, y, z) * cell;
-                values[x + nx * (y + ny * z)] = MathF.Max(Field(p, list), clip(p));
-            }
-        }
+            for (int by = 0; by < ny; by += BlockCells)
+                for (int bx = 0; bx < nx; bx += BlockCells)
+                {
+                    var centre = min + new Vector3(bx, by, bz) * cell + new Vector3(BlockCells * cell * 0.5f);
+                    float nearest = float.MaxValue;
+                    foreach (int i in all)
+                    {
+                        centreDistance[i] = _shapes[i].Distance(centre);
+                        if (_shapes[i].Role == SculptRole.Add) nearest = MathF.Min(nearest, centreDistance[i]);
+                    }
+                    float whole = MathF.Max(Field(centre, all), clip(centre));
+                    int ex = Math.Min(bx + BlockCells, nx), ey = Math.Min(by + BlockCells, ny), ez = Math.Min(bz + BlockCells, nz);
+                    if (MathF.Abs(whole) > blockRadius + 2f * cell)
+                    {
+                        // No surface near this block: every sample takes the centre's value, which has the right sign.
+                        for (int z = bz; z < ez; z++)
+                            for (int y = by; y < ey; y++)
+                                for (int x = bx; x < ex; x++) values[x + nx * (y + ny * z)] = whole;
+                        continue;
+                    }
+                    // Only shapes that can reach the surface inside the block are asked about its samples.
+                    near.Clear();
+                    foreach (int i in all)
+                    {
+                        var s = _shapes[i];
+                        bool reaches = s.Role == SculptRole.Add
+                            ? centreDistance[i] - blockRadius <= nearest + blockRadius + widest
+                            : centreDistance[i] - blockRadius <= s.Blend + blockRadius + widest;
+                        if (reaches) near.Add(i);
+                    }
+                    var list = near.ToArray();
+                    for (int z = bz; z < ez; z++)
+                        for (int y = by; y < ey; y++)
+                            for (int x = bx; x < ex; x++)
+                            {
+                                var p = min + new Vector3(x, y, z) * cell;
+                                values[x + nx * (y + ny * z)] = MathF.Max(Field(p, list), clip(p));
+                            }
+                }
         var ownPositions = new List<Vector3>();
         var ownNormals = new List<Vector3>();
         var ownIndices = new List<int>();

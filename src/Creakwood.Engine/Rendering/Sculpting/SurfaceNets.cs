@@ -29,37 +29,37 @@ public static class SurfaceNets
         Array.Fill(cellVertex, -1);
         Span<float> corner = stackalloc float[8];
         for (int z = 0; z < cz; z++)
-        for (int y = 0; y < cy; y++)
-        for (int x = 0; x < cx; x++)
-        {
-            int inside = 0;
-            for (int i = 0; i < 8; i++)
-            {
-                corner[i] = grid.At(x + (i & 1), y + ((i >> 1) & 1), z + ((i >> 2) & 1));
-                if (corner[i] < 0f) inside++;
-            }
-            if (inside == 0 || inside == 8) continue;
-            var sum = Vector3.Zero;
-            int crossings = 0;
-            foreach (var (a, b) in Edges)
-            {
-                float va = corner[a], vb = corner[b];
-                if ((va < 0f) == (vb < 0f)) continue;
-                float t = va / (va - vb);
-                sum += Vector3.Lerp(Corner(a), Corner(b), t);
-                crossings++;
-            }
-            var local = sum / crossings;
-            // The slope of the trilinear field at the vertex, from the cell's corners.
-            var g = new Vector3(
-                Mix(corner[1] - corner[0], corner[3] - corner[2], corner[5] - corner[4], corner[7] - corner[6], local.Y, local.Z),
-                Mix(corner[2] - corner[0], corner[3] - corner[1], corner[6] - corner[4], corner[7] - corner[5], local.X, local.Z),
-                Mix(corner[4] - corner[0], corner[5] - corner[1], corner[6] - corner[2], corner[7] - corner[3], local.X, local.Y));
-            float len = g.Length();
-            cellVertex[x + cx * (y + cy * z)] = positions.Count;
-            positions.Add(grid.Origin + (new Vector3(x, y, z) + local) * grid.Cell);
-            normals.Add(len > 1e-9f ? g / len : Vector3.UnitY);
-        }
+            for (int y = 0; y < cy; y++)
+                for (int x = 0; x < cx; x++)
+                {
+                    int inside = 0;
+                    for (int i = 0; i < 8; i++)
+                    {
+                        corner[i] = grid.At(x + (i & 1), y + ((i >> 1) & 1), z + ((i >> 2) & 1));
+                        if (corner[i] < 0f) inside++;
+                    }
+                    if (inside == 0 || inside == 8) continue;
+                    var sum = Vector3.Zero;
+                    int crossings = 0;
+                    foreach (var (a, b) in Edges)
+                    {
+                        float va = corner[a], vb = corner[b];
+                        if ((va < 0f) == (vb < 0f)) continue;
+                        float t = va / (va - vb);
+                        sum += Vector3.Lerp(Corner(a), Corner(b), t);
+                        crossings++;
+                    }
+                    var local = sum / crossings;
+                    // The slope of the trilinear field at the vertex, from the cell's corners.
+                    var g = new Vector3(
+                        Mix(corner[1] - corner[0], corner[3] - corner[2], corner[5] - corner[4], corner[7] - corner[6], local.Y, local.Z),
+                        Mix(corner[2] - corner[0], corner[3] - corner[1], corner[6] - corner[4], corner[7] - corner[5], local.X, local.Z),
+                        Mix(corner[4] - corner[0], corner[5] - corner[1], corner[6] - corner[2], corner[7] - corner[3], local.X, local.Y));
+                    float len = g.Length();
+                    cellVertex[x + cx * (y + cy * z)] = positions.Count;
+                    positions.Add(grid.Origin + (new Vector3(x, y, z) + local) * grid.Cell);
+                    normals.Add(len > 1e-9f ? g / len : Vector3.UnitY);
+                }
 
         int Cell(int x, int y, int z) => cellVertex[x + cx * (y + cy * z)];
         void Triangle(int a, int b, int c)
@@ -79,18 +79,18 @@ public static class SurfaceNets
             Triangle(a, c, d);
         }
         for (int z = 0; z < nz; z++)
-        for (int y = 0; y < ny; y++)
-        for (int x = 0; x < nx; x++)
-        {
-            bool here = grid.At(x, y, z) < 0f;
-            // Each edge from this point in +x, +y, +z that the surface crosses joins the four cells around it.
-            if (x < cx && y >= 1 && y < cy && z >= 1 && z < cz && here != (grid.At(x + 1, y, z) < 0f))
-                Quad(Cell(x, y - 1, z - 1), Cell(x, y, z - 1), Cell(x, y, z), Cell(x, y - 1, z));
-            if (y < cy && x >= 1 && x < cx && z >= 1 && z < cz && here != (grid.At(x, y + 1, z) < 0f))
-                Quad(Cell(x - 1, y, z - 1), Cell(x - 1, y, z), Cell(x, y, z), Cell(x, y, z - 1));
-            if (z < cz && x >= 1 && x < cx && y >= 1 && y < cy && here != (grid.At(x, y, z + 1) < 0f))
-                Quad(Cell(x - 1, y - 1, z), Cell(x, y - 1, z), Cell(x, y, z), Cell(x - 1, y, z));
-        }
+            for (int y = 0; y < ny; y++)
+                for (int x = 0; x < nx; x++)
+                {
+                    bool here = grid.At(x, y, z) < 0f;
+                    // Each edge from this point in +x, +y, +z that the surface crosses joins the four cells around it.
+                    if (x < cx && y >= 1 && y < cy && z >= 1 && z < cz && here != (grid.At(x + 1, y, z) < 0f))
+                        Quad(Cell(x, y - 1, z - 1), Cell(x, y, z - 1), Cell(x, y, z), Cell(x, y - 1, z));
+                    if (y < cy && x >= 1 && x < cx && z >= 1 && z < cz && here != (grid.At(x, y + 1, z) < 0f))
+                        Quad(Cell(x - 1, y, z - 1), Cell(x - 1, y, z), Cell(x, y, z), Cell(x, y, z - 1));
+                    if (z < cz && x >= 1 && x < cx && y >= 1 && y < cy && here != (grid.At(x, y, z + 1) < 0f))
+                        Quad(Cell(x - 1, y - 1, z), Cell(x, y - 1, z), Cell(x, y, z), Cell(x - 1, y, z));
+                }
     }
 
     private static Vector3 Corner(int i) => new(i & 1, (i >> 1) & 1, (i >> 2) & 1);

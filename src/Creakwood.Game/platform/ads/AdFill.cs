@@ -1,3 +1,5 @@
+using Creakwood.Engine.Randomness;
+
 namespace Creakwood.Game.Platform.Ads;
 
 /// <summary>Decides whether a load fills, by a fill rate; safe to ask from any thread.</summary>
@@ -6,7 +8,7 @@ public sealed class AdFill
     private readonly Random _random;
     private readonly object _lock = new();
 
-    public AdFill(int? seed) => _random = seed is int s ? new Random(s) : new Random();
+    public AdFill(int? seed) => _random = GameRandom.Source(seed);
 
     public bool Fills(double fillRate)
     {

@@ -40,7 +40,8 @@ public sealed class ManualAdClock : IAdClock
             {
                 failure = e;
             }
-        }) { IsBackground = true, Name = "ad network" };
+        })
+        { IsBackground = true, Name = "ad network" };
         thread.Start();
         thread.Join();
         lock (_lock) _now = target;

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using Creakwood.Engine.Rendering;
-using Color = Raylib_cs.Color;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using Color = Raylib_cs.Color;
 
 namespace Creakwood.Raylib.Rendering.Surfaces;
 

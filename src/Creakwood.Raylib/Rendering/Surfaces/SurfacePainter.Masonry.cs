@@ -41,8 +41,8 @@ internal static partial class SurfacePainter
         const int rows = 8, perRow = 4;
         int h = S / rows, w = S / perRow;
         for (int r = 0; r < rows; r++)
-        for (int i = 0; i < perRow; i++)
-            WrapRect(ref img, i * w + (r % 2) * (w / 2) + 1, r * h + 1, w - 2, h - 2, Jitter(rng, Grey(122), 16));
+            for (int i = 0; i < perRow; i++)
+                WrapRect(ref img, i * w + (r % 2) * (w / 2) + 1, r * h + 1, w - 2, h - 2, Jitter(rng, Grey(122), 16));
         var grain = SeamlessNoise.Perlin(S, S, 24f, 43);
         Over(ref img, grain, Grey(255, 70));
         var soot = Blotches(44, 3f, 40f, -30);
@@ -59,11 +59,11 @@ internal static partial class SurfacePainter
         const int n = 4;
         int t = S / n;
         for (int y = 0; y < n; y++)
-        for (int x = 0; x < n; x++)
-        {
-            ImageDrawRectangle(ref img, x * t + 1, y * t + 1, t - 2, t - 2, Jitter(rng, Grey((x + y) % 2 == 0 ? 136 : 124), 6));
-            if (rng.Next(5) == 0) ImageDrawLine(ref img, x * t + rng.Next(2, t - 2), y * t + 1, x * t + rng.Next(2, t - 2), y * t + t - 2, Grey(96));
-        }
+            for (int x = 0; x < n; x++)
+            {
+                ImageDrawRectangle(ref img, x * t + 1, y * t + 1, t - 2, t - 2, Jitter(rng, Grey((x + y) % 2 == 0 ? 136 : 124), 6));
+                if (rng.Next(5) == 0) ImageDrawLine(ref img, x * t + rng.Next(2, t - 2), y * t + 1, x * t + rng.Next(2, t - 2), y * t + t - 2, Grey(96));
+            }
         var grime = Blotches(47, 3f, 30f, -40);
         Stain(ref img, grime, new Color(50, 44, 34, 110));
         UnloadImage(grime);

@@ -82,8 +82,8 @@ internal static partial class SurfacePainter
         var block = GenImageColor(w * 3, h * 3, Mid);
         var whole = new Rectangle(0, 0, w, h);
         for (int i = 0; i < 3; i++)
-        for (int j = 0; j < 3; j++)
-            ImageDraw(ref block, small, whole, new Rectangle(i * w, j * h, w, h), Color.White);
+            for (int j = 0; j < 3; j++)
+                ImageDraw(ref block, small, whole, new Rectangle(i * w, j * h, w, h), Color.White);
         ImageResize(ref block, S * 3, S * 3);
         var tile = ImageFromImage(block, new Rectangle(S, S, S, S));
         UnloadImage(block);

@@ -1,7 +1,8 @@
+using Creakwood.Engine.Randomness;
 using Creakwood.Engine.Rendering;
-using Color = Raylib_cs.Color;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using Color = Raylib_cs.Color;
 
 namespace Creakwood.Raylib.Rendering.Surfaces;
 
@@ -19,7 +20,7 @@ internal static partial class SurfacePainter
 
     public static Image Paint(SurfaceKind kind)
     {
-        var rng = new Random(1000 + (int)kind);
+        var rng = GameRandom.Source(1000 + (int)kind);
         return kind switch
         {
             SurfaceKind.Wallpaper => Wallpaper(rng),
@@ -69,16 +70,16 @@ internal static partial class SurfacePainter
     private static void WrapRect(ref Image dst, int x, int y, int w, int h, Color c)
     {
         for (int ox = -S; ox <= S; ox += S)
-        for (int oy = -S; oy <= S; oy += S)
-            ImageDrawRectangle(ref dst, x + ox, y + oy, w, h, c);
+            for (int oy = -S; oy <= S; oy += S)
+                ImageDrawRectangle(ref dst, x + ox, y + oy, w, h, c);
     }
 
     /// <summary>A line that wraps around the tile's edges.</summary>
     private static void WrapLine(ref Image dst, int x0, int y0, int x1, int y1, Color c)
     {
         for (int ox = -S; ox <= S; ox += S)
-        for (int oy = -S; oy <= S; oy += S)
-            ImageDrawLine(ref dst, x0 + ox, y0 + oy, x1 + ox, y1 + oy, c);
+            for (int oy = -S; oy <= S; oy += S)
+                ImageDrawLine(ref dst, x0 + ox, y0 + oy, x1 + ox, y1 + oy, c);
     }
 
     private static Color Grey(int v, int a = 255) => new(v, v, v, a);

@@ -45,7 +45,9 @@ internal sealed class SurfaceTextures : IDisposable
 
     public void Dispose()
     {
+#pragma warning disable RS0030 // on close, after the last frame: a painting still under way is finished and freed
         if (!_uploaded && _painting.Wait(TimeSpan.FromSeconds(10)) && _painting.IsCompletedSuccessfully) UnloadImage(_painting.Result);
+#pragma warning restore RS0030
         if (_uploaded) UnloadTexture(_atlas);
         UnloadTexture(_plain);
     }
