@@ -45,6 +45,8 @@ internal static class MenuMarksBuilder
                 color: Color.Clear);
             cover.SceneObject.GetComponent<UiRect>()!.Stretch();
             cover.Locked = true;
+            // The chapter's key says why it is locked, as a click does.
+            cover.Shortcut = chapter.Shortcut;
             cover.Bind(locks, nameof(Menu.ChapterLocks.ExplainLocked), i + 1);
             cover.SceneObject.SetActive(false);
             locks.covers.Add(cover.SceneObject);

@@ -74,6 +74,18 @@ internal static class MenuScreens
     private static Button MenuButton(UiKit ui, Transform parent, string name, string captionKey, float y, float x = 0f, float width = 340f) =>
         ui.Button(name, parent, captionKey, new Vector2(x, y), new Vector2(width, 58f), 26);
 
+    /// <summary>
+    /// Gives <paramref name="button"/> its key, drawn on its cap: the number of its place on its screen, or Escape
+    /// for the way back. Returned for chaining.
+    /// </summary>
+    private static Button Keyed(Button button, string key)
+    {
+        button.Shortcut = key;
+        return button;
+    }
+
+    private static string Number(int n) => "Digit" + n;
+
     private static void Title(UiKit ui, Transform panel)
     {
         ui.Label("Title", panel, "menu.title", new Vector2(0f, 110f), new Vector2(800f, 90f), 72, UiKit.DangerColor, anchor: Top);
@@ -83,20 +95,21 @@ internal static class MenuScreens
     private static void MainPanel(UiKit ui, MenuParts parts, Menu_S menu, Transform panel)
     {
         Title(ui, panel);
-        MenuButton(ui, panel, "Play", "menu.play", -40f).Bind(menu, nameof(Menu_S.OnclickMenuItem), ChapterSelect);
-        MenuButton(ui, panel, "Choose your enemy", "menu.choose_enemy", 30f).Bind(menu, nameof(Menu_S.OnclickMenuItem), EnemySelect);
-        MenuButton(ui, panel, "Torch shop", "menu.torch_shop", 100f).Bind(menu, nameof(Menu_S.OnclickMenuItem), TorchShop);
+        Keyed(MenuButton(ui, panel, "Play", "menu.play", -40f), Number(1)).Bind(menu, nameof(Menu_S.OnclickMenuItem), ChapterSelect);
+        Keyed(MenuButton(ui, panel, "Choose your enemy", "menu.choose_enemy", 30f), Number(2)).Bind(menu, nameof(Menu_S.OnclickMenuItem), EnemySelect);
+        Keyed(MenuButton(ui, panel, "Torch shop", "menu.torch_shop", 100f), Number(3)).Bind(menu, nameof(Menu_S.OnclickMenuItem), TorchShop);
         // Item 4 opens panel 5 (settings); item 5 opens panel 6 (languages).
-        MenuButton(ui, panel, "Settings", "menu.settings", 170f).Bind(menu, nameof(Menu_S.OnclickMenuItem), 4);
-        MenuButton(ui, panel, "Quit", "menu.quit", 240f).Bind(menu, nameof(Menu_S.OnclickMenuItem), QuitConfirm);
+        Keyed(MenuButton(ui, panel, "Settings", "menu.settings", 170f), Number(4)).Bind(menu, nameof(Menu_S.OnclickMenuItem), 4);
+        // Escape on the main panel goes back one level too: to the question whether to leave.
+        Keyed(MenuButton(ui, panel, "Quit", "menu.quit", 240f), "Escape").Bind(menu, nameof(Menu_S.OnclickMenuItem), QuitConfirm);
 
         parts.RpDialogue = Dialog(ui, panel, "Privacy", "menu.privacy.title", "menu.privacy.text", menu, nameof(Menu_S.Onclick_RP_Dialogue_YES));
         parts.RaDialogue = Dialog(ui, panel, "Enjoying Creakwood?", "menu.share.title", "menu.share.text", menu, nameof(Menu_S.Onclick_RA_Dialogue_YES));
         // Bottom right: the rectangle banner takes the bottom left.
-        var rp = ui.Button("Privacy button", panel, "menu.privacy", new Vector2(-330f, -50f), new Vector2(180f, 48f), 22, anchor: BottomRight);
+        var rp = Keyed(ui.Button("Privacy button", panel, "menu.privacy", new Vector2(-330f, -50f), new Vector2(180f, 48f), 22, anchor: BottomRight), Number(5));
         var rpDialogue = parts.RpDialogue;
         rp.Bind(() => rpDialogue.SetActive(true));
-        var ra = ui.Button("Rate button", panel, "menu.tell_friend", new Vector2(-120f, -50f), new Vector2(200f, 48f), 22, anchor: BottomRight);
+        var ra = Keyed(ui.Button("Rate button", panel, "menu.tell_friend", new Vector2(-120f, -50f), new Vector2(200f, 48f), 22, anchor: BottomRight), Number(6));
         var raDialogue = parts.RaDialogue;
         ra.Bind(() => raDialogue.SetActive(true));
         parts.RpButton = rp.SceneObject;
@@ -111,9 +124,9 @@ internal static class MenuScreens
         var d = ui.Panel(name + " dialog", parent, Vector2.Zero, new Vector2(560f, 260f));
         ui.Label("title", d.Transform, titleKey, new Vector2(0f, -80f), new Vector2(520f, 50f), 34, UiKit.AccentColor);
         ui.Label("text", d.Transform, textKey, new Vector2(0f, -20f), new Vector2(520f, 60f), 22);
-        ui.Button("OK", d.Transform, "menu.ok", new Vector2(-90f, 70f), new Vector2(150f, 52f)).Bind(menu, yes);
+        Keyed(ui.Button("OK", d.Transform, "menu.ok", new Vector2(-90f, 70f), new Vector2(150f, 52f)), Number(1)).Bind(menu, yes);
         var dialog = d;
-        ui.Button("Later", d.Transform, "menu.later", new Vector2(90f, 70f), new Vector2(150f, 52f), color: UiKit.SecondaryButtonColor)
+        Keyed(ui.Button("Later", d.Transform, "menu.later", new Vector2(90f, 70f), new Vector2(150f, 52f), color: UiKit.SecondaryButtonColor), "Escape")
             .Bind(() => dialog.SetActive(false));
         d.SetActive(false);
         return d;
@@ -126,11 +139,11 @@ internal static class MenuScreens
         string[] names = { "menu.chapter.1", "menu.chapter.2", "menu.chapter.3" };
         for (int i = 0; i < names.Length; i++)
         {
-            var b = ui.Button("Chapter " + (i + 1), box.Transform, names[i], new Vector2(0f, -80f + 75f * i), new Vector2(440f, 60f), 24);
+            var b = Keyed(ui.Button("Chapter " + (i + 1), box.Transform, names[i], new Vector2(0f, -80f + 75f * i), new Vector2(440f, 60f), 24), Number(i + 1));
             b.Bind(menu, nameof(Menu_S.Onclickloadscene), i + 1);
             parts.Chapters.Add(b);
         }
-        MenuButton(ui, box.Transform, "Back", "menu.back", 160f, width: 200f).Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
+        Keyed(MenuButton(ui, box.Transform, "Back", "menu.back", 160f, width: 200f), "Escape").Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
     }
 
     private static void EnemyPanel(UiKit ui, MenuParts parts, Menu_S menu, Transform panel)
@@ -139,20 +152,20 @@ internal static class MenuScreens
         ui.Label("title", box.Transform, "menu.enemies.title", new Vector2(0f, -150f), new Vector2(520f, 50f), 34, UiKit.AccentColor);
         for (int n = 1; n <= 3; n++)
         {
-            var b = ui.Button(EnemyNames[n], box.Transform, EnemyKeys[n], new Vector2(0f, -85f + 70f * n - 70f), new Vector2(400f, 58f), 26);
+            var b = Keyed(ui.Button(EnemyNames[n], box.Transform, EnemyKeys[n], new Vector2(0f, -85f + 70f * n - 70f), new Vector2(400f, 58f), 26), Number(n));
             b.Bind(menu, nameof(Menu_S.Onclick_EnemySelection), n);
             parts.EnemyButtons.Add(b);
             b.Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
         }
-        MenuButton(ui, box.Transform, "Back", "menu.back", 150f, width: 200f).Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
+        Keyed(MenuButton(ui, box.Transform, "Back", "menu.back", 150f, width: 200f), "Escape").Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
     }
 
     private static void QuitPanel(UiKit ui, Menu_S menu, Transform panel)
     {
         var box = ui.Panel("Quit", panel, Vector2.Zero, new Vector2(480f, 240f));
         ui.Label("title", box.Transform, "menu.quit.title", new Vector2(0f, -60f), new Vector2(440f, 50f), 34, UiKit.AccentColor);
-        MenuButton(ui, box.Transform, "Quit", "menu.quit", 30f, -110f, 190f).Bind(menu, nameof(Menu_S.OnclickQuitApplication));
-        MenuButton(ui, box.Transform, "Stay", "menu.quit.stay", 30f, 110f, 190f).Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
+        Keyed(MenuButton(ui, box.Transform, "Quit", "menu.quit", 30f, -110f, 190f), Number(1)).Bind(menu, nameof(Menu_S.OnclickQuitApplication));
+        Keyed(MenuButton(ui, box.Transform, "Stay", "menu.quit.stay", 30f, 110f, 190f), "Escape").Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
     }
 
     private static Image BarPanel(UiKit ui, Transform panel, string captionKey)
@@ -196,7 +209,7 @@ internal static class MenuScreens
         var choice = list.AddComponent<LanguageChoice>();
         for (int i = 0; i < GameLanguages.Codes.Count; i++)
         {
-            var b = ui.Button(GameLanguages.Names[i], entries.Transform, GameLanguages.NameKey(i), new Vector2(0f, -210f + 62f * i), new Vector2(320f, 52f), 24);
+            var b = Keyed(ui.Button(GameLanguages.Names[i], entries.Transform, GameLanguages.NameKey(i), new Vector2(0f, -210f + 62f * i), new Vector2(320f, 52f), 24), Number(i + 1));
             // Choosing a language applies it and goes back to the settings, where the pop-up names it.
             b.Bind(choice, nameof(LanguageChoice.Choose), i);
             b.Bind(menu, nameof(Menu_S.LanguageList), 0);
@@ -218,34 +231,35 @@ internal static class MenuScreens
     {
         var box = ui.Panel("Coins", panel, Vector2.Zero, new Vector2(480f, 260f));
         ui.Label("title", box.Transform, "menu.coins.title", new Vector2(0f, -80f), new Vector2(440f, 50f), 34, UiKit.AccentColor);
-        MenuButton(ui, box.Transform, "Watch a video: +50", "menu.coins.watch", 0f).Bind(menu, nameof(Menu_S.WatchVideoToGetCoins));
-        MenuButton(ui, box.Transform, "Back", "menu.back", 75f, width: 200f).Bind(menu, nameof(Menu_S.OnclickMenuItem), TorchShop);
+        Keyed(MenuButton(ui, box.Transform, "Watch a video: +50", "menu.coins.watch", 0f), Number(1)).Bind(menu, nameof(Menu_S.WatchVideoToGetCoins));
+        Keyed(MenuButton(ui, box.Transform, "Back", "menu.back", 75f, width: 200f), "Escape").Bind(menu, nameof(Menu_S.OnclickMenuItem), TorchShop);
     }
 
     private static void ShopPanel(UiKit ui, MenuParts parts, Menu_S menu, Transform panel)
     {
         // Below the top banner's strip.
         ui.Label("title", panel, "shop.title", new Vector2(0f, 95f), new Vector2(600f, 50f), 40, UiKit.AccentColor, anchor: Top);
-        ui.Button("Previous", panel, "shop.previous", new Vector2(80f, 0f), new Vector2(80f, 80f), 40, anchor: new Vector2(0f, 0.5f)).Bind(menu, nameof(Menu_S.PreviousTorch));
-        ui.Button("Next", panel, "shop.next", new Vector2(-80f, 0f), new Vector2(80f, 80f), 40, anchor: new Vector2(1f, 0.5f)).Bind(menu, nameof(Menu_S.NextTorch));
+        // A and D, as walking left and right: the arrow keys move the focus.
+        Keyed(ui.Button("Previous", panel, "shop.previous", new Vector2(80f, 0f), new Vector2(80f, 80f), 40, anchor: new Vector2(0f, 0.5f)), "A").Bind(menu, nameof(Menu_S.PreviousTorch));
+        Keyed(ui.Button("Next", panel, "shop.next", new Vector2(-80f, 0f), new Vector2(80f, 80f), 40, anchor: new Vector2(1f, 0.5f)), "D").Bind(menu, nameof(Menu_S.NextTorch));
         var bottom = new Vector2(0.5f, 1f);
         parts.Lock = ui.Rect("Lock", panel, new Vector2(0f, -230f), new Vector2(60f, 60f), bottom);
         ui.Icon("icon", parts.Lock.Transform, "lock", Vector2.Zero, new Vector2(56f, 56f), UiKit.AccentColor);
         parts.Pricing = ui.Panel("Price", panel, new Vector2(0f, -170f), new Vector2(200f, 44f), anchor: bottom);
         parts.PricingText = ui.Label("price", parts.Pricing.Transform, "", Vector2.Zero, new Vector2(180f, 40f), 28, UiKit.AccentColor);
-        var unlock = ui.Button("Unlock", panel, "shop.unlock", new Vector2(-150f, -100f), new Vector2(290f, 58f), 21, anchor: bottom);
+        var unlock = Keyed(ui.Button("Unlock", panel, "shop.unlock", new Vector2(-150f, -100f), new Vector2(290f, 58f), 21, anchor: bottom), Number(1));
         unlock.Bind(menu, nameof(Menu_S.SetUnlockTorch));
         parts.UnlockButton = unlock.SceneObject;
-        var select = ui.Button("Select", panel, "", new Vector2(150f, -100f), new Vector2(290f, 58f), anchor: bottom);
+        var select = Keyed(ui.Button("Select", panel, "", new Vector2(150f, -100f), new Vector2(290f, 58f), anchor: bottom), Number(2));
         select.Bind(menu, nameof(Menu_S.LightSelection));
         select.SceneObject.AddComponent<Animator>();
         ui.Label("Select", select.Transform, "shop.select", Vector2.Zero, new Vector2(200f, 50f), 26);
         ui.Label("Selected", select.Transform, "shop.selected", Vector2.Zero, new Vector2(200f, 50f), 26, UiKit.AccentColor);
         parts.SelectButton = select.SceneObject;
-        var getCoins = ui.Button("Get coins", panel, "shop.get_coins", new Vector2(-310f, -40f), new Vector2(180f, 48f), 22, anchor: BottomRight);
+        var getCoins = Keyed(ui.Button("Get coins", panel, "shop.get_coins", new Vector2(-310f, -40f), new Vector2(180f, 48f), 22, anchor: BottomRight), Number(3));
         getCoins.Bind(menu, nameof(Menu_S.OnclickMenuItem), Coins);
         getCoins.SceneObject.AddComponent<AdsOnly>();
-        ui.Button("Back", panel, "menu.back", new Vector2(-110f, -40f), new Vector2(180f, 48f), 22, anchor: new Vector2(1f, 1f))
+        Keyed(ui.Button("Back", panel, "menu.back", new Vector2(-110f, -40f), new Vector2(180f, 48f), 22, anchor: new Vector2(1f, 1f)), "Escape")
             .Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
     }
 

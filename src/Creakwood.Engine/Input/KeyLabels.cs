@@ -51,6 +51,10 @@ public static class KeyLabels
         Key.GamepadY => "Y",
         Key.GamepadStart => "Start",
         Key.GamepadBack => "Back",
+        Key.GamepadDpadUp => "D-pad Up",
+        Key.GamepadDpadDown => "D-pad Down",
+        Key.GamepadDpadLeft => "D-pad Left",
+        Key.GamepadDpadRight => "D-pad Right",
         _ => Cached(key, static k => k.ToString()),
     };
 
@@ -64,5 +68,6 @@ public static class KeyLabels
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Key, string> Names = new();
 
     /// <summary>True for the gamepad's buttons, which are drawn as round caps.</summary>
-    public static bool IsGamepadButton(Key key) => key is >= Key.GamepadA and <= Key.GamepadStart or Key.GamepadBack;
+    public static bool IsGamepadButton(Key key) =>
+        key is >= Key.GamepadA and <= Key.GamepadStart or Key.GamepadBack or >= Key.GamepadDpadUp and <= Key.GamepadDpadRight;
 }

@@ -5,17 +5,27 @@ using Creakwood.Engine.Input;
 namespace Creakwood.Engine.UI;
 
 /// <summary>
-/// Keyboard and gamepad focus on the free-cursor screens (menus, pause): the arrow keys or the left stick move the
-/// focus to the nearest button or slider in that direction, Enter or the gamepad's A presses the focused button,
-/// Left and Right move a focused slider, and the gamepad's B presses what Escape presses. Only controls the player
-/// can see and reach take the focus: shown, interactable and not covered by something drawn above them (an open
-/// dialog keeps the focus inside itself). The mouse moves the focus to what it points at.
+/// Keyboard and gamepad focus on the free-cursor screens (menus, pause): the arrow keys, the D-pad or the left stick
+/// move the focus to the nearest button or slider in that direction, Tab and Shift+Tab to the next and previous in
+/// reading order (round at the ends), Enter or the gamepad's A presses the focused button, Left and Right move a
+/// focused slider, and the gamepad's B presses what Escape presses. Only controls the player can see and reach take
+/// the focus: shown, interactable and not covered by something drawn above them (an open dialog keeps the focus
+/// inside itself). The mouse moves the focus to what it points at.
 /// </summary>
+/// <remarks>
+/// Something always has the focus where something can take it, as desktop players expect: when a screen or dialog
+/// opens, its first control (top row first, then left to right) takes it; when a dialog closes, the control that had
+/// the focus before it opened takes it back.
+/// </remarks>
 public sealed partial class UiSystem
 {
     private const float StickThreshold = 0.5f;
+    private const int MaximumCoveredFocus = 8;
 
     private Component? _focused;
+    private readonly List<Component> _coveredFocus = new();
+    private readonly HashSet<Component> _lastCandidates = new();
+    private readonly List<(Component Control, Vector2 Center)> _freshCandidates = new();
     private Vector2 _stickDirection;
 
     /// <summary>The focused button or slider, or null when nothing focusable has the focus.</summary>
@@ -43,7 +53,7 @@ public sealed partial class UiSystem
         var from = Focused;
         if (from == null)
         {
-            _focused = candidates.OrderBy(c => MathF.Round(c.Center.Y)).ThenBy(c => c.Center.X).First().Control;
+            _focused = InReadingOrder(candidates)[0];
             return true;
         }
         var origin = RectOf(from.SceneObject)!.Value.Center;
@@ -70,6 +80,74 @@ public sealed partial class UiSystem
         return true;
     }
 
+    /// <summary>
+    /// Moves the focus to the next control in reading order (top row first, then left to right), or the previous one
+    /// when <paramref name="backwards"/>; past the last it comes round to the first. False when nothing can take it.
+    /// </summary>
+    public bool MoveFocusInOrder(bool backwards)
+    {
+        Layout();
+        var order = InReadingOrder(FocusCandidates());
+        if (order.Count == 0) return false;
+        int at = Focused is { } from ? order.IndexOf(from) : -1;
+        int next = at < 0 ? (backwards ? order.Count - 1 : 0) : (at + (backwards ? order.Count - 1 : 1)) % order.Count;
+        _focused = order[next];
+        return true;
+    }
+
+    private static List<Component> InReadingOrder(List<(Component Control, Vector2 Center)> candidates) =>
+        candidates.OrderBy(c => MathF.Round(c.Center.Y)).ThenBy(c => c.Center.X).Select(c => c.Control).ToList();
+
+    /// <summary>
+    /// Gives the focus to a screen or dialog that just opened (its first control), or back to the control a closed
+    /// dialog had covered. A dialog has opened when controls appear while others that were there are now covered; a
+    /// control that lost the focus because it was covered or hidden is remembered, latest last, a few at most, so that
+    /// dialogs opened over dialogs hand it back in turn.
+    /// </summary>
+    private void KeepSomethingFocused()
+    {
+        var candidates = FocusCandidates();
+        bool coveredNow = false;
+        foreach (var was in _lastCandidates)
+        {
+            if (Reach(was) == Reachability.Covered)
+            {
+                coveredNow = true;
+                break;
+            }
+        }
+        _freshCandidates.Clear();
+        foreach (var c in candidates)
+        {
+            if (!_lastCandidates.Contains(c.Control)) _freshCandidates.Add(c);
+        }
+        _lastCandidates.Clear();
+        foreach (var c in candidates) _lastCandidates.Add(c.Control);
+
+        if (_focused != null && !_focused.IsDestroyed && (!CanFocus(_focused) || (coveredNow && _freshCandidates.Count > 0)))
+        {
+            _coveredFocus.Remove(_focused);
+            if (_coveredFocus.Count == MaximumCoveredFocus) _coveredFocus.RemoveAt(0);
+            _coveredFocus.Add(_focused);
+            _focused = null;
+        }
+        if (Focused != null) return;
+        if (coveredNow && _freshCandidates.Count > 0)
+        {
+            _focused = InReadingOrder(_freshCandidates)[0];
+            return;
+        }
+        _coveredFocus.RemoveAll(c => c.IsDestroyed);
+        for (int i = _coveredFocus.Count - 1; i >= 0; i--)
+        {
+            if (!CanFocus(_coveredFocus[i])) continue;
+            _focused = _coveredFocus[i];
+            _coveredFocus.RemoveAt(i);
+            return;
+        }
+        if (candidates.Count > 0) _focused = InReadingOrder(candidates)[0];
+    }
+
     /// <summary>Presses the focused button as a click would; false when no button has the focus.</summary>
     public bool PressFocused()
     {
@@ -91,13 +169,19 @@ public sealed partial class UiSystem
         if (input.CursorCaptured) return null;
 
         if (input.MouseDelta != Vector2.Zero && _hovered != null && CanFocus(_hovered)) _focused = _hovered;
+        KeepSomethingFocused();
 
         var step = Vector2.Zero;
-        if (input.WasPressed(Key.Up)) step = new Vector2(0f, -1f);
-        else if (input.WasPressed(Key.Down)) step = new Vector2(0f, 1f);
-        else if (input.WasPressed(Key.Left)) step = new Vector2(-1f, 0f);
-        else if (input.WasPressed(Key.Right)) step = new Vector2(1f, 0f);
+        if (input.WasPressed(Key.Up) || input.WasPressed(Key.GamepadDpadUp)) step = new Vector2(0f, -1f);
+        else if (input.WasPressed(Key.Down) || input.WasPressed(Key.GamepadDpadDown)) step = new Vector2(0f, 1f);
+        else if (input.WasPressed(Key.Left) || input.WasPressed(Key.GamepadDpadLeft)) step = new Vector2(-1f, 0f);
+        else if (input.WasPressed(Key.Right) || input.WasPressed(Key.GamepadDpadRight)) step = new Vector2(1f, 0f);
         else if (stickMoved) step = stick;
+        // Tab is the focus's unless a button on screen answers to it.
+        else if (input.WasPressed(Key.Tab) && !HasShortcutButton(Key.Tab))
+        {
+            MoveFocusInOrder(backwards: input.IsDown(Key.LeftShift) || input.IsDown(Key.RightShift));
+        }
         if (step != Vector2.Zero)
         {
             if (step.Y == 0f && Focused is Slider slider) slider.StepBy(step.X > 0f ? 1 : -1);
@@ -145,22 +229,27 @@ public sealed partial class UiSystem
     }
 
     /// <summary>Shown, interactable and not covered at its centre by something drawn above it.</summary>
-    private bool CanFocus(Component control)
+    private bool CanFocus(Component control) => Reach(control) == Reachability.Reachable;
+
+    private enum Reachability { Gone, Covered, Reachable }
+
+    /// <summary>Whether the player can reach <paramref name="control"/>, or it is shown but covered, or not there at all.</summary>
+    private Reachability Reach(Component control)
     {
-        if (control.IsDestroyed || !IsLaidOut(control.SceneObject)) return false;
+        if (control.IsDestroyed || !IsLaidOut(control.SceneObject)) return Reachability.Gone;
         bool usable = control switch
         {
             Button b => b.TakesFocus && IsShowing(b),
             Slider s => s.IsActiveAndEnabled && s.Interactable,
             _ => false,
         };
-        if (!usable || RectOf(control.SceneObject) is not { } rect) return false;
+        if (!usable || RectOf(control.SceneObject) is not { } rect) return Reachability.Gone;
         var top = HitTest(rect.Center);
-        if (top == null) return control is Slider;
+        if (top == null) return control is Slider ? Reachability.Reachable : Reachability.Covered;
         for (var t = top.Transform; t != null; t = t.Parent)
         {
-            if (t.SceneObject == control.SceneObject) return true;
+            if (t.SceneObject == control.SceneObject) return Reachability.Reachable;
         }
-        return false;
+        return Reachability.Covered;
     }
 }

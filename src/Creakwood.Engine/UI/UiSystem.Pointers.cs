@@ -68,6 +68,18 @@ public sealed partial class UiSystem
         return PointerUp(ScriptedPointerId, center) == button;
     }
 
+    /// <summary>True when something that takes clicks is drawn over the centre of <paramref name="button"/>.</summary>
+    private bool IsCovered(Button button)
+    {
+        if (RectOf(button.SceneObject) is not { } rect) return false;
+        var top = HitTest(rect.Center);
+        for (var t = top?.Transform; t != null; t = t.Parent)
+        {
+            if (t.SceneObject == button.SceneObject) return false;
+        }
+        return top != null;
+    }
+
     /// <summary>A pointer goes down at <paramref name="position"/> (window pixels): pointer-down handlers of the pressed
     /// area are called, a button there is pressed, a joystick there is grabbed.</summary>
     public void PointerDown(int pointerId, Vector2 position)
@@ -122,7 +134,7 @@ public sealed partial class UiSystem
     }
 
     /// <summary>Presses the topmost visible, interactable button that <paramref name="key"/> presses (its shortcut, its
-    /// gamepad button or one of its other keys).</summary>
+    /// gamepad button or one of its other keys) and that no dialog covers: a key presses only what a click could.</summary>
     public Button? PressShortcut(Key key)
     {
         Layout();
@@ -131,7 +143,7 @@ public sealed partial class UiSystem
         foreach (var item in _layoutOrder)
         {
             if (item.Value <= bestOrder) continue;
-            if (item.Key.GetComponent<Button>() is not { } b || !b.RespondsTo(key) || !IsShowing(b)) continue;
+            if (item.Key.GetComponent<Button>() is not { } b || !b.RespondsTo(key) || !IsShowing(b) || IsCovered(b)) continue;
             best = b;
             bestOrder = item.Value;
         }

@@ -107,7 +107,8 @@ public sealed class KeyBindingScreenTests
     [Fact]
     public void The_keyboard_alone_walks_to_a_row_rebinds_it_and_reaches_restore_and_back()
     {
-        _menu.Press(Key.Down);
+        Runtime.Run(1);
+        // The list's first row has the focus as soon as the list is open.
         Assert.Equal("Key row forward", Runtime.Ui.Focused?.SceneObject.Name);
         _menu.Press(Key.Down);
         _menu.Press(Key.Enter);

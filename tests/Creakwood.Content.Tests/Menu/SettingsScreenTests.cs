@@ -50,7 +50,8 @@ public sealed class SettingsScreenTests
     {
         // The language pop-up of the menu's opening is still up: it must not hide the top row.
         Assert.Contains(Runtime.FindObjectsOfType<Text>(), t => t.Value.StartsWith("Language", StringComparison.Ordinal) && t.SceneObject.Transform.Parent!.SceneObject.ActiveInHierarchy);
-        Press(Key.Down);
+        Runtime.Run(1);
+        // The first tab has the focus as soon as the settings are open.
         Assert.Equal("Audio tab", Runtime.Ui.Focused?.SceneObject.Name);
         Press(Key.Down);
         Assert.Equal("Master volume slider", Runtime.Ui.Focused?.SceneObject.Name);
@@ -100,7 +101,6 @@ public sealed class SettingsScreenTests
     [Fact]
     public void The_arrows_along_the_tabs_show_each_tabs_page_and_Down_enters_it()
     {
-        Press(Key.Down);
         Press(Key.Right);
         Assert.Equal("Display tab", Focused);
         Assert.True(Named("Full screen switch").ActiveInHierarchy);

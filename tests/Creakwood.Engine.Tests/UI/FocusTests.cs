@@ -53,22 +53,43 @@ public class FocusTests
 
     public static TheoryData<Key[], string> Moves => new()
     {
-        { new[] { Key.Down }, "Play" },
-        { new[] { Key.Down, Key.Down }, "Shop" },
-        { new[] { Key.Down, Key.Down, Key.Down, Key.Down }, "Quit" },
-        { new[] { Key.Down, Key.Down, Key.Down, Key.Up }, "Shop" },
-        { new[] { Key.Down, Key.Down, Key.Right }, "Volume" },
-        { new[] { Key.Down, Key.Down, Key.Down, Key.Right, Key.Left, Key.Up }, "Play" },
-        { new[] { Key.Down, Key.Up }, "Play" },
+        // Nothing pressed: the first control has the focus as soon as the menu is up.
+        { new Key[0], "Play" },
+        { new[] { Key.Down }, "Shop" },
+        { new[] { Key.Down, Key.Down, Key.Down }, "Quit" },
+        { new[] { Key.Down, Key.Down, Key.Up }, "Shop" },
+        { new[] { Key.Down, Key.Right }, "Volume" },
+        { new[] { Key.Down, Key.Down, Key.Right, Key.Left, Key.Up }, "Play" },
+        { new[] { Key.Up }, "Play" },
+        { new[] { Key.GamepadDpadDown, Key.GamepadDpadDown }, "Quit" },
+        { new[] { Key.GamepadDpadDown, Key.GamepadDpadRight }, "Volume" },
+        // Tab goes in reading order (Shop and Volume share a row) and comes round at the end.
+        { new[] { Key.Tab }, "Shop" },
+        { new[] { Key.Tab, Key.Tab }, "Volume" },
+        { new[] { Key.Tab, Key.Tab, Key.Tab }, "Quit" },
+        { new[] { Key.Tab, Key.Tab, Key.Tab, Key.Tab }, "Play" },
     };
 
     [Theory]
     [MemberData(nameof(Moves))]
-    public void Arrow_keys_move_the_focus_to_the_nearest_control_that_way_and_stop_at_the_edge(Key[] keys, string expected)
+    public void The_first_control_has_the_focus_and_arrows_d_pad_and_tab_move_it(Key[] keys, string expected)
     {
         var m = new MenuFixture();
-        Assert.Null(m.FocusedName);
+        m.F.Runtime.Tick(1f / 60f);
         m.Press(keys);
+        Assert.Equal(expected, m.FocusedName);
+    }
+
+    [Theory]
+    [InlineData(1, "Quit")]
+    [InlineData(2, "Volume")]
+    [InlineData(4, "Play")]
+    public void Shift_and_tab_go_backwards_in_reading_order(int presses, string expected)
+    {
+        var m = new MenuFixture();
+        m.F.Runtime.Tick(1f / 60f);
+        m.F.Runtime.Input.SetKey(Key.LeftShift, true);
+        m.Press(Enumerable.Repeat(Key.Tab, presses).ToArray());
         Assert.Equal(expected, m.FocusedName);
     }
 
@@ -78,7 +99,7 @@ public class FocusTests
         var m = new MenuFixture();
         var play = m.F.Runtime.Find("Play")!.GetComponent<Button>()!;
         play.TakesFocus = false;
-        m.Press(Key.Down);
+        m.F.Runtime.Tick(1f / 60f);
         Assert.Equal("Shop", m.FocusedName);
         m.Press(Key.Up);
         Assert.Equal("Shop", m.FocusedName);
@@ -90,7 +111,7 @@ public class FocusTests
     public void Enter_presses_the_focused_button_and_the_gamepad_stick_and_A_do_the_same()
     {
         var m = new MenuFixture();
-        m.Press(Key.Down, Key.Down, Key.Enter);
+        m.Press(Key.Down, Key.Enter);
         Assert.Equal(new[] { "Chose 1" }, m.Rec.Calls);
 
         var input = m.F.Runtime.Input;
@@ -105,17 +126,21 @@ public class FocusTests
     }
 
     [Fact]
-    public void An_open_dialog_keeps_the_focus_inside_itself_and_a_hidden_button_loses_it()
+    public void An_opening_dialog_takes_the_focus_keeps_it_inside_and_gives_it_back_when_it_closes()
     {
         var m = new MenuFixture();
         m.Press(Key.Down);
-        Assert.Equal("Play", m.FocusedName);
+        Assert.Equal("Shop", m.FocusedName);
         m.Dialog.SetActive(true);
         m.F.Runtime.Tick(1f / 60f);
-        Assert.Null(m.FocusedName);
-        m.Press(Key.Down, Key.Down, Key.Enter);
+        Assert.Equal("OK", m.FocusedName);
+        m.Press(Key.Down, Key.Tab, Key.Enter);
         Assert.Equal("OK", m.FocusedName);
         Assert.Equal(new[] { "Pressed" }, m.Rec.Calls);
+
+        m.Dialog.SetActive(false);
+        m.F.Runtime.Tick(1f / 60f);
+        Assert.Equal("Shop", m.FocusedName);
     }
 
     [Fact]

@@ -70,6 +70,8 @@ public sealed class AdScreenView : Behaviour
         _progress.FillAmount = 0f;
         _countdown = AdUi.Label(card, "Countdown", new Vector2(0f, 60f), new Vector2(200f, 40f), "", 28, Engine.Rendering.Color.White);
         _skip = AdUi.Button(card, "Skip", new Vector2(0f, 140f), new Vector2(200f, 56f), "ads.skip", AdUi.Muted, () => Close(AdPresentationOutcome.Skipped));
+        // Never the focus: an Enter meant for the game must not throw away the reward the player asked for.
+        _skip.TakesFocus = false;
         _close = AdUi.Button(card, "Close", new Vector2(0f, 140f), new Vector2(200f, 56f), "ads.close", AdUi.Accent, () => Close(AdPresentationOutcome.Completed));
         // Skip and close take turns in one place: Esc skips a video that is still playing and closes one that is done.
         Keys(_skip, "Escape", "GamepadB");
