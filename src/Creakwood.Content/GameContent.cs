@@ -1,11 +1,10 @@
-using Creakwood.Content.Levels;
 using Creakwood.Content.Menu;
 using Creakwood.Engine.Core;
 
 namespace Creakwood.Content;
 
-/// <summary>Registers the game's scenes with a runtime: "Menu" (0), "Levels" (1), "Chap3" (2) and the tool scenes,
-/// and loads the game's string tables into it.</summary>
+/// <summary>Registers the game's scenes with a runtime: "Menu" (0), the chapters' scenes ("Levels" 1, "Chap3" 2) and
+/// the tool scenes, and loads the game's string tables into it.</summary>
 public static class GameContent
 {
     public static void RegisterScenes(EngineRuntime runtime)
@@ -15,8 +14,7 @@ public static class GameContent
         Game.GameStrings.Install(runtime);
         runtime.Ui.Theme = Kit.UiKit.Theme;
         runtime.Scenes.Register(MenuScene.Name, MenuScene.BuildIndex, MenuScene.Build);
-        runtime.Scenes.Register(LevelsScene.Name, LevelsScene.BuildIndex, LevelsScene.Build);
-        Chap3.Chap3Scene.Register(runtime);
+        foreach (var chapter in Play.Chapters.Scenes()) runtime.Scenes.Register(chapter.Scene, chapter.BuildIndex, chapter.BuildScene);
         Gallery.GalleryScene.Register(runtime);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Creakwood.Content.Play;
 using Creakwood.Engine.Core;
 using Creakwood.Game;
 
@@ -34,7 +35,7 @@ public sealed class AutoplaySession
     public static AutoplaySession Start(EngineRuntime runtime, int? chapter = null)
     {
         if (chapter is int n) UnlockChaptersBefore(runtime, n);
-        var chapters = chapter is int only ? new[] { only } : new[] { 1, 2, 3 };
+        var chapters = chapter is int only ? new[] { only } : Chapters.All.Select(c => c.Number).ToArray();
         var session = new AutoplaySession(runtime, new GameBot(runtime, BotPlan.FinishChapter, chapters));
         runtime.FrameStarting += session.CheckDone;
         session._bot.Attach();
@@ -44,9 +45,9 @@ public sealed class AutoplaySession
     /// <summary>Writes the unlocks a player who finished the chapters before <paramref name="chapter"/> has.</summary>
     public static void UnlockChaptersBefore(EngineRuntime runtime, int chapter)
     {
-        for (int unlocked = 1; unlocked < chapter; unlocked++)
+        foreach (var before in Chapters.All.Where(c => c.Number < chapter && c.UnlockKey != null))
         {
-            runtime.Preferences.SetInt(PreferenceKeys.Numbered(PreferenceKeys.Chap2Unlock, unlocked), 1);
+            runtime.Preferences.SetInt(before.UnlockKey!, 1);
         }
     }
 

@@ -15,7 +15,7 @@ public sealed partial class GameBot
     private readonly List<SceneObject> _markers = new();
     private float _kickedAt = float.NegativeInfinity;
 
-    private void ChapterThreeStep(float dt)
+    internal void ChapterThreeStep(float dt)
     {
         if (_eyes.Shows(_runtime.Strings.Get(Chap3.Chap3Texts.EndingKey)))
         {

@@ -11,7 +11,7 @@ public sealed partial class GameBot
     private float _secondChanceAskedAt = float.NegativeInfinity;
 
     /// <summary>The "Levels" house (chapters 1 and 2): the screens first, then the chapter's own play.</summary>
-    private void LevelsStep(float dt)
+    internal void LevelsStep(float dt)
     {
         if (Click("Skip", "skipping the intro")) return;
         if (_eyes.ButtonWith("Second chance") != null)

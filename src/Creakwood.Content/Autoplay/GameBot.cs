@@ -1,4 +1,5 @@
 using System.Numerics;
+using Creakwood.Content.Play;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Input;
 using Creakwood.Engine.Rendering;
@@ -120,8 +121,7 @@ public sealed partial class GameBot
         // After a click or a press the game gets a moment to answer before the bot looks again.
         if (_cooldown > 0f) return;
         if (_eyes.SceneName == Menu.MenuScene.Name) MenuStep();
-        else if (_eyes.SceneName == Levels.LevelsScene.Name) LevelsStep(dt);
-        else if (_eyes.SceneName == Chap3.Chap3Scene.Name) ChapterThreeStep(dt);
+        else if (Chapters.InScene(_eyes.SceneName) is { } chapter) chapter.BotStep(this, dt);
         else Goal("waiting for a scene");
     }
 
@@ -208,7 +208,7 @@ public sealed partial class GameBot
     private bool MenuShowsNextChapterOpen()
     {
         if (_eyes.ButtonWith("Play") == null && _eyes.ButtonWith("Chapter 1") == null) return false;
-        if (Chapter >= 3) return true;
+        if (Chapters.IsLast(Chapter)) return true;
         var list = _runtime.FindObjectOfType<Menu_S>()?.chapters;
         return list != null && list.Count > Chapter && list[Chapter].Interactable;
     }

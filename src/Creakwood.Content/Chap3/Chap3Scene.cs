@@ -15,8 +15,8 @@ namespace Creakwood.Content.Chap3;
 /// </summary>
 public static class Chap3Scene
 {
-    public const string Name = "Chap3";
-    public const int BuildIndex = 2;
+    public const string Name = GameScenes.Chap3;
+    public const int BuildIndex = GameScenes.Chap3Index;
 
     /// <summary>Where the player wakes: in the bedroom, facing the door to the hall.</summary>
     public static readonly Vector3 PlayerStart = new(2.6f, PlayerRig.CentreHeight, 3.2f);
@@ -25,7 +25,7 @@ public static class Chap3Scene
     /// tries screen, objective lines toggled by the player, and the chapter's own hint video.</summary>
     private static readonly PlayRigOptions Rig = new(PlayerStart, -90f)
     {
-        Objectives = PlayObjectives.Toggle,
+        Objectives = Chapters.Number(ChapterNumber.Three).Objectives,
         HintVideo = nameof(Hints.RewardVideoAtChap3),
     };
 

@@ -1,3 +1,4 @@
+using Creakwood.Content.Play;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
@@ -16,7 +17,7 @@ public sealed class CurrentObjective : Behaviour
 
     protected override void LateUpdate()
     {
-        string key = Levels.ObjectiveTexts.Objective(Menu_S.level_Selectr == 2 ? 2 : 1, RayCastingObjects.discHandler);
+        string key = Chapters.NumberOrFirst(Menu_S.level_Selectr).ObjectiveKey(RayCastingObjects.discHandler);
         if (!Runtime.Strings.Contains(key)) return;
         foreach (var panel in objectivePanels)
         {

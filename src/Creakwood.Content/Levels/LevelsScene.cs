@@ -10,8 +10,8 @@ namespace Creakwood.Content.Levels;
 /// <summary>The "Levels" scene (build index 1): the house of chapters 1 and 2.</summary>
 public static class LevelsScene
 {
-    public const string Name = "Levels";
-    public const int BuildIndex = 1;
+    public const string Name = GameScenes.Levels;
+    public const int BuildIndex = GameScenes.LevelsIndex;
 
     /// <summary>Where the player wakes up in chapter 1: in the bedroom, facing the bed and the bedside table.</summary>
     public static readonly Vector3 PlayerStart = new(3.4f, PlayerRig.CentreHeight, 3.4f);
@@ -24,7 +24,7 @@ public static class LevelsScene
         TriesScreen = true,
         ObjectiveClear = true,
         ExitDistance = true,
-        Objectives = PlayObjectives.FollowChain,
+        Objectives = Chapters.Number(ChapterNumber.One).Objectives,
     };
 
     public static void Build(Scene scene) => BuildParts(scene);

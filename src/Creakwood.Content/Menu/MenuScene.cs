@@ -11,8 +11,8 @@ namespace Creakwood.Content.Menu;
 /// <summary>The "Menu" scene (build index 0): the demo chase in the yard, the menu panels and the torch shop.</summary>
 public static class MenuScene
 {
-    public const string Name = "Menu";
-    public const int BuildIndex = 0;
+    public const string Name = GameScenes.Menu;
+    public const int BuildIndex = GameScenes.MenuIndex;
 
     public static void Build(Scene scene) => BuildParts(scene);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Creakwood.Content.Kit;
+using Creakwood.Content.Play;
 using Creakwood.Content.Settings;
 using Creakwood.Engine.Animations;
 using Creakwood.Engine.Core;
@@ -136,11 +137,11 @@ internal static class MenuScreens
     {
         var box = ui.Panel("Chapters", panel, Vector2.Zero, new Vector2(520f, 420f));
         ui.Label("title", box.Transform, "menu.chapters.title", new Vector2(0f, -165f), new Vector2(480f, 50f), 34, UiKit.AccentColor);
-        string[] names = { "menu.chapter.1", "menu.chapter.2", "menu.chapter.3" };
-        for (int i = 0; i < names.Length; i++)
+        for (int i = 0; i < Chapters.All.Count; i++)
         {
-            var b = Keyed(ui.Button("Chapter " + (i + 1), box.Transform, names[i], new Vector2(0f, -80f + 75f * i), new Vector2(440f, 60f), 24), Number(i + 1));
-            b.Bind(menu, nameof(Menu_S.Onclickloadscene), i + 1);
+            var chapter = Chapters.All[i];
+            var b = Keyed(ui.Button("Chapter " + chapter.Number, box.Transform, chapter.MenuKey, new Vector2(0f, -80f + 75f * i), new Vector2(440f, 60f), 24), Number(chapter.Number));
+            b.Bind(menu, nameof(Menu_S.Onclickloadscene), chapter.Number);
             parts.Chapters.Add(b);
         }
         Keyed(MenuButton(ui, box.Transform, "Back", "menu.back", 160f, width: 200f), "Escape").Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);

@@ -1,3 +1,4 @@
+using Creakwood.Content.Play;
 using Creakwood.Engine.Core;
 using Creakwood.Game;
 
@@ -11,7 +12,8 @@ namespace Creakwood.Content.Monkey;
 /// </summary>
 internal sealed class MonkeyTour
 {
-    public const int StageCount = 4;
+    /// <summary>The menu, then each chapter.</summary>
+    public static readonly int StageCount = Chapters.All.Count + 1;
 
     private const float GiveUpSeconds = 60f;
     private const float SettleInMenuSeconds = 1f;
@@ -27,19 +29,14 @@ internal sealed class MonkeyTour
 
     public float StageSeconds { get; }
 
-    /// <summary>0 the menu, 1 to 3 the chapters.</summary>
+    /// <summary>0 the menu, then the chapters by number.</summary>
     public int Stage { get; private set; }
 
     /// <summary>Stages played to their end (or given up on) so far.</summary>
     public int StagesDone { get; private set; }
 
     /// <summary>True while the game shows the stage's own scene.</summary>
-    public bool InStageScene(EngineRuntime runtime) => Stage switch
-    {
-        0 => InMenu(runtime),
-        1 or 2 => runtime.ActiveSceneBuildIndex == Levels.LevelsScene.BuildIndex && Menu_S.level_Selectr == Stage,
-        _ => runtime.ActiveSceneBuildIndex == Chap3.Chap3Scene.BuildIndex,
-    };
+    public bool InStageScene(EngineRuntime runtime) => Stage == 0 ? InMenu(runtime) : Chapters.Number(Stage).IsPlaying(runtime);
 
     /// <summary>One frame of the tour; true when the stage that was running has just ended.</summary>
     public bool Advance(EngineRuntime runtime, float frameSeconds)

@@ -178,5 +178,5 @@ public partial class Chapter3Handler
         discounterc3 += 1;
     }
 
-    public void Back2Menu() => Runtime.LoadScene("Menu");
+    public void Back2Menu() => Runtime.LoadScene(GameScenes.Menu);
 }

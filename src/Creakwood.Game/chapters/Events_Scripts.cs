@@ -28,7 +28,7 @@ public class Events_Scripts : Behaviour
 
     protected override void Start()
     {
-        if (Menu_S.level_Selectr == 2)
+        if (Menu_S.level_Selectr == ChapterNumber.Two)
         {
             SetActive(skipBtn, false);
             for (int i = 0; i <= 2 && i < camSwicthes.Count; i++) SetActive(camSwicthes[i], false);
@@ -42,12 +42,12 @@ public class Events_Scripts : Behaviour
         var overlay = OverlayImage();
         if (overlay != null) _color = overlay.Color;
         // Chapter 3 has no jail goal and nothing there sets one, so its scene keeps the goal test off.
-        if (Runtime.ActiveSceneBuildIndex == 2) jailCounter = -1f;
+        if (Runtime.ActiveSceneBuildIndex == GameScenes.Chap3Index) jailCounter = -1f;
     }
 
     protected override void Update()
     {
-        if (Menu_S.level_Selectr == 1) AimEventCameras();
+        if (Menu_S.level_Selectr == ChapterNumber.One) AimEventCameras();
         TestChapter1Goal();
         FadeHitOverlay();
     }
@@ -93,7 +93,7 @@ public class Events_Scripts : Behaviour
     public void OnClick_DiscPopIN()
     {
         Onclick_Close_All_Events();
-        if (Menu_S.level_Selectr == 2 && heIsCmngCntr == 1) ShowDescription(5);
+        if (Menu_S.level_Selectr == ChapterNumber.Two && heIsCmngCntr == 1) ShowDescription(5);
     }
 
     public void OnClick_DiscPopOut()
@@ -204,7 +204,7 @@ public class Events_Scripts : Behaviour
     public void ReturningToMenu()
     {
         Menu_S.MenuItemCounter = 1;
-        Runtime.LoadScene("Menu");
+        Runtime.LoadScene(GameScenes.Menu);
     }
 
     private void ShowDescription(int index)

@@ -81,7 +81,7 @@ public class GameComplete : Behaviour
         counter += 1;
     }
 
-    private void Finished() => Runtime.LoadScene("Menu");
+    private void Finished() => Runtime.LoadScene(GameScenes.Menu);
 
     private void CloseAll() => FindObjectOfType<Events_Scripts>()?.Onclick_Close_All_Events();
 

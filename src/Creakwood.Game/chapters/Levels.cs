@@ -21,7 +21,7 @@ public class Levels : Behaviour
         for (int i = 0; i < lvls.Count; i++)
         {
             if (lvls[i].IsAlive()) lvls[i].SetActive(Menu_S.level_Selectr == i + 1);
-            if (Menu_S.level_Selectr == 2) StartChapter2();
+            if (Menu_S.level_Selectr == ChapterNumber.Two) StartChapter2();
             else StartChapter1();
         }
     }

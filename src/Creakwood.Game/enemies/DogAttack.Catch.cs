@@ -46,7 +46,7 @@ public partial class DogAttack
 
         RayCastingObjects._2ndChapJailCont = 0;
         tryLeftCounter -= 1f;
-        if (Menu_S.level_Selectr == 1)
+        if (Menu_S.level_Selectr == ChapterNumber.One)
         {
             Invoke(nameof(LeftTriesUi), 2f);
             SceneSwitches.SetActive(gameCompScrpt, false);
@@ -93,7 +93,7 @@ public partial class DogAttack
         AdsController.Instance?.ShowRewardedAd_NetworkBPriority();
     }
 
-    public void CoughtAfterComingMons() => Runtime.LoadScene("Levels");
+    public void CoughtAfterComingMons() => Runtime.LoadScene(GameScenes.Levels);
 
     private static void SetAgentSpeed(SceneObject? holder, float speed)
     {

@@ -63,7 +63,7 @@ public partial class DogAttack
         ray.all_Doors[11].Tag = "Door1";
     }
 
-    public void Chaper3Restart() => Runtime.LoadScene("Chap3");
+    public void Chaper3Restart() => Runtime.LoadScene(GameScenes.Chap3);
 
     /// <summary>The first, second and third second chance of a run (3, 2, 1 tries left) each bring back their own set.</summary>
     private static void ActivateSetForTries(List<SceneObject> threeLeft, List<SceneObject> twoLeft, List<SceneObject> oneLeft)

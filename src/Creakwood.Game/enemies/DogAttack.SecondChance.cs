@@ -26,9 +26,9 @@ public partial class DogAttack
         SceneSwitches.SetActive(hints?.hintBtn, true);
 
         if (RayCastingObjects._2ndChapJailCont != 0) BackToChapter2Jail(ray, events, hints);
-        else if (Menu_S.level_Selectr == 1) BackToChapter1Jail(ray);
+        else if (Menu_S.level_Selectr == ChapterNumber.One) BackToChapter1Jail(ray);
         else if (coughtAfterKeyFond == 1) Invoke(nameof(CoughtAfterComingMons), 4f);
-        else if (Events_Scripts.heIsCmngCntr == 1) Runtime.LoadScene("Levels");
+        else if (Events_Scripts.heIsCmngCntr == 1) Runtime.LoadScene(GameScenes.Levels);
         else BackToChapter2Start(events);
     }
 

@@ -65,7 +65,7 @@ public partial class DogAttack : Behaviour
         counterGet2ndChnce = 0;
 
         // Chapter 3 also plays with level_Selectr at 2: chapter 2 is that value in the "Levels" scene only.
-        if (Menu_S.level_Selectr == 2 && Runtime.ActiveSceneBuildIndex == 1)
+        if (Menu_S.level_Selectr == ChapterNumber.Two && Runtime.ActiveSceneBuildIndex == GameScenes.LevelsIndex)
         {
             SceneSwitches.SetActive(FindObjectOfType<Events_Scripts>()?.discOuter, true);
             foreach (var button in dogGlowBtn)
@@ -168,7 +168,7 @@ public partial class DogAttack : Behaviour
         }
         if (doggy == 1) SceneSwitches.Play(model, "walk");
         if (doggy == 0) SceneSwitches.Stop(model, "Zombie Punching");
-        if (Menu_S.level_Selectr == 1) SceneSwitches.Play(model, "walk");
+        if (Menu_S.level_Selectr == ChapterNumber.One) SceneSwitches.Play(model, "walk");
     }
 
     private static void Freeze(Rigidbody? body)

@@ -55,7 +55,7 @@ public class Initial_Scene_Script : Behaviour
         int old = patrolPointIndex;
         patrolPointIndex = old + 1;
 
-        if (Menu_S.level_Selectr == 1)
+        if (Menu_S.level_Selectr == ChapterNumber.One)
         {
             // Leaving points 4 and 8 hands the intro to the next event camera.
             if (old == 4)

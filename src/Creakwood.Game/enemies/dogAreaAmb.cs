@@ -32,7 +32,7 @@ public class dogAreaAmb : Behaviour
         SceneSwitches.SetSource(ray, 5, false);
 
         // The golden key taken in chapter 2: the area moves the objective on, once per run of the scene.
-        if (RayCastingObjects.swichsCounter == 9 && Menu_S.level_Selectr == 2 && dischndlrchanger == 1)
+        if (RayCastingObjects.swichsCounter == 9 && Menu_S.level_Selectr == ChapterNumber.Two && dischndlrchanger == 1)
         {
             dischndlrchanger = 0;
             RayCastingObjects.discHandler += 1;

@@ -21,8 +21,8 @@ public static class DesignEvents
     /// </summary>
     public static void CountByChapter(EngineRuntime runtime, ChapterDesignEvent events)
     {
-        if (Menu_S.level_Selectr == 1) Count(runtime, events.Chapter1);
-        if (Menu_S.level_Selectr == 2 && runtime.ActiveSceneBuildIndex == 1) Count(runtime, events.Chapter2);
-        if (runtime.ActiveSceneBuildIndex == 2) Count(runtime, events.Chapter3);
+        if (Menu_S.level_Selectr == ChapterNumber.One) Count(runtime, events.Chapter1);
+        if (Menu_S.level_Selectr == ChapterNumber.Two && runtime.ActiveSceneBuildIndex == GameScenes.LevelsIndex) Count(runtime, events.Chapter2);
+        if (runtime.ActiveSceneBuildIndex == GameScenes.Chap3Index) Count(runtime, events.Chapter3);
     }
 }

@@ -40,7 +40,7 @@ public class JailGlowBtns : Behaviour
             anim.Play("Unlocking");
             ShowLook(anim.Transform, open: true);
         }
-        if (Menu_S.level_Selectr == 1) RayCastingObjects.discHandler += 1;
+        if (Menu_S.level_Selectr == ChapterNumber.One) RayCastingObjects.discHandler += 1;
         var ray = FindObjectOfType<RayCastingObjects>();
         if (ray == null) return;
         if (ray.all_Doors.Count > 6 && ray.all_Doors[6].IsAlive()) ray.all_Doors[6].GetComponent<Animation>()?.Play("Open All");

@@ -17,7 +17,7 @@ public partial class RayCastingObjects
         dogyLokrCnter = 0;
         isShowingAD = 1;
 
-        if (Menu_S.level_Selectr == 1)
+        if (Menu_S.level_Selectr == ChapterNumber.One)
         {
             int enemy = Runtime.Preferences.GetInt(PreferenceKeys.EnemySelection);
             for (int n = 1; n <= 3; n++)
@@ -41,7 +41,7 @@ public partial class RayCastingObjects
         jailDorBreakCont = 0;
         _2ndChapJailCont = 0;
 
-        if (Menu_S.level_Selectr == 2)
+        if (Menu_S.level_Selectr == ChapterNumber.Two)
         {
             discHandler = 8;
             all_ObjDevics[8].SetActive(false);
@@ -57,7 +57,7 @@ public partial class RayCastingObjects
         keyFondContr = 0;
         hand_Controller = 0;
         door_Controller = 0;
-        swichsCounter = Menu_S.level_Selectr == 1 ? 0 : 6;
+        swichsCounter = Menu_S.level_Selectr == ChapterNumber.One ? 0 : 6;
 
         player = FindWithTag("Player");
         keys = FindWithTag("key1")?.Transform;

@@ -32,7 +32,7 @@ public partial class RayCastingObjects
         Invoke(nameof(LaughingAnimationChp2), 2f);
         isShowingAD = 1;
         Invoke(nameof(FadingIn), 6.5f);
-        if (Menu_S.level_Selectr != 1) return;
+        if (Menu_S.level_Selectr != ChapterNumber.One) return;
         SetCamera(ObjDevic(1), false);
         SetCamera(ObjDevic(3), true);
         Play(ObjDevic(3), "player Fall Animation");
@@ -53,7 +53,7 @@ public partial class RayCastingObjects
     public void FadingIn()
     {
         FadeManager.fadeIn = 1;
-        if (Menu_S.level_Selectr == 1)
+        if (Menu_S.level_Selectr == ChapterNumber.One)
         {
             if (jailLvlCompltCnter == 1 && player.IsAlive() && jailReplacer.IsAlive())
                 player.Transform.Position = jailReplacer.Transform.Position;

@@ -93,7 +93,7 @@ public partial class RayCastingObjects
     private void DoorTap(Events_Scripts? events, Hints? hints)
     {
         discSwicher = 1;
-        if (Menu_S.level_Selectr == 2 && swichsCounter is >= 6 and <= 8)
+        if (Menu_S.level_Selectr == ChapterNumber.Two && swichsCounter is >= 6 and <= 8)
         {
             if (hintingGoldKeyContr == 1) Hints.additer = 13;
             hintingGoldKeyContr = 0;
@@ -262,7 +262,7 @@ public partial class RayCastingObjects
         Invoke(nameof(NormRangeTo5), 0.7f);
         hand4Others?.SetActive(false);
         hit.Rigidbody?.AddForce(-1000f * hit.Normal);
-        if (Menu_S.level_Selectr == 2 && EnmyRoomSilence.enmyAwknConter == 1) FindObjectOfType<EnmyRoomSilence>()?.EnemyAwaken();
+        if (Menu_S.level_Selectr == ChapterNumber.Two && EnmyRoomSilence.enmyAwknConter == 1) FindObjectOfType<EnmyRoomSilence>()?.EnemyAwaken();
     }
 
     private void BreakJailDoor()
@@ -299,7 +299,7 @@ public partial class RayCastingObjects
         Instantiate(distructibles[makeItFALSE == 1 ? 1 : 0], o.Transform.Position, o.Transform.Rotation);
         Destroy(o);
 
-        if (Menu_S.level_Selectr != 1) return;
+        if (Menu_S.level_Selectr != ChapterNumber.One) return;
         if (keyFondContr == 3) all_ObjDevics[6].SetActive(true);
         if (stopKeyCounter == 1 && keyFondContr == 4)
         {
@@ -317,7 +317,7 @@ public partial class RayCastingObjects
     {
         discSwicher = 1;
         var hints = FindObjectOfType<Hints>();
-        if (Menu_S.level_Selectr == 2) LightChapter2Switches(hints);
+        if (Menu_S.level_Selectr == ChapterNumber.Two) LightChapter2Switches(hints);
 
         hints?.hintParticleEffct?.SetActive(false);
         PlayOnOneShotSource(clickSound);
@@ -370,7 +370,7 @@ public partial class RayCastingObjects
     private void OpenGlowDoor(Hints? hints)
     {
         HideDistanceMeter();
-        if (Menu_S.level_Selectr == 2)
+        if (Menu_S.level_Selectr == ChapterNumber.Two)
         {
             if (globalHintControler == 1)
             {

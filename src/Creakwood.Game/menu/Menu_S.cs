@@ -127,7 +127,7 @@ public partial class Menu_S : Behaviour
         // The bar clamps its fill, so from empty it reads exactly 1 on the 20th frame.
         if (barFiller.FillAmount != 1f) return;
         barFilerContr = 0;
-        Invoke(level_Selectr < 3 ? nameof(OnclickNextScene) : nameof(Onclick_UodatedLeves), 2f);
+        Invoke(level_Selectr < ChapterNumber.Three ? nameof(OnclickNextScene) : nameof(Onclick_UodatedLeves), 2f);
     }
 
     private static void EnablePatrol(SceneObject? figure)
@@ -222,12 +222,12 @@ public partial class Menu_S : Behaviour
         AdsController.Instance?.ShowRewardedInterstitialAd();
     }
 
-    public void OnclickNextScene() => Runtime.LoadScene("Levels");
+    public void OnclickNextScene() => Runtime.LoadScene(GameScenes.Levels);
 
     public void Onclick_UodatedLeves()
     {
-        level_Selectr = 2;
-        Runtime.LoadScene(2);
+        level_Selectr = ChapterNumber.Two;
+        Runtime.LoadScene(GameScenes.Chap3Index);
     }
 
     public void Onclick_RA_Dialogue_YES() => AnswerDialog(PreferenceKeys.RA_Dialogue);

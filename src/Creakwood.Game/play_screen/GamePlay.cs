@@ -194,7 +194,7 @@ public partial class GamePlay : Behaviour
         Time.TimeScale = 0f;
     }
 
-    private void BTM() => Runtime.LoadScene("Menu");
+    private void BTM() => Runtime.LoadScene(GameScenes.Menu);
 
     private void TouchOn() => SetActive(Touch, true);
 

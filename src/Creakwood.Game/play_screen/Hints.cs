@@ -27,7 +27,7 @@ public class Hints : Behaviour
         hintConter3 = 0;
         hint_bool = 0;
         hint_boolChp3 = 0;
-        additer = Menu_S.level_Selectr == 1 ? 0 : 11;
+        additer = Menu_S.level_Selectr == ChapterNumber.One ? 0 : 11;
         hintController = 1;
         finalDisConter = 0;
         Invoke(nameof(ForAwHILE), 3f);
@@ -94,7 +94,7 @@ public class Hints : Behaviour
         SetActive(wachintSccreen, false);
         var ray = FindObjectOfType<RayCastingObjects>();
         ray?.Gui_ON();
-        if (Menu_S.level_Selectr == 1 && hintCounter > 4) hintController = 0;
+        if (Menu_S.level_Selectr == ChapterNumber.One && hintCounter > 4) hintController = 0;
         int k = hintCounter + additer;
         if (hintController == 1 && k >= 0 && k < hintObjects.Count && hintObjects[k].IsAlive())
         {

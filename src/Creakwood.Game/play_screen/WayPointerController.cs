@@ -32,7 +32,7 @@ public class WayPointerController : Behaviour
             MeterTarget = targets[k].Transform;
             meter.Value = Metres(MeterTarget.Position);
         }
-        if (Runtime.ActiveSceneBuildIndex != 2 || Hints.hintConter3 < 0 || Hints.hintConter3 >= targets.Count) return;
+        if (Runtime.ActiveSceneBuildIndex != GameScenes.Chap3Index || Hints.hintConter3 < 0 || Hints.hintConter3 >= targets.Count) return;
         int index = Hints.hintConter3;
         if (index == 3)
         {
