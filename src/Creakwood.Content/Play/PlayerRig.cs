@@ -10,7 +10,7 @@ namespace Creakwood.Content.Play;
 
 /// <summary>
 /// The player: a body named and tagged "Player", the camera tagged "MainCamera" at eye height, and on the camera the
-/// hands, the hold anchor, the dummy key and the torch holder with the five torches.
+/// hold anchor, the dummy key and the torch holder with the five torches and the hand that holds them.
 /// </summary>
 internal static class PlayerRig
 {
@@ -40,6 +40,10 @@ internal static class PlayerRig
     /// door opened against the frame narrows.</summary>
     public const float BodyRadius = 0.3f;
 
+    /// <summary>Where a key or a carried thing is held: low in the right-hand corner, clear of the middle of the view (the
+    /// cue) and of the captions and messages at the bottom centre.</summary>
+    private static readonly Vector3 HoldPoint = new Vector3(0.34f, -0.22f, -0.55f) * ViewModelScale;
+
     private static readonly Vector3 TorchUp = new Vector3(-0.24f, -0.2f, -0.4f) * ViewModelScale;
 
     public static void Build(HouseKit kit, PlayParts parts)
@@ -56,13 +60,12 @@ internal static class PlayerRig
         camera.AddComponent<AudioListener>();
         parts.Camera = camera;
 
-        parts.Hands = Hands(kit, camera.Transform);
         // The hold point: what the player picks up is carried there at the same 0.35 of its size and distance.
-        parts.Replacer = kit.Point("replacer", camera.Transform, new Vector3(0.22f, -0.22f, -0.55f) * ViewModelScale);
+        parts.Replacer = kit.Point("replacer", camera.Transform, HoldPoint);
         parts.Replacer.Transform.LocalEulerAngles = new Vector3(0f, 70f, 0f);
         parts.Replacer.Transform.LocalScale = new Vector3(ViewModelScale);
 
-        var dummy = kit.Group("Dummy key", camera.Transform, new Vector3(0.22f, -0.22f, -0.55f) * ViewModelScale);
+        var dummy = kit.Group("Dummy key", camera.Transform, HoldPoint);
         dummy.Transform.LocalEulerAngles = new Vector3(0f, 70f, 0f);
         dummy.Transform.LocalScale = new Vector3(ViewModelScale);
         PropKit.KeyShape(kit, dummy.Transform, kit.Palette.Brass);
@@ -70,20 +73,25 @@ internal static class PlayerRig
         parts.DummyKey = dummy;
 
         parts.TorchHolder = TorchHolder(kit, camera.Transform);
+        parts.Hands = Hands(kit, parts.TorchHolder.Transform);
     }
 
-    private static SceneObject Hands(HouseKit kit, Transform camera)
+    /// <summary>
+    /// The hand that holds the torch: a fist round its grip with the thumb along the top and the cuff of a sleeve
+    /// behind, in the torch holder's space so it goes where the torch goes (lowered when it is switched off).
+    /// </summary>
+    private static SceneObject Hands(HouseKit kit, Transform holder)
     {
-        var hands = kit.Group("Hands", camera, new Vector3(0f, -0.32f, -0.45f) * ViewModelScale);
-        hands.Transform.LocalScale = new Vector3(ViewModelScale);
-        foreach (float side in new[] { -1f, 1f })
-        {
-            var arm = kit.Block(side < 0 ? "left forearm" : "right forearm", hands.Transform, new Vector3(0.26f * side, -0.05f, 0.08f),
-                new Vector3(0.08f, 0.08f, 0.34f), kit.Palette.Fabric, solid: false, isStatic: false);
-            arm.Transform.LocalEulerAngles = new Vector3(-12f, -8f * side, 0f);
-            kit.Block(side < 0 ? "left hand" : "right hand", hands.Transform, new Vector3(0.24f * side, -0.02f, -0.1f),
-                new Vector3(0.09f, 0.05f, 0.1f), kit.Palette.Skin, solid: false, isStatic: false);
-        }
+        var hands = kit.Group("Hands", holder, Vector3.Zero);
+        var p = kit.Palette;
+        kit.Block("fist", hands.Transform, new Vector3(0f, -0.006f, 0.085f), new Vector3(0.085f, 0.08f, 0.1f), p.Skin,
+            solid: false, isStatic: false, mesh: PrimitiveMesh.Sphere);
+        kit.Block("knuckles", hands.Transform, new Vector3(-0.03f, -0.012f, 0.08f), new Vector3(0.03f, 0.07f, 0.085f), p.Skin,
+            solid: false, isStatic: false, mesh: PrimitiveMesh.Sphere);
+        kit.Block("thumb", hands.Transform, new Vector3(0.018f, 0.032f, 0.05f), new Vector3(0.026f, 0.024f, 0.07f), p.Skin,
+            solid: false, isStatic: false, mesh: PrimitiveMesh.Sphere);
+        kit.Block("cuff", hands.Transform, new Vector3(0.004f, -0.014f, 0.15f), new Vector3(0.08f, 0.08f, 0.05f), p.Fabric,
+            solid: false, isStatic: false, mesh: PrimitiveMesh.Sphere);
         return hands;
     }
 
@@ -91,7 +99,13 @@ internal static class PlayerRig
     {
         var holder = kit.Group("Torch holder", camera, TorchUp);
         holder.Transform.LocalScale = new Vector3(0.6f * ViewModelScale);
-        for (int i = 0; i < TorchKit.Count; i++) kit.Torch(i, holder.Transform, Vector3.Zero, withLight: true).SetActive(false);
+        for (int i = 0; i < TorchKit.Count; i++)
+        {
+            var torch = kit.Torch(i, holder.Transform, Vector3.Zero, withLight: true);
+            // The beam leaves the hand low and to the left; it turns to land where the crosshair points.
+            torch.Transform.GetChild(0).SceneObject.AddComponent<CrosshairAim>().View = camera;
+            torch.SetActive(false);
+        }
         var anim = holder.AddComponent<Animation>();
         // Switching off lowers the torch and turns its beam to the floor; switching on plays this backwards.
         var clip = new AnimationClip(TorchClip);

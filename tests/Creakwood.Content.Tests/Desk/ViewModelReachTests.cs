@@ -23,7 +23,7 @@ public sealed class ViewModelReachTests
         var runtime = Load(scene, chapter);
         var camera = runtime.FindWithTag("MainCamera")!;
         var renderers = new List<MeshRenderer>();
-        foreach (var part in new[] { "Hands", "Torch holder", "Dummy key" }) camera.Transform.Find(part)!.SceneObject.GetComponentsInChildren(renderers);
+        foreach (var part in new[] { "Hands", "Torch holder", "Dummy key" }) camera.Transform.FindDeep(part)!.SceneObject.GetComponentsInChildren(renderers);
         Assert.NotEmpty(renderers);
         AssertWithinReach(runtime, renderers);
     }

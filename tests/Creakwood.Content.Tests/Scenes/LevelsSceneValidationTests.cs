@@ -153,8 +153,10 @@ public sealed class LevelsSceneValidationTests
     {
         var play = One<GamePlay>();
         var holder = play.lightSelected!;
-        Assert.Equal(5, holder.Transform.ChildCount);
+        // Five torches, the game's selection 0 to 4, then the hand that holds them.
+        Assert.Equal(6, holder.Transform.ChildCount);
         for (int i = 0; i < 5; i++) Assert.NotNull(holder.Transform.GetChild(i).GetChild(0).SceneObject.GetComponent<Light>());
+        Assert.Equal("Hands", holder.Transform.GetChild(5).Name);
         Assert.True(holder.GetComponent<Animation>()!.HasClip("Torch_ON_OFF"));
         Assert.True(play.JoyStick.Count >= 1 && play.JoyStick.All(j => j.GetComponent<Image>() != null));
         Assert.NotNull(play.countDownText);
