@@ -28,7 +28,10 @@ internal sealed class GameSetup : IDisposable
     private readonly string _firstScene;
 
     /// <summary>The first-run brightness check comes before the menu on this start (when the player has not had it yet).</summary>
-    private bool _brightnessCheckFirst;
+    public bool BrightnessCheckFirst { get; set; }
+
+    /// <summary>The scene the run starts in.</summary>
+    public string FirstScene => _firstScene;
 
     private GameSetup(EngineRuntime runtime, FilePreferenceStore preferences, DesktopAnalyticsClient analytics, WindowOptions windowOptions, string firstScene)
     {
@@ -58,8 +61,9 @@ internal sealed class GameSetup : IDisposable
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         // A run always has a seed, so that a crash report or a replay can name it.
         var runtime = new EngineRuntime(options.Seed ?? GameRandom.Source(null).Next(1, int.MaxValue)) { RethrowBehaviourExceptions = false };
-        // A door swinging open rebakes the house's navigation; in the game that happens off the frame.
-        runtime.Navigation.RebakeOffMainThread = true;
+        // A door swinging open rebakes the house's navigation; in the game that happens off the frame (but not in a
+        // run that must repeat: the rebake's frame would then depend on the worker's timing).
+        runtime.Navigation.RebakeOffMainThread = !options.Repeatable;
         // In a window a scene load waits behind a quick fade to black: its long frame shows black, not a frozen picture.
         if (!options.Headless) runtime.LoadFade.Seconds = 0.25f;
         runtime.Log.Sink = ConsoleLog.Write;
@@ -86,7 +90,7 @@ internal sealed class GameSetup : IDisposable
         timeline?.Mark("preferences read");
         var analytics = new DesktopAnalyticsClient(dataDirectory, runtime.Log);
         GamePlatform.Install(analytics, new DesktopDevice(runtime, runtime.Settings.Device));
-        DesktopAdNetworks.InstallForApp(runtime, runtime.Settings.Ads, options.Headless);
+        DesktopAdNetworks.InstallForApp(runtime, runtime.Settings.Ads, headless: options.Headless || options.Repeatable);
 
         timeline?.Mark("platform installed");
         ApplySettings(runtime, runtime.Settings);
@@ -111,7 +115,7 @@ internal sealed class GameSetup : IDisposable
         error = null;
         return new GameSetup(runtime, preferences, analytics, windowOptions, first)
         {
-            _brightnessCheckFirst = first == MenuScene && IsPlayersOwnStart(options),
+            BrightnessCheckFirst = first == MenuScene && IsPlayersOwnStart(options),
         };
     }
 
@@ -122,15 +126,15 @@ internal sealed class GameSetup : IDisposable
     public void LoadFirstScene()
     {
         Runtime.LoadSceneNow(_firstScene);
-        if (_brightnessCheckFirst) BrightnessCheck.OpenOnFirstRun(Runtime);
+        if (BrightnessCheckFirst) BrightnessCheck.OpenOnFirstRun(Runtime);
     }
 
     /// <summary>
-    /// A start a player watches: in a window, neither a bot, a random player, a timed run nor a chosen scene. Only then
+    /// A start a player watches: in a window, neither a bot, a random player, a timed run, a chosen scene nor a replay (which starts as its recording did). Only then
     /// does the first-run brightness check come before the menu; every other run starts on the menu itself.
     /// </summary>
     internal static bool IsPlayersOwnStart(AppOptions o) =>
-        !o.Headless && o.Frames == null && o.ScreenshotPath == null && !o.Autoplay && o.MonkeyMinutes == null && o.Scene == null;
+        !o.Headless && o.Frames == null && o.ScreenshotPath == null && !o.Autoplay && o.MonkeyMinutes == null && o.Scene == null && o.ReplayPath == null;
 
     /// <summary>Hands the settings that the engine's systems read every frame to those systems.</summary>
     private static void ApplySettings(EngineRuntime runtime, GameSettings settings)

@@ -47,6 +47,9 @@ internal static class Program
         }
         if (options.IconFolder != null) return WriteIcons(options.IconFolder);
         if (options.MonkeyMinutes != null && options.Autoplay) return Fail("--monkey and --autoplay cannot be used together");
+        if (options.ReplayPath != null && ReplayConflict(options) is string conflict) return Fail($"--replay cannot be used with {conflict}: the recording decides it");
+        var recording = options.ReplayPath != null ? Replays.ReplaySetup.Prepare(options, out error) : null;
+        if (options.ReplayPath != null && recording == null) return Fail(error!);
         if (options.Headless && options.ScreenshotPath != null) return Fail("--screenshot needs a window and cannot be used with --headless");
         if (options.ScreenshotPath != null && OutputFileCheck.Problem(options.ScreenshotPath) is string shotProblem) return Fail($"--screenshot: {shotProblem}");
         if (options.MapPath != null)
@@ -71,11 +74,26 @@ internal static class Program
         // The window plays sound: its clips render on worker threads while the window opens and the menu builds.
         if (!options.Headless) Content.Sounds.GameSounds.Instance.RenderInBackground().ContinueWith(_ => timeline?.Mark("sounds rendered"), TaskScheduler.Default);
         timeline?.Mark("data folder locked");
+        var startingPreferences = options.RecordPath != null ? Replays.ReplaySetup.StartingPreferences(crashes.DataDirectory) : null;
         using var game = GameSetup.Create(options, timeline, out error);
         if (game == null) return Fail(error!);
         crashes.Log.Follow(game.Runtime.Log);
         crashes.Runtime = game.Runtime;
-        crashes.SaveBeforeExit = game.Dispose;
+        using var recorder = options.RecordPath != null ? Replays.ReplaySetup.StartRecording(options.RecordPath, game, startingPreferences, out error) : null;
+        if (options.RecordPath != null && recorder == null) return Fail(error!);
+        crashes.ReplayPath = recorder?.Path;
+        crashes.SaveBeforeExit = () =>
+        {
+            recorder?.Dispose();
+            game.Dispose();
+        };
+        var replay = recording != null ? new Replays.ReplayPlayer(recording.Frames) : null;
+        if (recording != null)
+        {
+            game.Runtime.LoadFade.Seconds = recording.Header.LoadFadeSeconds;
+            game.BrightnessCheckFirst = recording.Header.BrightnessCheckFirst;
+            game.Runtime.InputTape = replay;
+        }
         stop.Attach(game.Runtime);
         Content.Autoplay.AutoplaySession? bot = null;
         Content.Monkey.MonkeySession? monkey = null;
@@ -93,7 +111,7 @@ internal static class Program
             if (options.Headless)
             {
                 LoadAndStartSessions();
-                code = HeadlessLoop.Run(game.Runtime, options.Frames ?? monkey?.Frames ?? (bot != null ? Content.Autoplay.AutoplaySession.FrameLimit : null), timeline);
+                code = HeadlessLoop.Run(game.Runtime, options.Frames ?? monkey?.Frames ?? recording?.Frames.Count ?? (bot != null ? Content.Autoplay.AutoplaySession.FrameLimit : null), timeline);
             }
             else
             {
@@ -110,8 +128,27 @@ internal static class Program
             Console.Error.WriteLine($"{AppOptions.ProgramName}: {e.Message}");
             return Crashed;
         }
+        if (replay != null && code == 0) return ReplayOutcome(replay, recording!, options.DataDirectory!);
         if (monkey != null && code == 0) return monkey.ExitCode(Console.Error);
         return bot == null || code != 0 ? code : bot.ExitCode(Console.Out, Console.Error);
+    }
+
+    /// <summary>What a replay decides itself, and so cannot be asked for beside it; null when nothing conflicts.</summary>
+    private static string? ReplayConflict(AppOptions o) =>
+        o.RecordPath != null ? "--record" : o.Autoplay ? "--autoplay" : o.MonkeyMinutes != null ? "--monkey"
+        : o.Seed != null ? "--seed" : o.Scene != null ? "--scene" : o.Frames != null ? "--frames" : null;
+
+    private static int ReplayOutcome(Replays.ReplayPlayer replay, Replays.ReplayFile.Recording recording, string dataDirectory)
+    {
+        if (replay.Divergence != null)
+        {
+            Console.Error.WriteLine($"{AppOptions.ProgramName}: replay: {replay.Divergence}");
+            return Replays.ReplaySetup.DivergedExitCode;
+        }
+        Console.Out.WriteLine(replay.Finished
+            ? $"replay: all {recording.Frames.Count} frames went as recorded; the saves are in {dataDirectory}"
+            : $"replay: stopped after {replay.FramesPlayed} of {recording.Frames.Count} frames, as recorded so far; the saves are in {dataDirectory}");
+        return 0;
     }
 
     private static int WriteMap(string path)

@@ -37,6 +37,18 @@ internal sealed class AppOptions
     /// <summary>The one chapter the bot plays (1 to 3); null for the whole game.</summary>
     public int? AutoplayChapter { get; set; }
 
+    /// <summary>Record the run's seed, settings, starting saves and every frame's input into this file.</summary>
+    public string? RecordPath { get; set; }
+
+    /// <summary>Play back the run recorded in this file instead of taking input.</summary>
+    public string? ReplayPath { get; set; }
+
+    /// <summary>
+    /// The run must go the same way whenever it is played: work that would land in a frame decided by a thread's
+    /// timing (a door's navigation rebake, the ad networks' clock) runs on the game's own time instead.
+    /// </summary>
+    public bool Repeatable => RecordPath != null || ReplayPath != null;
+
     /// <summary>Write the top-down map of the "Levels" house to this PNG file and exit.</summary>
     public string? MapPath { get; set; }
 
@@ -49,6 +61,8 @@ internal sealed class AppOptions
         .Int("--seed", "N", "seed the game's random numbers with N", (o, n) => o.Seed = n)
         .OptionalValue("--autoplay", "N", "the bot plays chapters 1 to 3 from the menu, or only chapter N; headless it exits 0 when done, 3 with one line when stuck", SetAutoplay)
         .Value("--monkey", "MINUTES", "a random player plays MINUTES of game time headless (with --seed); exit 0 when no error was logged and memory stayed flat", (o, v) => SetMinutes(o, v))
+        .Value("--record", "FILE", "record the seed, settings, starting saves and every frame's input into FILE, to replay the run exactly", (o, v) => Set(v, s => o.RecordPath = s, "--record"))
+        .Value("--replay", "FILE", "play back the run recorded in FILE (headless or in a window); exit 0 when it went exactly as recorded, 5 when not", (o, v) => Set(v, s => o.ReplayPath = s, "--replay"))
         .Value("--map", "FILE", "write a top-down map of the Levels house to the PNG FILE and exit", (o, v) => Set(v, s => o.MapPath = s, "--map"))
         .Value("--write-icons", "DIR", "write the game's icon as creakwood.png, .ico and .icns into DIR and exit", (o, v) => Set(v, s => o.IconFolder = s, "--write-icons"))
         .Value("--crash-test", "WHERE", "fail on purpose at the 10th frame, in the main loop (main) or on a worker thread (worker), to check the crash report", SetCrashTest)

@@ -8,8 +8,6 @@ internal static class PngFile
 {
     private static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
-    private static readonly uint[] CrcTable = MakeCrcTable();
-
     /// <param name="rgba">Rows from the top, 4 bytes a pixel.</param>
     public static byte[] Encode(byte[] rgba, int width, int height)
     {
@@ -47,27 +45,8 @@ internal static class PngFile
         for (int i = 0; i < 4; i++) typeAndData[i] = (byte)type[i];
         data.CopyTo(typeAndData, 4);
         output.Write(typeAndData);
-        BinaryPrimitives.WriteUInt32BigEndian(number, Crc(typeAndData));
+        // Every chunk ends with the CRC of its type and data.
+        BinaryPrimitives.WriteUInt32BigEndian(number, Crc32.Compute(typeAndData));
         output.Write(number);
-    }
-
-    /// <summary>The CRC-32 every chunk ends with, over its type and data.</summary>
-    internal static uint Crc(ReadOnlySpan<byte> bytes)
-    {
-        uint crc = 0xFFFFFFFFu;
-        foreach (byte b in bytes) crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
-        return crc ^ 0xFFFFFFFFu;
-    }
-
-    private static uint[] MakeCrcTable()
-    {
-        var table = new uint[256];
-        for (uint n = 0; n < 256; n++)
-        {
-            uint c = n;
-            for (int k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
-            table[n] = c;
-        }
-        return table;
     }
 }

@@ -12,6 +12,12 @@ public sealed partial class EngineRuntime
     /// the game (the autoplay bot) writes its own input here, in a window as headless.
     /// </summary>
     public event Action<EngineRuntime>? FrameStarting;
+
+    /// <summary>
+    /// Sees every frame's input and time once the drivers have written them (right after <see cref="FrameStarting"/>):
+    /// a recorder keeps them, a replay puts the recorded ones in their place.
+    /// </summary>
+    public Input.IInputTape? InputTape { get; set; }
     private Action<Action>? _runPosted;
 
     /// <summary>
@@ -33,6 +39,7 @@ public sealed partial class EngineRuntime
     public void Tick(float realDeltaSeconds)
     {
         FrameStarting?.Invoke(this);
+        if (InputTape is { } tape) realDeltaSeconds = tape.Pass(this, realDeltaSeconds);
         Time.Advance(realDeltaSeconds);
         Input.BeginFrame();
         Ui.ProcessInput();

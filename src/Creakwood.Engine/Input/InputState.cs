@@ -4,7 +4,8 @@ namespace Creakwood.Engine.Input;
 
 /// <summary>
 /// This frame's keyboard, mouse and gamepad state, written by the host (the window backend or a test) before each
-/// frame and read by the game. Key names are the engine's own (see <see cref="Key"/>).
+/// frame and read by the game. Key names are the engine's own (see <see cref="Key"/>). Everything a frame's input
+/// holds is copied by <see cref="InputFrame"/>, which records and replays runs: a new kind of input goes there too.
 /// </summary>
 public sealed partial class InputState
 {
@@ -61,6 +62,12 @@ public sealed partial class InputState
     /// </summary>
     public bool GamepadInUse { get; set; }
 
+    /// <summary>
+    /// Where a driver (the bot, a replay) clicked buttons this frame through <c>Ui.Click</c>, in window pixels, in
+    /// order: input that does not come from a device but still has to be recorded with the frame's input.
+    /// </summary>
+    public List<Vector2> ScriptedClicks { get; } = new();
+
     /// <summary>Positions of the current touches in window pixels, indexed by pointer id (none on the desktop).</summary>
     public IReadOnlyList<Vector2> Touches { get; set; } = Array.Empty<Vector2>();
 
@@ -111,6 +118,21 @@ public sealed partial class InputState
         }
     }
 
+    internal IReadOnlyCollection<Key> DownKeys => _down;
+
+    internal IReadOnlyCollection<Key> ReleasedKeys => _released;
+
+    /// <summary>Replay side: the held keys and this frame's edges become exactly these, whatever the host wrote.</summary>
+    internal void SetKeys(IEnumerable<Key> down, IEnumerable<Key> pressed, IEnumerable<Key> released)
+    {
+        _down.Clear();
+        _down.UnionWith(down);
+        _pressed.Clear();
+        _pressed.UnionWith(pressed);
+        _released.Clear();
+        _released.UnionWith(released);
+    }
+
     /// <summary>Called at the start of each frame by the runtime, after the host has written the frame's input.</summary>
     internal void BeginFrame() { }
 
@@ -120,6 +142,7 @@ public sealed partial class InputState
     /// <summary>Forgets this frame's presses and releases and the mouse and look deltas; held keys stay held.</summary>
     public void ClearEdges()
     {
+        ScriptedClicks.Clear();
         _pressed.Clear();
         _released.Clear();
         MouseDelta = Vector2.Zero;

@@ -64,6 +64,7 @@ public sealed partial class UiSystem
         Layout();
         if (!IsShowing(button)) return false;
         var center = RectOf(buttonObject)!.Value.Center;
+        _runtime.Input.ScriptedClicks.Add(center);
         PointerDown(ScriptedPointerId, center);
         return PointerUp(ScriptedPointerId, center) == button;
     }
@@ -78,6 +79,18 @@ public sealed partial class UiSystem
             if (t.SceneObject == button.SceneObject) return false;
         }
         return top != null;
+    }
+
+    /// <summary>
+    /// A scripted press and release at <paramref name="position"/> (window pixels), as <see cref="Click"/> makes them:
+    /// how a replay repeats the clicks a driver made.
+    /// </summary>
+    public void ClickAt(Vector2 position)
+    {
+        Layout();
+        _runtime.Input.ScriptedClicks.Add(position);
+        PointerDown(ScriptedPointerId, position);
+        PointerUp(ScriptedPointerId, position);
     }
 
     /// <summary>A pointer goes down at <paramref name="position"/> (window pixels): pointer-down handlers of the pressed

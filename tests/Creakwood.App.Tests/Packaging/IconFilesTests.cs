@@ -23,7 +23,7 @@ public sealed class IconFilesTests : IDisposable
             int length = (int)BinaryPrimitives.ReadUInt32BigEndian(png.AsSpan(at));
             type = System.Text.Encoding.ASCII.GetString(png, at + 4, 4);
             var body = png.AsSpan(at + 8, length);
-            Assert.Equal(BinaryPrimitives.ReadUInt32BigEndian(png.AsSpan(at + 8 + length)), PngFile.Crc(png.AsSpan(at + 4, length + 4)));
+            Assert.Equal(BinaryPrimitives.ReadUInt32BigEndian(png.AsSpan(at + 8 + length)), Crc32.Compute(png.AsSpan(at + 4, length + 4)));
             if (type == "IHDR")
             {
                 width = (int)BinaryPrimitives.ReadUInt32BigEndian(body);

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Creakwood.App.Tests.Support;
 
 /// <summary>Runs the built game as a player's shell would, in its own process, and hands back what it printed.</summary>
-internal static class GameProcess
+public static class GameProcess
 {
     public sealed record Result(int ExitCode, string Output, string Error);
 
