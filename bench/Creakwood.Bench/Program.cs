@@ -6,7 +6,7 @@ internal static class Program
 {
     /// <summary>
     /// "frames [SCENE...]" runs the headless frame-time harness; "render [frames] [screenshot.png]" the windowed
-    /// rendering harness; "walk" the walking bench; anything else goes to BenchmarkDotNet.
+    /// rendering harness; "walk" the walking bench; "figures" the figures' sizes; anything else goes to BenchmarkDotNet.
     /// </summary>
     private static int Main(string[] args)
     {
@@ -26,6 +26,7 @@ internal static class Program
         if (args.Length > 0 && args[0] == "play") return PlayFrameRateHarness.Run(args[1..]);
         if (args.Length > 0 && args[0] == "startup") return StartupHarness.Run(args[1..]);
         if (args.Length > 0 && args[0] == "walk") return WalkHarness.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "figures") return FiguresHarness.Run();
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -16,6 +16,17 @@ public static class CharacterRigs
     /// <summary>The names of the three selectable enemies, by the "EnemySelection" value 1, 2, 3 (element 0 unused).</summary>
     public static readonly IReadOnlyList<string> EnemyNames = new[] { "", "Mutant", "Masked Killer", "Clown" };
 
+    /// <summary>Every figure with a sculpted body, by name: the three enemies, the guard dog, the child and the baby.</summary>
+    public static readonly IReadOnlyList<(string Name, Func<Scene, SceneObject> Create)> Figures = new (string, Func<Scene, SceneObject>)[]
+    {
+        (EnemyNames[1], s => CreateEnemy(s, 1)),
+        (EnemyNames[2], s => CreateEnemy(s, 2)),
+        (EnemyNames[3], s => CreateEnemy(s, 3)),
+        ("Guard Dog", s => CreateDog(s)),
+        ("Child", s => CreateChild(s)),
+        ("Baby", s => CreateBaby(s)),
+    };
+
     /// <summary>Enemy 1 the mutant, 2 the masked killer, 3 the clown.</summary>
     public static SceneObject CreateEnemy(Scene scene, int selection, Transform? parent = null)
     {

@@ -71,7 +71,7 @@ internal static class DogRig
             for (int i = 0; i < 3; i++)
                 s.Limb("Head", new Vector3(0.027f * x, -0.022f, -0.15f - 0.03f * i), new Vector3(0.026f * x, -0.035f, -0.15f - 0.03f * i), 0.004f, 0.0015f, teeth, 0.002f);
         }
-        s.Detail("Head", new Vector3(0f, 0.05f, -0.12f), new Vector3(0.1f, 0.16f, 0.2f), 0.006f);
+        s.Detail("Head", new Vector3(0f, 0.03f, -0.17f), new Vector3(0.08f, 0.08f, 0.14f), 0.008f);
 
         s.Limb("Jaw", new Vector3(0f, 0f, 0f), new Vector3(0f, -0.005f, -0.13f), 0.032f, 0.022f, tan, 0.015f);
         foreach (float x in new[] { -1f, 1f })

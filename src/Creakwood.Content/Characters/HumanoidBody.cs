@@ -59,7 +59,7 @@ internal static class HumanoidBody
             s.Blob("Head", H(x, 0.142f, -0.093f), new Vector3(0.0145f * h), p.Eyes, 0.002f);
         }
         s.CarveLimb("Head", H(-0.028f, 0.068f, -0.105f), H(0.028f, 0.068f, -0.105f), 0.006f * h, 0.006f * h, p.Lips, 0.008f);
-        s.Detail("Head", H(0f, 0.11f, -0.07f), H(0.1f, 0.09f, 0.07f), 0.006f * h);
+        s.Detail("Head", H(0f, 0.11f, -0.075f), H(0.09f, 0.08f, 0.06f), 0.0095f * h);
     }
 
     private static void Arm(Sculpture s, BodyPaints p, BodyBuild b, string side, float x)
@@ -83,7 +83,7 @@ internal static class HumanoidBody
             s.Limb("Hand" + side, knuckle, tip, 0.0095f, 0.008f, p.Skin, 0.004f);
         }
         s.Limb("Hand" + side, new Vector3(-x * 0.012f, -0.03f, -0.035f), new Vector3(-x * 0.03f, -0.075f, -0.06f * f), 0.012f, 0.009f, p.Skin, 0.008f);
-        s.Detail("Hand" + side, new Vector3(-x * 0.008f, -0.1f * f, -0.01f), new Vector3(0.045f, 0.1f * f + 0.02f, 0.065f), 0.0045f);
+        s.Detail("Hand" + side, new Vector3(-x * 0.008f, -0.04f - 0.08f * f, -0.01f), new Vector3(0.04f, 0.08f * f + 0.02f, 0.06f), 0.006f);
     }
 
     private static void Leg(Sculpture s, BodyPaints p, BodyBuild b, string side)

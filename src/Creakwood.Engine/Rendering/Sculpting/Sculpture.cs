@@ -23,7 +23,7 @@ public sealed class Sculpture
     private readonly Matrix4x4[] _rest;
     private readonly float[] _scales;
     private readonly List<SculptShape> _shapes = new();
-    private readonly List<(Vector3 Min, Vector3 Max, float Cell)> _details = new();
+    private readonly List<(int Bone, Vector3 Min, Vector3 Max, float Cell)> _details = new();
 
     public Sculpture(string name, Skeleton skeleton)
     {
@@ -63,13 +63,16 @@ public sealed class Sculpture
     public Sculpture PaintLimb(string bone, Vector3 a, Vector3 b, float r1, float r2, SculptPaint paint) =>
         Add(SculptShapeKind.Limb, SculptRole.Paint, bone, a, b, r1, r2, Vector3.Zero, 0f, paint);
 
-    /// <summary>Meshes the box round <paramref name="centre"/> (on a joint, in its space) in cells of <paramref name="cell"/> of the joint's metres: fingers, a face.</summary>
+    /// <summary>
+    /// Meshes the joint's own shapes inside the box round <paramref name="centre"/> (in the joint's space) in cells of
+    /// <paramref name="cell"/> of the joint's metres: fingers, a face. Other joints' shapes there keep the body's cells.
+    /// </summary>
     public Sculpture Detail(string bone, Vector3 centre, Vector3 halfSize, float cell)
     {
         int b = _skeleton.IndexOf(bone);
         var c = Vector3.Transform(centre, _rest[b]);
         var h = halfSize * _scales[b];
-        _details.Add((c - h, c + h, cell * _scales[b]));
+        _details.Add((b, c - h, c + h, cell * _scales[b]));
         return this;
     }
 
@@ -85,22 +88,35 @@ public sealed class Sculpture
     public float Distance(Vector3 p)
     {
         var all = Enumerable.Range(0, _shapes.Count).ToArray();
-        return Field(p, all);
+        return Field(p, all, null);
     }
 
-    private float Field(Vector3 p, ReadOnlySpan<int> shapes)
+    /// <summary>
+    /// A meshing pass: the box it meshes in (all of the body's when null) and, per joint, the detail boxes the joint's
+    /// shapes are left out of (for the body's pass).
+    /// </summary>
+    private sealed record Pass((Vector3 Min, Vector3 Max)? Clip, List<(Vector3 Min, Vector3 Max)>?[] Excluded);
+
+    private float Field(Vector3 p, ReadOnlySpan<int> shapes, Pass? pass)
     {
         float d = float.MaxValue;
         foreach (int i in shapes)
         {
             var s = _shapes[i];
-            if (s.Role == SculptRole.Add) d = SmoothMin(d, s.Distance(p), s.Blend);
+            if (s.Role != SculptRole.Add) continue;
+            float di = s.Distance(p);
+            if (pass?.Excluded[s.Bone] is { } boxes)
+            {
+                foreach (var (lo, hi) in boxes) di = MathF.Max(di, -BoxDistance(p, lo, hi));
+            }
+            d = SmoothMin(d, di, s.Blend);
         }
         foreach (int i in shapes)
         {
             var s = _shapes[i];
             if (s.Role == SculptRole.Carve) d = -SmoothMin(-d, s.Distance(p), s.Blend);
         }
+        if (pass?.Clip is var (min, max)) d = MathF.Max(d, BoxDistance(p, min, max));
         return d;
     }
 
@@ -133,25 +149,24 @@ public sealed class Sculpture
             min = Vector3.Min(min, c - new Vector3(r));
             max = Vector3.Max(max, c + new Vector3(r));
         }
-        // The body leaves each detail box to its finer pass; the passes overlap so that no seam opens between them.
-        var details = _details;
-        MeshPass(min - new Vector3(2f * cell), max + new Vector3(2f * cell), cell, p =>
-        {
-            float clip = float.MinValue;
-            foreach (var d in details) clip = MathF.Max(clip, -BoxDistance(p, d.Min, d.Max));
-            return clip;
-        }, positions, normals, indices);
-        foreach (var d in details)
+        // Each joint's shapes leave its detail boxes to their finer passes; the passes overlap so no seam opens between them.
+        var excluded = new List<(Vector3 Min, Vector3 Max)>?[_skeleton.Bones.Count];
+        foreach (var d in _details) (excluded[d.Bone] ??= new()).Add((d.Min, d.Max));
+        var every = Enumerable.Range(0, _shapes.Count).Where(i => _shapes[i].Role != SculptRole.Paint).ToArray();
+        MeshPass(min - new Vector3(2f * cell), max + new Vector3(2f * cell), cell, every, new Pass(null, excluded), positions, normals, indices);
+        var none = new List<(Vector3 Min, Vector3 Max)>?[_skeleton.Bones.Count];
+        foreach (var d in _details)
         {
             var pad = new Vector3(2f * cell);
             var lo = d.Min - pad;
             var hi = d.Max + pad;
-            MeshPass(lo - new Vector3(2f * d.Cell), hi + new Vector3(2f * d.Cell), d.Cell, p => BoxDistance(p, lo, hi), positions, normals, indices);
+            var own = every.Where(i => _shapes[i].Bone == d.Bone).ToArray();
+            MeshPass(lo - new Vector3(2f * d.Cell), hi + new Vector3(2f * d.Cell), d.Cell, own, new Pass((lo, hi), none), positions, normals, indices);
         }
         return Finish(positions, normals, indices);
     }
 
-    private void MeshPass(Vector3 min, Vector3 max, float cell, Func<Vector3, float> clip, List<Vector3> positions, List<Vector3> normals, List<int> indices)
+    private void MeshPass(Vector3 min, Vector3 max, float cell, int[] all, Pass pass, List<Vector3> positions, List<Vector3> normals, List<int> indices)
     {
         int nx = (int)MathF.Ceiling((max.X - min.X) / cell) + 1;
         int ny = (int)MathF.Ceiling((max.Y - min.Y) / cell) + 1;
@@ -159,7 +174,6 @@ public sealed class Sculpture
         var values = new float[nx * ny * nz];
         float blockRadius = MathF.Sqrt(3f) * BlockCells * cell * 0.5f;
         float widest = _shapes.Count == 0 ? 0f : _shapes.Max(s => s.Blend);
-        var all = Enumerable.Range(0, _shapes.Count).Where(i => _shapes[i].Role != SculptRole.Paint).ToArray();
         var near = new List<int>();
         var centreDistance = new float[_shapes.Count];
         for (int bz = 0; bz < nz; bz += BlockCells)
@@ -173,7 +187,7 @@ public sealed class Sculpture
                         centreDistance[i] = _shapes[i].Distance(centre);
                         if (_shapes[i].Role == SculptRole.Add) nearest = MathF.Min(nearest, centreDistance[i]);
                     }
-                    float whole = MathF.Max(Field(centre, all), clip(centre));
+                    float whole = Field(centre, all, pass);
                     int ex = Math.Min(bx + BlockCells, nx), ey = Math.Min(by + BlockCells, ny), ez = Math.Min(bz + BlockCells, nz);
                     if (MathF.Abs(whole) > blockRadius + 2f * cell)
                     {
@@ -199,7 +213,7 @@ public sealed class Sculpture
                             for (int x = bx; x < ex; x++)
                             {
                                 var p = min + new Vector3(x, y, z) * cell;
-                                values[x + nx * (y + ny * z)] = MathF.Max(Field(p, list), clip(p));
+                                values[x + nx * (y + ny * z)] = Field(p, list, pass);
                             }
                 }
         var ownPositions = new List<Vector3>();
@@ -208,7 +222,8 @@ public sealed class Sculpture
         SurfaceNets.Extract(new SurfaceNets.Grid(values, nx, ny, nz, min, cell), ownPositions, ownNormals, ownIndices);
         // Where the pass is cut off by its box the surface closes with a wall inside the body: the neighbouring pass
         // covers that part, so triangles lying deep inside the body are left out, and the vertices only they used.
-        var depth = ownPositions.Select(p => Field(p, all)).ToArray();
+        var every = Enumerable.Range(0, _shapes.Count).ToArray();
+        var depth = ownPositions.Select(p => Field(p, every, null)).ToArray();
         var remap = new int[ownPositions.Count];
         Array.Fill(remap, -1);
         for (int t = 0; t < ownIndices.Count; t += 3)
