@@ -33,6 +33,7 @@ public static class MenuScene
         var childWalk = parts.Child.GetComponent<PatrolBehavior>()!;
         MenuScreens.Build(new UiKit(scene), parts, menu, childWalk);
         parts.TorchCamera.AddComponent<PanelCamera>().panel = parts.Panels[MenuScreens.TorchShop];
+        EnemyStage.Build(kit, parts);
         fade.fadeImage = parts.Fade.GetComponent<Image>();
         var notice = parts.Messages[4].GetComponentInChildren<Text>()!;
         LanguageChoice.ShowIn(notice, GameLanguages.IndexOf(scene.Runtime.Settings.Language));

@@ -1,5 +1,7 @@
 using Creakwood.Content.Tests.Support;
+using System.Numerics;
 using Creakwood.Engine.Core;
+using Creakwood.Engine.Rendering;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
 
@@ -33,6 +35,44 @@ public sealed class MenuTruthTests
         Show(2);
         var marked = Runtime.FindObjectsOfType<Button>().Where(b => b.Selected).Select(b => b.SceneObject.Name);
         Assert.Equal(new[] { "The Clown" }, marked);
+    }
+
+    [Fact]
+    public void The_enemy_screen_shows_each_enemy_as_it_is_browsed_beside_the_panel()
+    {
+        Show(2);
+        Runtime.Run(1);
+        var camera = Runtime.Rendering.ActiveCamera!;
+        Assert.Equal("Enemy camera", camera.SceneObject.Name);
+        Assert.Equal(1, ShownEnemy());
+        foreach (var (button, enemy) in new[] { ("The Masked Killer", 2), ("The Clown", 3), ("The Mutant", 1) })
+        {
+            Assert.True(Runtime.Ui.SetFocus(Button(button).GetComponent<Button>()));
+            Runtime.Run(1);
+            Assert.Equal(enemy, ShownEnemy());
+            // Head and feet in the picture, right of the panel in the middle (at most 0.72 of the width at 16:9).
+            var figure = Runtime.Find("Stage enemy " + enemy)!.Transform;
+            foreach (var height in new[] { 0.05f, 2f })
+            {
+                var at = ViewportPoint.Of(camera, figure.Position + new Vector3(0f, height, 0f), 16f / 9f);
+                Assert.True(at.OnScreen && at.Position.X > 0.74f, $"{button}: the point {height} m up shows at {at.Position}");
+            }
+        }
+        Runtime.Ui.SetFocus(null);
+        Assert.True(Runtime.Ui.Click(Button("The Clown")));
+        Runtime.Run(2);
+        Assert.NotEqual("Enemy camera", Runtime.Rendering.ActiveCamera!.SceneObject.Name);
+        Show(2);
+        Runtime.Ui.SetFocus(null);
+        Runtime.Run(1);
+        Assert.Equal(3, ShownEnemy());
+    }
+
+    /// <summary>The one enemy standing on the enemy screen's stage (0 for none, -1 for more than one).</summary>
+    private int ShownEnemy()
+    {
+        var shown = Enumerable.Range(1, 3).Where(n => Runtime.Find("Stage enemy " + n) is { ActiveInHierarchy: true }).ToList();
+        return shown.Count == 1 ? shown[0] : shown.Count == 0 ? 0 : -1;
     }
 
     [Fact]
