@@ -6,8 +6,8 @@ using Creakwood.Game;
 namespace Creakwood.Content.Menu;
 
 /// <summary>
-/// The enemy screen's stage: shows the enemy whose button the pointer is over or the keys have focused, else the
-/// chosen one, so each is seen as it is browsed. The others stand hidden.
+/// The enemy screen's stage: shows the enemy whose button the pointer is over, else the one the keys have focused,
+/// else the chosen one, so each is seen as it is browsed. The others stand hidden.
 /// </summary>
 public sealed class EnemyStageView : Behaviour
 {
@@ -21,12 +21,15 @@ public sealed class EnemyStageView : Behaviour
 
     protected override void Update()
     {
-        int browsed = 0;
+        int pointed = 0, focused = 0;
         for (int n = 1; n < entries.Count; n++)
         {
             var b = entries[n];
-            if (b.IsAlive() && (b!.PointerState == ButtonState.Hovered || b.PointerState == ButtonState.Pressed || b.IsFocused)) browsed = n;
+            if (!b.IsAlive()) continue;
+            if (b!.PointerState is ButtonState.Hovered or ButtonState.Pressed) pointed = n;
+            if (b.IsFocused) focused = n;
         }
+        int browsed = pointed != 0 ? pointed : focused;
         if (browsed == 0)
         {
             int chosen = Runtime.Preferences.GetInt(PreferenceKeys.EnemySelection);

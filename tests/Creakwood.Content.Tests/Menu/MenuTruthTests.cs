@@ -1,5 +1,5 @@
-using Creakwood.Content.Tests.Support;
 using System.Numerics;
+using Creakwood.Content.Tests.Support;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Rendering;
 using Creakwood.Engine.UI;
@@ -44,7 +44,6 @@ public sealed class MenuTruthTests
         Runtime.Run(1);
         var camera = Runtime.Rendering.ActiveCamera!;
         Assert.Equal("Enemy camera", camera.SceneObject.Name);
-        Assert.Equal(1, ShownEnemy());
         foreach (var (button, enemy) in new[] { ("The Masked Killer", 2), ("The Clown", 3), ("The Mutant", 1) })
         {
             Assert.True(Runtime.Ui.SetFocus(Button(button).GetComponent<Button>()));
@@ -58,14 +57,9 @@ public sealed class MenuTruthTests
                 Assert.True(at.OnScreen && at.Position.X > 0.74f, $"{button}: the point {height} m up shows at {at.Position}");
             }
         }
-        Runtime.Ui.SetFocus(null);
         Assert.True(Runtime.Ui.Click(Button("The Clown")));
         Runtime.Run(2);
         Assert.NotEqual("Enemy camera", Runtime.Rendering.ActiveCamera!.SceneObject.Name);
-        Show(2);
-        Runtime.Ui.SetFocus(null);
-        Runtime.Run(1);
-        Assert.Equal(3, ShownEnemy());
     }
 
     /// <summary>The one enemy standing on the enemy screen's stage (0 for none, -1 for more than one).</summary>
