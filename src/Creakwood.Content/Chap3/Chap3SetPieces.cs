@@ -144,8 +144,6 @@ internal static class Chap3SetPieces
     private static void Fires(HouseKit kit, Chap3Parts parts, Transform group)
     {
         string[] names = { "Woodpile", "Corridor curtain", "Hall curtain", "Kitchen table" };
-        var flame = new Material(new Color(1f, 0.55f, 0.12f), "flame") { EmissionColor = new Color(1f, 0.45f, 0.08f) };
-        var flameCore = new Material(new Color(1f, 0.9f, 0.4f), "flame core") { EmissionColor = new Color(1f, 0.85f, 0.3f) };
         for (int i = 0; i < FireSpots.Length; i++)
         {
             var at = FireSpots[i];
@@ -153,17 +151,11 @@ internal static class Chap3SetPieces
             var size = i == 0 ? new Vector3(1f, 0.8f, 0.6f) : i == 3 ? new Vector3(1.2f, 0.05f, 0.7f) : i == 1 ? new Vector3(0.06f, 2f, 1.2f) : new Vector3(1.2f, 2f, 0.06f);
             parts.FireSpots[i] = kit.Block(names[i], group, at, size, i == 0 ? kit.Palette.CrateWood : kit.Palette.Fabric, solid: i == 0);
             var fire = kit.Group("Fire " + (i + 1), group, at);
-            for (int f = 0; f < 3; f++)
-            {
-                float x = (f - 1) * 0.3f;
-                kit.Block("flame " + f, fire.Transform, new Vector3(x, 0.3f + f % 2 * 0.15f, 0f), new Vector3(0.25f, 0.7f + f % 2 * 0.3f, 0.25f), flame, solid: false, isStatic: false);
-                kit.Block("core " + f, fire.Transform, new Vector3(x, 0.2f, 0f), new Vector3(0.12f, 0.4f, 0.12f), flameCore, solid: false, isStatic: false);
-            }
-            var light = kit.Point("firelight", fire.Transform, new Vector3(0f, 0.8f, 0f)).AddComponent<Light>();
-            light.Color = new Color(1f, 0.55f, 0.2f);
-            light.Range = 7f;
-            light.Intensity = 1.4f;
-            light.Flicker = LightFlicker.Fire;
+            // Along what burns: across the woodpile and the table, up the curtains.
+            bool curtain = i is 1 or 2;
+            float height = curtain ? 1.6f : 0.9f;
+            var flames = kit.Flames("flames", fire.Transform, new Vector3(0f, curtain ? -0.9f : 0f, 0f), 1f, 0.3f, height, curtain ? 9 : 7, 7f, 1.4f);
+            if (i == 1) flames.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
             fire.SetActive(false);
             parts.Devices[Chap3DeviceIndex.FirstFire + i] = fire;
         }

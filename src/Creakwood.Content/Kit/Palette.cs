@@ -27,6 +27,28 @@ public sealed class Palette
     public Material Paper { get; } = new(new Color(0.85f, 0.82f, 0.70f), "paper") { EmissionColor = new Color(0.25f, 0.24f, 0.2f) };
     public Material Brass { get; } = new(new Color(0.85f, 0.66f, 0.20f), "brass") { Surface = SurfaceKind.Metal, EmissionColor = new Color(0.35f, 0.27f, 0.06f) };
     public Material GoldenBrass { get; } = new(new Color(1f, 0.82f, 0.25f), "golden brass") { EmissionColor = new Color(0.6f, 0.45f, 0.1f) };
+    /// <summary>A lampshade lit from inside: cloth that glows warm, dimmer than the bulb.</summary>
+    public Material Lampshade { get; } = new(new Color(0.78f, 0.6f, 0.38f), "lampshade") { Surface = SurfaceKind.Fabric, EmissionColor = new Color(0.42f, 0.28f, 0.12f) };
+
+    /// <summary>The dark metal of a ceiling lamp's shade, seen from the side.</summary>
+    public Material ShadeMetal { get; } = new(new Color(0.16f, 0.15f, 0.13f), "shade metal") { Surface = SurfaceKind.Metal };
+
+    /// <summary>A bare bulb or a candle's flame core: white-hot.</summary>
+    public Material Bulb { get; } = new(new Color(1f, 0.95f, 0.8f), "bulb") { EmissionColor = new Color(1f, 0.92f, 0.7f) };
+
+    /// <summary>The outer tongues of a flame.</summary>
+    public Material Flame { get; } = new(new Color(1f, 0.45f, 0.1f), "flame") { EmissionColor = new Color(1f, 0.42f, 0.08f) };
+
+    /// <summary>The yellow heart of a flame.</summary>
+    public Material FlameCore { get; } = new(new Color(1f, 0.8f, 0.3f), "flame core") { EmissionColor = new Color(1f, 0.75f, 0.25f) };
+
+    /// <summary>Embers under a fire, glowing a dull red.</summary>
+    public Material Embers { get; } = new(new Color(0.5f, 0.12f, 0.04f), "embers") { Surface = SurfaceKind.Stone, EmissionColor = new Color(0.55f, 0.12f, 0.02f) };
+
+    public Material Wax { get; } = new(new Color(0.85f, 0.8f, 0.68f), "wax") { EmissionColor = new Color(0.12f, 0.09f, 0.05f) };
+
+    public Material Soot { get; } = new(new Color(0.07f, 0.06f, 0.06f), "soot") { Surface = SurfaceKind.Stone };
+
     public Material LampGlow { get; } = new(new Color(1f, 0.85f, 0.55f), "lamp glow") { EmissionColor = new Color(1f, 0.8f, 0.45f) };
     public Material Grass { get; } = new(new Color(0.16f, 0.26f, 0.12f), "grass") { Surface = SurfaceKind.Grass };
     public Material Fence { get; } = new(new Color(0.38f, 0.30f, 0.22f), "fence") { Surface = SurfaceKind.Wood };

@@ -98,7 +98,7 @@ internal static class BabyWing
         // The way out: a window in the east wall with daylight behind it; the completion point stands before it.
         kit.Block("Window", common, new Vector3(47.95f, 1.5f, r.CenterZ), new Vector3(0.04f, 1.2f, 1.4f), p.LampGlow, solid: false);
         kit.Block("Window sill", common, new Vector3(47.85f, 0.88f, r.CenterZ), new Vector3(0.2f, 0.06f, 1.5f), p.FrameWood, solid: false);
-        kit.WallLamp("Daylight from the window", common, new Vector3(47.5f, 1.6f, r.CenterZ), 6f);
+        kit.Glow("Daylight from the window", common, new Vector3(47.5f, 1.6f, r.CenterZ), 6f, new Color(0.7f, 0.75f, 0.85f), 0.55f);
         parts.GoalCube = kit.TriggerVolume("Completion point", set, new Vector3(47.2f, 1f, r.CenterZ), new Vector3(1.2f, 2f, 2f));
         parts.GoalCube.AddComponent<Chapter2WayOut>().wayOut = parts.GoalCube.Transform;
     }

@@ -84,10 +84,17 @@ internal static class Chapter1Rooms
         parts.BrokenTemplates.Add(kit.BrokenTemplate("Broken pottery", templates.Transform, p.Pottery, 6));
         templates.SetActive(false);
         kit.Shelf("Hall cabinet", common, new Vector3(20.5f, 0f, 4.55f), 1.4f);
-        // The fireplace: a hearth with a low fire light.
+        // The fireplace: a hearth, logs on glowing embers and a fire burning on them.
         kit.Block("Hearth", common, new Vector3(13.35f, 0.6f, 12f), new Vector3(0.5f, 1.2f, 1.6f), p.Brick);
-        kit.Block("Embers", common, new Vector3(13.65f, 0.15f, 12f), new Vector3(0.2f, 0.1f, 1f), p.LampGlow, solid: false);
-        kit.WallLamp("Fire glow", common, new Vector3(13.9f, 0.4f, 12f), 6f);
+        kit.Block("Soot", common, new Vector3(13.61f, 0.75f, 12f), new Vector3(0.02f, 0.7f, 0.9f), p.Soot, solid: false);
+        kit.Block("Embers", common, new Vector3(13.72f, 0.05f, 12f), new Vector3(0.3f, 0.06f, 1f), p.Embers, solid: false);
+        foreach (var (at, thick, length) in new[] { (new Vector3(13.72f, 0.12f, 11.85f), 0.12f, 0.7f), (new Vector3(13.8f, 0.12f, 12.2f), 0.1f, 0.6f) })
+        {
+            // Lying along the hearth: a standing cylinder turned onto its side.
+            kit.Block("Log", common, at, new Vector3(thick, length, thick), p.Furniture, solid: false, mesh: PrimitiveMesh.Cylinder)
+                .Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        }
+        kit.Flames("Fire", common, new Vector3(13.75f, 0.1f, 12f), 0.8f, 0.2f, 0.55f, 8, 6f, 1.1f).Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
         kit.CeilingLamp("Hall lamp", common, new Vector3(18.5f, 0f, 10f), 9f, 0.8f);
         kit.CeilingLamp("Corridor lamp", common, new Vector3(12f, 0f, 3f), 6f, 0.4f);
     }
@@ -143,7 +150,7 @@ internal static class Chapter1Rooms
         kit.Block("Ladder right", common, new Vector3(-12.7f, 1.5f, 19f), new Vector3(0.06f, 3f, 0.06f), p.FrameWood, solid: false);
         for (int i = 0; i < 6; i++) kit.Block("Rung " + i, common, new Vector3(-13f, 0.3f + i * 0.45f, 19f), new Vector3(0.6f, 0.04f, 0.04f), p.FrameWood, solid: false);
         kit.Block("Daylight", common, new Vector3(-13f, 2.99f, 19f), new Vector3(1f, 0.02f, 1f), p.LampGlow, solid: false);
-        kit.WallLamp("Daylight glow", common, new Vector3(-13f, 2.6f, 19f), 5f);
+        kit.Glow("Daylight glow", common, new Vector3(-13f, 2.6f, 19f), 5f, new Color(0.7f, 0.75f, 0.85f), 0.5f);
     }
 
     private static void PutBackSets(HouseKit kit, LevelsParts parts, Transform set)

@@ -37,7 +37,7 @@ internal static class MenuYard
         }
         kit.Block("House wall", yard.Transform, new Vector3(0f, 3f, -12.5f), new Vector3(24f, 6f, 0.6f), p.Brick);
         kit.Block("Back door", yard.Transform, new Vector3(0f, 1.1f, -12.15f), new Vector3(1.2f, 2.2f, 0.1f), p.DoorWood);
-        kit.WallLamp("Door lamp", yard.Transform, new Vector3(0f, 2.6f, -12f), 10f);
+        kit.WallLamp("Door lamp", yard.Transform, new Vector3(0.95f, 2.5f, -12.05f), 10f, facing: Vector3.UnitZ);
         kit.Block("Tree trunk", yard.Transform, new Vector3(8f, 1.5f, 8f), new Vector3(0.5f, 3f, 0.5f), p.FrameWood, mesh: PrimitiveMesh.Cylinder);
         kit.Block("Tree crown", yard.Transform, new Vector3(8f, 3.6f, 8f), new Vector3(3f, 2.4f, 3f), p.Grass, solid: false, mesh: PrimitiveMesh.Sphere);
         kit.CeilingLamp("Yard light", yard.Transform, new Vector3(0f, 3f, 0f), 16f, 0.8f);

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Creakwood.Content.Kit;
+using Creakwood.Content.Tests.Support;
+using Creakwood.Engine.Core;
+using Creakwood.Engine.Rendering;
+using Creakwood.Game;
+
+namespace Creakwood.Content.Tests.Scenes;
+
+/// <summary>The house's lamps and fires as fixtures: sconces on walls, flames that move and stay in their hearth.</summary>
+[Collection("GameStatics")]
+public sealed class HouseFixturesTests
+{
+    public static TheoryData<string, int> Scenes => new() { { "Levels", 1 }, { "Chap3", 2 }, { "Menu", 0 } };
+
+    private static EngineRuntime Load(string scene, int chapter)
+    {
+        var runtime = ContentRuntime.Create();
+        Menu_S.level_Selectr = chapter;
+        runtime.LoadSceneNow(scene);
+        runtime.Run(3);
+        return runtime;
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_wall_lamp_hangs_with_its_plate_against_a_wall(string scene, int chapter)
+    {
+        var runtime = Load(scene, chapter);
+        var plates = runtime.FindObjectsOfType<MeshRenderer>(includeInactive: true)
+            .Select(r => r.Transform)
+            .Where(t => t.Name == "plate" && t.Parent?.Find("arm") != null)
+            .ToList();
+        Assert.NotEmpty(plates);
+        foreach (var plate in plates)
+        {
+            var lamp = plate.Parent!;
+            // The plate lies behind the lamp (its back is +Z, its front the room): a wall must be right behind it.
+            var back = -lamp.Forward;
+            bool onWall = runtime.Physics.Raycast(plate.Position - back * 0.05f, back, out var hit, 0.4f);
+            Assert.True(onWall, $"{scene}: {lamp.Name} at {lamp.Position} faces {lamp.Forward} with no wall behind its plate");
+        }
+    }
+
+    [Fact]
+    public void The_hall_fire_keeps_moving_and_stays_in_its_hearth()
+    {
+        var runtime = Load("Levels", 1);
+        var fire = runtime.FindObjectsOfType<FlameDance>().Single(f => f.Transform.Name == "Fire");
+        float baseY = fire.Transform.Position.Y;
+        var tongue = fire.tongues[0];
+        var seen = new HashSet<(int, int)>();
+        for (int i = 0; i < 60; i++)
+        {
+            runtime.RunFor(0.05f);
+            foreach (var t in fire.tongues)
+            {
+                float top = t.Position.Y + t.LossyScale.Y / 2f;
+                Assert.InRange(t.Position.Y, baseY, baseY + 1f);
+                Assert.True(top < 1.2f, $"a tongue licks out of the hearth at {top:0.00} m");
+            }
+            seen.Add(((int)(tongue.Position.Y * 100f), (int)(tongue.LossyScale.Y * 100f)));
+        }
+        Assert.True(seen.Count > 10, "the flame holds its shape");
+    }
+}
