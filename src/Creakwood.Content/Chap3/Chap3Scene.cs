@@ -34,6 +34,7 @@ public static class Chap3Scene
     public static void Build(Scene scene)
     {
         Ads.AdsRig.Build(scene);
+        HouseLook.Indoors(scene.Runtime.Rendering);
         var kit = new HouseKit(scene, new Palette());
         var parts = new Chap3Parts();
         var shared = new LevelsParts();

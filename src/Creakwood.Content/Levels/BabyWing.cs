@@ -45,6 +45,7 @@ internal static class BabyWing
         kit.Bed("Nursery cot", common, new Vector3(25.2f, 0f, 22.5f), yaw: 90f);
         kit.Chair("Rocking chair", common, new Vector3(27f, 0f, 19f), yaw: -60f);
         kit.Shelf("Toy shelf", common, new Vector3(29f, 0f, 23.65f), 1.6f, yaw: 180f);
+        kit.Candle("Nursery candle", common, new Vector3(33.5f, 0f, 23.5f), 0.15f);
         Color[] toys = { new(0.7f, 0.2f, 0.2f), new(0.2f, 0.4f, 0.7f), new(0.8f, 0.7f, 0.2f) };
         for (int i = 0; i < toys.Length; i++)
         {
@@ -82,6 +83,7 @@ internal static class BabyWing
         var r = HouseLayout.BabyRoom;
         kit.WallLamp("Baby's lamp", common, new Vector3(45f, 2.4f, 23.85f), 5f);
         kit.Bed("Baby's cot", common, new Vector3(46.5f, 0f, 23f), yaw: 90f);
+        kit.Candle("Baby's room candle", common, new Vector3(42.5f, 0f, 23.5f), 0.12f);
         var baby = Cast.Baby(kit, "Baby", set, BabyPlace, 90f);
         var agent = baby.AddComponent<NavMeshAgent>();
         agent.Enabled = false;

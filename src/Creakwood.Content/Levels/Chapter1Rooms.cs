@@ -67,6 +67,7 @@ internal static class Chapter1Rooms
         parts.Devices[DeviceIndex.ThirdKey] = third;
 
         kit.Table("Hall table", common, new Vector3(18.5f, 0f, 10f), 2f, 1f);
+        kit.Candle("Hall candle", common, new Vector3(17.7f, 0.79f, 10.25f), 0.2f);
         kit.Chair("Hall chair", common, new Vector3(18.5f, 0f, 11.2f), yaw: 180f);
         var hallKey = kit.Key("Key from the crates", set, HallKey);
         hallKey.SetActive(false);
@@ -105,6 +106,7 @@ internal static class Chapter1Rooms
         kit.Counter("Kitchen counter", common, new Vector3(22.9f, 0f, 21f), 5f, yaw: 90f);
         kit.Counter("Kitchen sink", common, new Vector3(16f, 0f, 23.6f), 3.5f);
         kit.Table("Kitchen table", common, new Vector3(17.5f, 0f, 19.5f), 1.6f, 1f);
+        kit.Candle("Kitchen candle", common, new Vector3(16.95f, 0.79f, 19.3f), 0.12f);
         kit.Chair("Kitchen chair 1", common, new Vector3(16.3f, 0f, 19.5f), yaw: 90f);
         kit.Chair("Kitchen chair 2", common, new Vector3(18.7f, 0f, 19.5f), yaw: -90f);
         parts.Devices[DeviceIndex.KitchenClock] = kit.Block("Kitchen clock", common, new Vector3(18.5f, 2.2f, 23.85f), new Vector3(0.4f, 0.4f, 0.05f), p.Brass, solid: false, mesh: PrimitiveMesh.Cylinder);
@@ -131,6 +133,10 @@ internal static class Chapter1Rooms
         kit.Barrel("Cellar barrel", common, new Vector3(-9f, 0f, 15f));
         kit.Barrel("Cellar barrel 2", common, new Vector3(-8.2f, 0f, 15.2f));
         kit.Shelf("Cellar rack", common, new Vector3(-5f, 0f, 23.6f), 2.4f);
+        // Candles burnt low on the cellar floor, in the corners the wall lamps do not reach.
+        kit.Candle("Cellar candle 1", common, new Vector3(-9.5f, 0f, 23.4f), 0.1f);
+        kit.Candle("Cellar candle 2", common, new Vector3(-9.3f, 0f, 23.5f), 0.18f);
+        kit.Candle("Cellar candle 3", common, new Vector3(-0.5f, 0f, 23.4f), 0.14f);
         kit.WallLamp("Cellar lamp", common, new Vector3(-5f, 2.4f, 14.15f), 7f);
         kit.WallLamp("Cage lamp", common, new Vector3(-13f, 2.4f, 16.15f), 6f);
         string[] tags = { "JailGlowBtns1", "JailGlowBtns2", "JailGlowBtns3" };

@@ -91,6 +91,8 @@ internal static class EastWing
         kit.TableLamp("Sleeper's table lamp", common, new Vector3(47.3f, 0.79f, 12.9f), 4f, 0.5f);
         kit.Table("Sleeper's table", common, new Vector3(47.3f, 0f, 12.9f), 0.7f, 0.6f);
         kit.Bed("Sleeper's bed", common, new Vector3(42.8f, 0f, 15f), yaw: 90f);
+        kit.Candle("Sleeper's candle 1", common, new Vector3(47.5f, 0f, 15.6f), 0.16f);
+        kit.Candle("Sleeper's candle 2", common, new Vector3(47.6f, 0f, 15.4f), 0.09f);
         kit.Shelf("Sleeper's cupboard", common, new Vector3(42f, 0f, 10.35f), 1.2f);
         var room = kit.TriggerVolume("Sleeper's room", common, new Vector3(r.CenterX, 1.5f, r.CenterZ), new Vector3(r.X1 - r.X0 - 0.4f, 3f, r.Z1 - r.Z0 - 0.4f));
         parts.SleeperRoom = room;

@@ -32,7 +32,7 @@ public static class LevelsScene
     internal static LevelsParts BuildParts(Scene scene)
     {
         Ads.AdsRig.Build(scene);
-        scene.Runtime.Rendering.AmbientColor = new Engine.Rendering.Color(0.08f, 0.08f, 0.1f);
+        HouseLook.Indoors(scene.Runtime.Rendering);
         var kit = new HouseKit(scene, new Palette());
         var parts = new LevelsParts();
         var house = kit.Group("House");

@@ -19,9 +19,7 @@ public static class MenuScene
     internal static MenuParts BuildParts(Scene scene)
     {
         AdsRig.Build(scene);
-        // The yard is outdoors at dusk: lighter than the house.
-        scene.Runtime.Rendering.AmbientColor = new Engine.Rendering.Color(0.28f, 0.28f, 0.34f);
-        scene.Runtime.Rendering.FogEnd = 60f;
+        Kit.HouseLook.Outdoors(scene.Runtime.Rendering);
         var kit = new HouseKit(scene, new Palette());
         var parts = new MenuParts();
         int selection = scene.Runtime.Preferences.GetInt(PreferenceKeys.EnemySelection);
