@@ -20,14 +20,13 @@ public static class FireKit
         var g = kit.Group(name, parent, at);
         var dance = g.AddComponent<FlameDance>();
         dance.rise = height * 0.6f;
-        var rng = new Random(tongues * 31 + (int)(width * 100f));
         for (int i = 0; i < tongues; i++)
         {
             float x = (tongues == 1 ? 0f : i / (tongues - 1f) - 0.5f) * width * 0.8f;
-            float z = ((float)rng.NextDouble() - 0.5f) * depth * 0.6f;
+            float z = (Scatter(i, 1) - 0.5f) * depth * 0.6f;
             bool core = i % 3 == 1;
             float w = (core ? 0.5f : 0.8f) * MathF.Max(width / tongues * 1.6f, 0.02f);
-            float h = height * (core ? 0.45f : 0.6f + 0.3f * (float)rng.NextDouble());
+            float h = height * (core ? 0.45f : 0.6f + 0.3f * Scatter(i, 2));
             var tongue = kit.Block(core ? "core" : "tongue", g.Transform, new Vector3(x, h * 0.5f, z), new Vector3(w, h, w),
                 core ? p.FlameCore : p.Flame, solid: false, isStatic: false, mesh: PrimitiveMesh.Sphere);
             dance.tongues.Add(tongue.Transform);
@@ -38,6 +37,13 @@ public static class FireKit
         light.Intensity = intensity;
         light.Flicker = LightFlicker.Fire;
         return g;
+    }
+
+    /// <summary>A fixed number in [0, 1) for tongue <paramref name="i"/>: the same fire looks the same every time.</summary>
+    private static float Scatter(int i, int salt)
+    {
+        float v = MathF.Sin(i * 12.9898f + salt * 78.233f) * 43758.547f;
+        return v - MathF.Floor(v);
     }
 
     /// <summary>A lit candle standing at <paramref name="at"/> (its foot), <paramref name="tall"/> high, on a small
