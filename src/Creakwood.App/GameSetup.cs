@@ -22,6 +22,9 @@ internal sealed class GameSetup : IDisposable
 {
     public const string MenuScene = "Menu";
 
+    /// <summary>Pixels across the window's icon: the desktops scale it for the title and task bars.</summary>
+    private const int WindowIconSize = 64;
+
     private readonly FilePreferenceStore _preferences;
     private readonly DesktopAnalyticsClient _analytics;
 
@@ -107,6 +110,7 @@ internal sealed class GameSetup : IDisposable
         {
             Width = display.Width,
             Height = display.Height,
+            Icon = new WindowIcon(WindowIconSize, Content.Branding.GameIcon.Paint(WindowIconSize)),
             Fullscreen = display.Fullscreen,
             VSync = display.VSync,
             Frames = options.Frames,

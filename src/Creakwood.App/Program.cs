@@ -13,6 +13,8 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        // Before the first line is written: only then does the console take the terminal's.
+        Platform.WindowsConsole.AttachToParent();
         // Before anything else, so that a stop in the first moments of a run still ends it cleanly.
         using var stop = StopSignals.Install();
         var crashes = new Crash.CrashReporter();

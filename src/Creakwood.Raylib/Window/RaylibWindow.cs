@@ -72,6 +72,7 @@ public sealed class RaylibWindow
             return bakes;
         });
         InitWindow(_options.Width, _options.Height, _options.Title);
+        _options.Icon?.Apply();
         _options.Startup?.Mark("window open");
         try
         {

@@ -6,6 +6,8 @@ public sealed record WindowOptions
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public string Title { get; init; } = "Creakwood";
+    /// <summary>The window's icon; none leaves the system's default.</summary>
+    public WindowIcon? Icon { get; init; }
     /// <summary>Start full-screen (borderless, at the desktop size); F11 toggles it either way.</summary>
     public bool Fullscreen { get; init; }
     public bool VSync { get; init; } = true;
