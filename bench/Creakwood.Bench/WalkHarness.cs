@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Creakwood.Content;
+using Creakwood.Content.Autoplay;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Navigation;
 using Creakwood.Engine.Physics;
@@ -17,7 +18,8 @@ namespace Creakwood.Bench;
 /// 45° off its axis and from two side offsets, holding forward and turning toward the opening as a player does (round an
 /// open door's leaf by the walkers' path); an
 /// approach passes when the body is through within 3 s. Time spent nearly standing while holding forward counts as
-/// blocked. A walk along a long wall at 30° gives the share of speed kept. The last line is the summary.
+/// blocked. A walk along a long wall at 30° gives the share of speed kept. The bot's whole game gives the widths of
+/// the ways it walks and how much of its walking time it spent nearly standing. The last line is the summary.
 /// </summary>
 internal static class WalkHarness
 {
@@ -82,6 +84,7 @@ internal static class WalkHarness
                     $"{scene} {door.Name} ({door.Width:0.00} m at {door.Center.X:0.0}, {door.Center.Z:0.0}): {doorPassed}/{doorTotal}"));
             }
         }
+        ReportWalkedWays(verbose);
         if (skipped > 0) Console.WriteLine($"{skipped} approaches left out: a wall stands where they would start (-v names them)");
         float slide = WallSlideShare(30f);
         float meanBlocked = total > 0 ? blocked / total : 0f;
@@ -119,6 +122,62 @@ internal static class WalkHarness
         runtime.RunFor(2f, Frame);
         runtime.Navigation.Bake(fromScratch: true);
         return runtime;
+    }
+
+    /// <summary>Narrower than this, a way the player walks leaves less than 0.2 m beside the body.</summary>
+    private const float NarrowWay = 0.8f;
+
+    /// <summary>
+    /// The ways the chains really take: the bot plays the whole game (seed 1) and, wherever the player walks at speed,
+    /// the width of the way across its walk is measured at knee and at table height. Spots narrower than
+    /// <see cref="NarrowWay"/> are named with what stands on each side.
+    /// </summary>
+    private static void ReportWalkedWays(bool verbose)
+    {
+        var runtime = LevelsPlayHarness.NewRuntime(out var clock, 1);
+        var bot = new GameBot(runtime, BotPlan.FinishChapter, new[] { 1, 2, 3 });
+        runtime.LoadSceneNow("Menu");
+        bot.Attach();
+        var narrow = new Dictionary<(string, int, int), (float Width, string Sides)>();
+        float narrowest = float.MaxValue;
+        long measured = 0, walking = 0, pressed = 0;
+        for (int f = 0; f < AutoplaySession.FrameLimit && !bot.IsDone; f++)
+        {
+            runtime.Tick(Frame);
+            clock.Advance(Frame);
+            var controller = runtime.FindObjectOfType<FirstPersonController>();
+            if (controller == null || !controller.ControlsEnabled || !controller.IsGrounded) continue;
+            var v = controller.WalkVelocity;
+            if (runtime.Input.MoveAxis.LengthSquared() > 0.25f)
+            {
+                walking++;
+                if (v.Length() < BlockedShare * controller.WalkSpeed) pressed++;
+            }
+            if (v.Length() < 1.5f) continue;
+            var center = controller.SceneObject.Transform.TransformPoint(controller.Center);
+            var side = Vector3.Normalize(new Vector3(-v.Z, 0f, v.X));
+            foreach (float height in new[] { -0.6f, 0.05f })
+            {
+                var at = center + new Vector3(0f, height, 0f);
+                bool left = runtime.Physics.Raycast(at, side, out var l, 2f);
+                bool right = runtime.Physics.Raycast(at, -side, out var r, 2f);
+                if (!left || !right) continue;
+                float width = l.Distance + r.Distance;
+                measured++;
+                narrowest = MathF.Min(narrowest, width);
+                if (width >= NarrowWay) continue;
+                var key = (runtime.ActiveScene?.Name ?? "", (int)MathF.Floor(center.X), (int)MathF.Floor(center.Z));
+                if (!narrow.TryGetValue(key, out var known) || width < known.Width)
+                    narrow[key] = (width, $"{l.Collider?.SceneObject.Name} | {r.Collider?.SceneObject.Name}");
+            }
+        }
+        if (verbose)
+        {
+            foreach (var ((scene, x, z), (width, sides)) in narrow.OrderBy(n => n.Value.Width))
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {scene} at {x}, {z}: {width:0.00} m between {sides}"));
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"ways walked in the whole game ({(bot.Succeeded ? "finished" : "not finished")}): {measured} widths, narrowest {narrowest:0.00} m, {narrow.Count} spots under {NarrowWay:0.0} m; held forward {walking * Frame:0} s, of it nearly standing {100.0 * pressed / Math.Max(1, walking):0.0}%"));
     }
 
     private static IEnumerable<SceneObject> DoorFrames(EngineRuntime runtime) =>
