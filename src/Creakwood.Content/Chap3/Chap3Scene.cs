@@ -88,12 +88,16 @@ public static class Chap3Scene
         }
     }
 
-    /// <summary>The template of the hint's marker: a paid hint leaves a copy of it on the thing to find.</summary>
+    /// <summary>Height of the marker's glow above the thing it marks: clear of it, so the thing shows whole beneath.</summary>
+    public const float MarkerLift = 0.75f;
+
+    /// <summary>The template of the hint's marker: a paid hint leaves a copy of it over the thing to find, a small
+    /// see-through glow that hangs clear above it.</summary>
     private static SceneObject HintMarker(HouseKit kit, Transform parent)
     {
         var marker = kit.Group("Hint marker", parent);
-        kit.Block("glow", marker.Transform, new Vector3(0f, 0.45f, 0f), new Vector3(0.22f, 0.22f, 0.22f), kit.Palette.Marker, solid: false, isStatic: false, mesh: PrimitiveMesh.Sphere);
-        var light = kit.Point("light", marker.Transform, new Vector3(0f, 0.45f, 0f)).AddComponent<Light>();
+        kit.Block("glow", marker.Transform, new Vector3(0f, MarkerLift, 0f), new Vector3(0.16f, 0.16f, 0.16f), kit.Palette.Marker, solid: false, isStatic: false, mesh: PrimitiveMesh.Sphere);
+        var light = kit.Point("light", marker.Transform, new Vector3(0f, MarkerLift, 0f)).AddComponent<Light>();
         light.Color = new Color(0.3f, 1f, 0.5f);
         light.Range = 2.5f;
         light.Intensity = 0.8f;

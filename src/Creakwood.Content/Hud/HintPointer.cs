@@ -1,4 +1,5 @@
 using System.Numerics;
+using Creakwood.Content.Captions;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Rendering;
 using Creakwood.Engine.UI;
@@ -13,14 +14,20 @@ namespace Creakwood.Content.Hud;
 /// </summary>
 public sealed class HintPointer : Behaviour
 {
-    /// <summary>Room kept free at the screen's edges, in reference pixels: the top banner and the buttons above, the bar below.</summary>
-    public static readonly Vector4 EdgeInset = new(70f, 120f, 70f, 90f);
+    /// <summary>
+    /// Room kept free at the screen's edges, in reference pixels: the top banner and the buttons above; below, the
+    /// captions' three rows and the message area under them, so that neither the arrow nor its distance sits under them.
+    /// </summary>
+    public static readonly Vector4 EdgeInset = new(70f, 120f, 70f, CaptionHud.Bottom + CaptionLines.MaxLines * (CaptionHud.RowSize.Y + CaptionHud.RowGap) + 36f);
 
     private const float MarkerLift = 0.35f;
     private const float LabelGap = 58f;
 
     public WayPointerController? pointer;
     public Camera? playerCamera;
+
+    /// <summary>The play screen: the hint is pointed at only while it is up (not under a pause or other screen).</summary>
+    public SceneObject? playScreen;
     public SceneObject? arrow;
     public SceneObject? marker;
     public Text? distance;
@@ -37,7 +44,7 @@ public sealed class HintPointer : Behaviour
     private void Apply()
     {
         var (target, meter) = Current();
-        Pointing = target != null && meter != null && playerCamera.IsAlive();
+        Pointing = target != null && meter != null && playerCamera.IsAlive() && (!playScreen.IsAlive() || playScreen!.ActiveInHierarchy);
         if (!Pointing)
         {
             Show(arrow, false);

@@ -53,5 +53,6 @@ public sealed class Palette
     public Material Grass { get; } = new(new Color(0.16f, 0.26f, 0.12f), "grass") { Surface = SurfaceKind.Grass };
     public Material Fence { get; } = new(new Color(0.38f, 0.30f, 0.22f), "fence") { Surface = SurfaceKind.Wood };
     public Material Skin { get; } = new(new Color(0.80f, 0.62f, 0.50f), "skin");
-    public Material Marker { get; } = new(new Color(0.3f, 1f, 0.5f, 0.8f), "hint marker") { EmissionColor = new Color(0.2f, 0.9f, 0.4f) };
+    /// <summary>The hint's marker: see-through, so that the thing it marks shows through it.</summary>
+    public Material Marker { get; } = new(new Color(0.3f, 1f, 0.5f, 0.35f), "hint marker") { EmissionColor = new Color(0.1f, 0.45f, 0.2f) };
 }

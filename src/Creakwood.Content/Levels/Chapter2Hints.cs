@@ -3,8 +3,8 @@ using Creakwood.Engine.Core;
 namespace Creakwood.Content.Levels;
 
 /// <summary>
-/// Chapter 2's hint targets, entries 17 and on of the hint list. The hint shows entry key stage + offset; the offset
-/// starts at 11 and moves as the chapter goes (12 after the glow room, 13 once door 11 is open; 15, 16, 17, 18 through
+/// Chapter 2's hint targets, entries 17 and on of the hint list (entry 17 stands on the first glow button not yet
+/// pressed). The hint shows entry key stage + offset; the offset starts at 11 and moves as the chapter goes (12 after the glow room, 13 once door 11 is open; 15, 16, 17, 18 through
 /// the first visit to the cage and 21 after its door breaks; 8 more for the second visit, 14 more for the third), so
 /// each entry is the thing to find at the step that reads it. Entry 21 is the golden key copy in play: the game puts
 /// the copy each visit brings back there.

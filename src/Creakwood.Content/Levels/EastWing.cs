@@ -47,7 +47,9 @@ internal static class EastWing
         parts.WingGlowButtons.Add(kit.GlowButton("Glow button east 1", set, new Vector3(29f, 1.3f, 4.32f), 180f));
         parts.WingGlowButtons.Add(kit.GlowButton("Glow button east 2", set, new Vector3(33.88f, 1.3f, 10f), 90f));
         parts.WingGlowButtons.Add(kit.GlowButton("Glow button east 3", set, new Vector3(24.12f, 1.3f, 14f), -90f));
-        parts.Chapter2HintTargets.Add(parts.WingGlowButtons[0]);
+        var glowHint = kit.Point("Next glow button", set, parts.WingGlowButtons[0].Transform.Position).AddComponent<NextUnpressedButton>();
+        glowHint.buttons.AddRange(parts.WingGlowButtons);
+        parts.Chapter2HintTargets.Add(glowHint.SceneObject);
         // A sitting room: a table with chairs in the middle, a bookcase and a cabinet along the walls.
         kit.Table("Glow room table", common, new Vector3(28.5f, 0f, 11f), 1.6f, 0.9f);
         kit.Chair("Glow room chair 1", common, new Vector3(27.3f, 0f, 11f), yaw: 90f);

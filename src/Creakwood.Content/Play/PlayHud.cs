@@ -18,6 +18,9 @@ internal static class PlayHud
     private static readonly Vector2 ArrowSize = new(56f, 56f);
     private static readonly Vector2 MarkerSize = new(46f, 46f);
 
+    /// <summary>Above the screens canvas (60, the objective panel) and the messages (65).</summary>
+    private const int PointerCanvasOrder = 70;
+
     public static void Attach(UiKit ui, PlayScreenParts s, PlayBehaviours b, Camera playerCamera, PlayObjectives objectives)
     {
         var hud = ui.Scene.CreateObject("Play HUD", s.PlayScreen.Transform.Parent!.Parent);
@@ -53,18 +56,14 @@ internal static class PlayHud
         }
 
         var panels = s.Descriptions.Where(p => p.Transform.Parent == s.ObjectiveArea.Transform).ToList();
-        if (objectives == PlayObjectives.Toggle)
-        {
-            var toggle = hud.AddComponent<ObjectiveToggle>();
-            toggle.playScreen = s.PlayScreen;
-            toggle.objectivePanels.AddRange(panels);
-        }
-        else
-        {
-            hud.AddComponent<CurrentObjective>().objectivePanels.AddRange(panels);
-        }
+        var toggle = hud.AddComponent<ObjectiveToggle>();
+        toggle.disc = b.Disc;
+        toggle.playScreen = s.PlayScreen;
+        toggle.objectivePanels.AddRange(panels);
+        if (objectives == PlayObjectives.FollowChain) hud.AddComponent<CurrentObjective>().objectivePanels.AddRange(panels);
 
         var pointer = BuildHintPointer(ui, s, hud, b, playerCamera);
+        cut.hudGroups.Add(GroupOn(pointer.arrow!.Transform.Parent!.SceneObject));
         var reason = hud.AddComponent<HintKeyReason>();
         reason.hintButton = s.HintButton;
         reason.playScreen = s.PlayScreen;
@@ -72,11 +71,13 @@ internal static class PlayHud
         reason.hintPointer = pointer;
     }
 
-    /// <summary>The arrow, the marker and the distance beside them, over the play screen; the meters themselves are
-    /// kept for the game but no longer drawn in the corner.</summary>
+    /// <summary>The arrow, the marker and the distance beside them, on a canvas of their own above the objective panel,
+    /// the captions and the messages (so nothing of the play screen hides them) and below the screens' notices; the
+    /// meters themselves are kept for the game but no longer drawn in the corner.</summary>
     private static HintPointer BuildHintPointer(UiKit ui, PlayScreenParts s, SceneObject hud, PlayBehaviours b, Camera playerCamera)
     {
-        var area = ui.Group(s.PlayScreen.Transform, "Hint pointer");
+        var canvas = ui.Canvas("Hint pointer canvas", PointerCanvasOrder, s.PlayScreen.Transform.Parent!.Parent);
+        var area = ui.Group(canvas.Transform, "Hint pointer");
         var arrow = ui.Icon("arrow", area.Transform, "arrow", Vector2.Zero, ArrowSize, UiKit.AccentColor).SceneObject;
         var marker = ui.Icon("marker", area.Transform, "marker", Vector2.Zero, MarkerSize, UiKit.AccentColor).SceneObject;
         var distance = ui.Label("distance", area.Transform, "", Vector2.Zero, new Vector2(90f, 32f), 24, UiKit.AccentColor);
@@ -86,6 +87,7 @@ internal static class PlayHud
         var pointer = hud.AddComponent<HintPointer>();
         pointer.pointer = b.Pointer;
         pointer.playerCamera = playerCamera;
+        pointer.playScreen = s.PlayScreen;
         pointer.arrow = arrow;
         pointer.marker = marker;
         pointer.distance = distance;

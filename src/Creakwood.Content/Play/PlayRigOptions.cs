@@ -9,7 +9,7 @@ internal enum PlayObjectives
     /// <summary>The panel reads the current goal of the chain, by objective number.</summary>
     FollowChain,
 
-    /// <summary>The player shows and hides the chapter's lines with the objective key.</summary>
+    /// <summary>The panels keep the chapter's own lines. In both kinds the objective key shows and hides them.</summary>
     Toggle,
 }
 

@@ -186,7 +186,10 @@ internal static class PlayScreens
         var t = s.TriesScreen.Transform;
         ui.Label("title", t, "tries.title", new Vector2(0f, -175f), new Vector2(480f, 50f), 36, UiKit.DangerColor);
         ui.Label("hint", t, "tries.advice", new Vector2(0f, -135f), new Vector2(500f, 30f), 20);
-        s.CountDown = ui.Label("Countdown", t, "", new Vector2(0f, -88f), new Vector2(120f, 60f), 52, UiKit.AccentColor);
+        // The digits, and beside them what running out of them means.
+        s.CountDown = ui.Label("Countdown", t, "", new Vector2(-150f, -88f), new Vector2(120f, 60f), 52, UiKit.AccentColor);
+        var givingUp = ui.Label("Giving up", t, GivingUpLine.Key, new Vector2(70f, -86f), new Vector2(320f, 40f), 24, UiKit.AccentColor, TextAlign.Left);
+        givingUp.SceneObject.AddComponent<GivingUpLine>().text = givingUp;
         var second = UiKit.OffersReward(ui.Button("Second chance", t, "tries.second_chance", new Vector2(0f, -20f), new Vector2(380f, 56f)));
         second.Bind(b.Dog, nameof(DogAttack.AD_ForAnotherChance));
         var resume = UiKit.OffersReward(ui.Button("Resume", t, "tries.resume", new Vector2(0f, 45f), new Vector2(380f, 56f)));

@@ -4,7 +4,7 @@ using Creakwood.Game;
 
 namespace Creakwood.Content.Tests.Hud;
 
-/// <summary>Chapter 3's objective line goes and comes back with Tab, as in chapters 1 and 2; a new objective shows.</summary>
+/// <summary>Chapter 3's objective line goes and comes back with Tab, as in chapters 1 and 2; a new objective shows for a moment.</summary>
 [Collection("GameStatics")]
 public sealed class Chap3ObjectiveToggleTests
 {
@@ -33,9 +33,16 @@ public sealed class Chap3ObjectiveToggleTests
         Tab(run);
         Assert.True(LineDrawn(run, 1));
 
+        // Hidden by the player, a new objective shows for a few seconds, then the player's choice stands: one Tab shows it.
         Tab(run);
         Chapter3Handler.discounterc3 = 2;
         run.Runtime.Run(2);
         Assert.True(LineDrawn(run, 2));
+        run.Runtime.RunFor(Content.Hud.ObjectiveToggle.NewObjectiveSeconds + 0.5f);
+        Assert.False(LineDrawn(run, 2));
+        Tab(run);
+        Assert.True(LineDrawn(run, 2));
+        Tab(run);
+        Assert.False(LineDrawn(run, 2));
     }
 }

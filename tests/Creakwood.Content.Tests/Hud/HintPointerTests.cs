@@ -62,10 +62,40 @@ public sealed class HintPointerTests
         Assert.False(run.Drawn(parts.Marker));
         var arrow = run.Runtime.Ui.RectOf(parts.Arrow)!.Value;
         var screen = run.Runtime.Ui.ScreenSize;
-        bool nearAnEdge = arrow.X < screen.X * 0.15f || arrow.Right > screen.X * 0.85f || arrow.Y < screen.Y * 0.25f || arrow.Bottom > screen.Y * 0.8f;
+        bool nearAnEdge = arrow.X < screen.X * 0.15f || arrow.Right > screen.X * 0.85f || arrow.Y < screen.Y * 0.25f
+            || arrow.Bottom >= screen.Y * (1f - HintPointer.EdgeInset.W / 720f) - 1f;
         Assert.True(nearAnEdge, $"arrow at {arrow}");
         if (onTheRight is bool right) Assert.Equal(right, arrow.Center.X > screen.X / 2f);
         else Assert.True(arrow.Center.Y > screen.Y / 2f, "a target straight behind is pointed at from the bottom edge");
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(180f)]
+    public void ThePointerIsDrawnOverTheObjectivePanelAndKeepsClearOfTheCaptionRows(float turnLeftDegrees)
+    {
+        var (run, pointer, target) = WithHint();
+        var eye = run.Camera.Position;
+        var toTarget = Vector3.Normalize(target - eye with { Y = target.Y });
+        run.LookAt(eye + Vector3.Transform(toTarget, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turnLeftDegrees * MathF.PI / 180f)) * 5f);
+        run.Layout();
+        var draws = run.Runtime.Ui.DrawList;
+        int Last(Func<Engine.Core.SceneObject, bool> which) => draws.Select((d, i) => (d, i)).Where(x => which(x.d.Object)).Select(x => x.i).DefaultIfEmpty(-1).Max();
+        var panels = run.Runtime.FindObjectOfType<CurrentObjective>()!.objectivePanels;
+        int panel = Last(o => panels.Any(p => o == p || o.Transform.Parent?.SceneObject == p));
+        int shown = Last(o => o == pointer.arrow || o == pointer.marker);
+        Assert.True(panel >= 0, "the objective panel is up");
+        Assert.True(shown > panel, "the pointer is drawn under the objective panel");
+
+        var rows = run.Runtime.FindObjectsOfType<Content.Captions.CaptionDisplay>().Single().rows;
+        foreach (var row in rows) row.GetComponent<UiGroup>()!.Visible = true;
+        run.Layout();
+        var part = pointer.OffScreen ? pointer.arrow! : pointer.marker!;
+        foreach (var piece in new[] { part, pointer.distance!.SceneObject })
+        {
+            var rect = run.Runtime.Ui.RectOf(piece)!.Value;
+            foreach (var row in rows) Assert.False(rect.Overlaps(run.Runtime.Ui.RectOf(row)!.Value), $"{piece.Name} at {rect} under a caption row");
+        }
     }
 
     [Fact]
