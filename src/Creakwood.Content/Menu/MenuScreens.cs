@@ -96,7 +96,9 @@ internal static class MenuScreens
     private static void MainPanel(UiKit ui, MenuParts parts, Menu_S menu, Transform panel)
     {
         Title(ui, panel);
-        Keyed(MenuButton(ui, panel, "Play", "menu.play", -40f), Number(1)).Bind(menu, nameof(Menu_S.OnclickMenuItem), ChapterSelect);
+        Keyed(MenuButton(ui, panel, "Play", "menu.play", -40f), Number(1)).Bind(menu, nameof(Menu_S.OnclickPlay));
+        menu.chapterChoicePanel = ChapterSelect;
+        menu.enemyChoicePanel = EnemySelect;
         Keyed(MenuButton(ui, panel, "Choose your enemy", "menu.choose_enemy", 30f), Number(2)).Bind(menu, nameof(Menu_S.OnclickMenuItem), EnemySelect);
         Keyed(MenuButton(ui, panel, "Torch shop", "menu.torch_shop", 100f), Number(3)).Bind(menu, nameof(Menu_S.OnclickMenuItem), TorchShop);
         // Item 4 opens panel 5 (settings); item 5 opens panel 6 (languages).
@@ -156,7 +158,7 @@ internal static class MenuScreens
             var b = Keyed(ui.Button(EnemyNames[n], box.Transform, EnemyKeys[n], new Vector2(0f, -85f + 70f * n - 70f), new Vector2(400f, 58f), 26), Number(n));
             b.Bind(menu, nameof(Menu_S.Onclick_EnemySelection), n);
             parts.EnemyButtons.Add(b);
-            b.Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
+            b.Bind(menu, nameof(Menu_S.AfterEnemyChoice));
         }
         Keyed(MenuButton(ui, box.Transform, "Back", "menu.back", 150f, width: 200f), "Escape").Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
     }

@@ -175,6 +175,7 @@ public partial class Menu_S : Behaviour
         switch (Value)
         {
             case 0:
+                _playAfterEnemy = false;
                 AdsController.Instance?.HideRecBannerAd();
                 break;
             case 3:

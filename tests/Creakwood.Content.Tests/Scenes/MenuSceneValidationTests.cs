@@ -53,7 +53,7 @@ public sealed class MenuSceneValidationTests
 
     public static TheoryData<string, string, int?> PanelButtons => new()
     {
-        { "Play", nameof(Menu_S.OnclickMenuItem), 1 },
+        { "Play", nameof(Menu_S.OnclickPlay), null },
         { "Choose your enemy", nameof(Menu_S.OnclickMenuItem), 2 },
         { "Quit", nameof(Menu_S.OnclickMenuItem), 3 },
         { "Settings", nameof(Menu_S.OnclickMenuItem), 4 },
@@ -61,6 +61,7 @@ public sealed class MenuSceneValidationTests
         { "The Mutant", nameof(Menu_S.Onclick_EnemySelection), 1 },
         { "The Masked Killer", nameof(Menu_S.Onclick_EnemySelection), 2 },
         { "The Clown", nameof(Menu_S.Onclick_EnemySelection), 3 },
+        { "The Clown", nameof(Menu_S.AfterEnemyChoice), null },
         { "Unlock", nameof(Menu_S.SetUnlockTorch), null },
         { "Next", nameof(Menu_S.NextTorch), null },
         { "Previous", nameof(Menu_S.PreviousTorch), null },
