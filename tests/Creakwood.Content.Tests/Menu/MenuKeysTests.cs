@@ -25,7 +25,7 @@ public sealed class MenuKeysTests
         { Main, Key.Escape, Quit },
         { Chapters, Key.GamepadB, Main },
         { TorchShop, Key.GamepadB, Main },
-        { Main, Key.Digit1, Chapters },
+        { Main, Key.Digit1, Enemies }, // Play, with no enemy chosen yet in this run: the enemy choice comes first
         { Main, Key.Digit2, Enemies },
         { Main, Key.Digit3, TorchShop },
         { Main, Key.Digit4, Settings },
