@@ -26,8 +26,8 @@ public class LightSelectionTests
             torch.AddComponent<Light>().Kind = LightKind.Spot;
         });
         rt.LoadSceneNow("L");
-        var chosen = LightSelection.Select(rt.Rendering.Lights, new Vector3(52, 0, 0), 4);
+        var chosen = new LightSelection().Select(rt.Rendering.Lights, new Vector3(52, 0, 0), 4);
         Assert.Equal(new[] { "Torch", "Lamp10", "Lamp11", "Lamp9" }, chosen.Select(l => l.SceneObject.Name));
-        Assert.DoesNotContain(LightSelection.Select(rt.Rendering.Lights, Vector3.Zero, 100), l => l.SceneObject.Name == "Dark");
+        Assert.DoesNotContain(new LightSelection().Select(rt.Rendering.Lights, Vector3.Zero, 100), l => l.SceneObject.Name == "Dark");
     }
 }

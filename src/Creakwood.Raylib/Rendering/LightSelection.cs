@@ -4,27 +4,33 @@ using Creakwood.Engine.Rendering;
 namespace Creakwood.Raylib.Rendering;
 
 /// <summary>
-/// Picks the lights a frame is shaded with when there are more than the shader takes: spot lights (the torch) first,
-/// then the point lights whose reach comes nearest the camera. Lights that give no light are left out.
+/// Picks the lights a frame is shaded with when there are more than it takes: spot lights (the torch) first, then the
+/// point lights whose reach comes nearest the camera. Lights that give no light are left out. Each draw then takes its
+/// own few of these (<see cref="DrawLights"/>).
 /// </summary>
-public static class LightSelection
+public sealed class LightSelection
 {
-    public static List<Light> Select(IReadOnlyList<Light> lights, Vector3 cameraPosition, int max)
+    private readonly List<Light> _chosen = new();
+    private readonly List<(float Gap, Light Light)> _points = new();
+
+    /// <summary>The chosen lights, valid until the next call; the list is reused.</summary>
+    public IReadOnlyList<Light> Select(IReadOnlyList<Light> lights, Vector3 cameraPosition, int max)
     {
-        var chosen = new List<Light>();
-        var points = new List<(Light Light, float Gap)>();
+        _chosen.Clear();
+        _points.Clear();
         foreach (var l in lights)
         {
             if (l.Intensity <= 0 || l.Range <= 0 || (l.Color.R <= 0 && l.Color.G <= 0 && l.Color.B <= 0)) continue;
-            if (l.Kind == LightKind.Spot) chosen.Add(l);
-            else points.Add((l, Vector3.Distance(l.Transform.Position, cameraPosition) - l.Range));
+            if (l.Kind == LightKind.Spot) _chosen.Add(l);
+            else _points.Add((Vector3.Distance(l.Transform.Position, cameraPosition) - l.Range, l));
         }
-        if (chosen.Count > max) chosen.RemoveRange(max, chosen.Count - max);
-        foreach (var p in points.OrderBy(p => p.Gap))
+        if (_chosen.Count > max) _chosen.RemoveRange(max, _chosen.Count - max);
+        if (_chosen.Count + _points.Count > max) _points.Sort(static (a, b) => a.Gap.CompareTo(b.Gap));
+        foreach (var p in _points)
         {
-            if (chosen.Count >= max) break;
-            chosen.Add(p.Light);
+            if (_chosen.Count >= max) break;
+            _chosen.Add(p.Light);
         }
-        return chosen;
+        return _chosen;
     }
 }

@@ -8,16 +8,21 @@ namespace Creakwood.Raylib.Rendering;
 
 /// <summary>
 /// The loaded lighting shader and its uniforms: the frame's fog and ambient, and for each draw its emission and the
-/// lights that can reach it (spot lights always; point lights whose range touches the drawn bounds), so that a pixel
-/// pays only for the lamps near it.
+/// lights that reach it (<see cref="DrawLights"/>: at most <see cref="LightingShaderSource.MaxLights"/>, the strongest
+/// there first), so that a pixel pays only for the lamps near it.
 /// </summary>
 internal sealed class LightingShader : IDisposable
 {
+    /// <summary>Lights a frame takes from the scene; each draw then picks its own few among them.</summary>
+    public const int FrameCapacity = 64;
+
     private const int Max = LightingShaderSource.MaxLights;
     private readonly int _viewPos, _ambient, _emission, _fogColor, _fogRange, _gammaExponent, _lightCount;
     private readonly int _lightPosRange, _lightColor, _lightDirCone, _lightInner;
     private readonly int _drawSurface, _objectScale, _mapMode;
-    private readonly FrameLight[] _frame = new FrameLight[Max];
+    private readonly FrameLight[] _frame = new FrameLight[FrameCapacity];
+    private readonly DrawLights.Reach[] _reach = new DrawLights.Reach[FrameCapacity];
+    private readonly int[] _chosen = new int[Max];
     private int _frameCount;
     private readonly Vector4[] _posRange = new Vector4[Max];
     private readonly Vector3[] _colors = new Vector3[Max];
@@ -56,8 +61,15 @@ internal sealed class LightingShader : IDisposable
         SetShaderValue(Shader, _fogColor, state.FogColor.ToVector3(), ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, _fogRange, new Vector2(state.FogStart, state.FogEnd), ShaderUniformDataType.Vec2);
         SetShaderValue(Shader, _gammaExponent, DisplayGamma.Exponent(state.DisplayBrightness), ShaderUniformDataType.Float);
-        _frameCount = Math.Min(lights.Count, Max);
-        for (int i = 0; i < _frameCount; i++) _frame[i] = FrameLight.Of(lights[i], time);
+        _frameCount = Math.Min(lights.Count, FrameCapacity);
+        for (int i = 0; i < _frameCount; i++)
+        {
+            var l = lights[i];
+            _frame[i] = FrameLight.Of(l, time);
+            // Ranked without the flicker, so that a draw's choice does not change from frame to frame as lamps waver.
+            float strength = l.Intensity * MathF.Max(l.Color.R, MathF.Max(l.Color.G, l.Color.B));
+            _reach[i] = new DrawLights.Reach(_frame[i].Position, l.Range, strength, _frame[i].IsSpot);
+        }
     }
 
     /// <summary>
@@ -75,16 +87,14 @@ internal sealed class LightingShader : IDisposable
             SetShaderValue(Shader, _drawSurface, (int)s, ShaderUniformDataType.Int);
             SetShaderValue(Shader, _objectScale, objectScale, ShaderUniformDataType.Vec3);
         }
-        int count = 0;
-        for (int i = 0; i < _frameCount; i++)
+        int count = DrawLights.Choose(_reach.AsSpan(0, _frameCount), bounds, _chosen);
+        for (int i = 0; i < count; i++)
         {
-            var l = _frame[i];
-            if (!l.IsSpot && bounds.DistanceTo(l.Position) > l.Range) continue;
-            _posRange[count] = new Vector4(l.Position, l.Range);
-            _colors[count] = l.Color;
-            _dirCone[count] = l.DirCone;
-            _inner[count] = l.CosInner;
-            count++;
+            var l = _frame[_chosen[i]];
+            _posRange[i] = new Vector4(l.Position, l.Range);
+            _colors[i] = l.Color;
+            _dirCone[i] = l.DirCone;
+            _inner[i] = l.CosInner;
         }
         SetShaderValue(Shader, _lightCount, count, ShaderUniformDataType.Int);
         if (count == 0) return;

@@ -2,7 +2,7 @@ namespace Creakwood.Raylib.Rendering;
 
 /// <summary>
 /// GLSL of the house lighting: the surface pattern from the atlas over the colour, a dim ambient term, up to
-/// <see cref="MaxLights"/> point and spot lights with a smooth range falloff, distance fog, emission on top, and output
+/// <see cref="MaxLights"/> point and spot lights a draw (the ones that reach it) with a smooth range falloff, distance fog, emission on top, and output
 /// converted from linear colour to the display's gamma (2.2, times the player's brightness: <c>gammaExponent</c>).
 /// </summary>
 /// <remarks>
@@ -14,7 +14,7 @@ namespace Creakwood.Raylib.Rendering;
 /// </remarks>
 internal static class LightingShaderSource
 {
-    public const int MaxLights = 16;
+    public const int MaxLights = 8;
 
     /// <summary>How the pattern of a draw is mapped: <c>mapMode</c> in the shader.</summary>
     public const int MapWorld = 0, MapByVertex = 1, MapLocal = 2;
@@ -69,7 +69,7 @@ internal static class LightingShaderSource
     // squaring. The gamma is applied here, at the view's own resolution, not per window pixel in the post-process.
     public const string Fragment = """
         #version 330
-        #define MAX_LIGHTS 16
+        #define MAX_LIGHTS 8
         #define SURFACES 16
         #define INSET 0.004
         in vec3 fragPosition;

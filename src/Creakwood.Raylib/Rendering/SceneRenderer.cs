@@ -26,6 +26,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<Drawable> _translucent = new();
     private readonly List<MeshRenderer> _visibleDynamic = new();
     private readonly GlowHalos _halos = new();
+    private readonly LightSelection _lights = new();
 
     public SceneRenderer()
     {
@@ -98,7 +99,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         var view = new Camera3D(position, position + forward, up, camera.FieldOfView, CameraProjection.Perspective);
         BeginMode3D(view);
-        _shader.SetFrame(state, position, LightSelection.Select(state.Lights, position, LightingShaderSource.MaxLights), time);
+        _shader.SetFrame(state, position, _lights.Select(state.Lights, position, LightingShader.FrameCapacity), time);
         int calls = 0;
         foreach (var d in _opaque) calls += DrawOne(d);
         Rlgl.DisableDepthMask();

@@ -48,20 +48,10 @@ internal sealed class StaticBatchCache : IDisposable
 
     private void Build(List<(MeshRenderer Renderer, float Scale)> members, Vector3 emission, bool translucent)
     {
-        var scales = new Dictionary<MeshRenderer, float>();
-        foreach (var (r, s) in members) scales[r] = s;
-        foreach (var cell in StaticChunking.Split(members.Select(m => m.Renderer).ToList()))
-        {
-            var bounds = Bounds.Empty;
-            var items = new List<MergeItem>(cell.Count);
-            foreach (var r in cell)
-            {
-                var world = StaticChunking.WorldBounds(r);
-                bounds = bounds.Union(world);
-                items.Add(Item(r, world, scales[r], local: false));
-            }
-            _chunks.Add(new StaticChunk(MeshMerger.Merge(items).Select(GpuMesh.Upload).ToList(), bounds, emission, translucent));
-        }
+        var items = new List<MergeItem>(members.Count);
+        foreach (var (r, scale) in members) items.Add(Item(r, StaticChunking.WorldBounds(r), scale, local: false));
+        foreach (var piece in CellSplit.Split(MeshMerger.Merge(items)))
+            _chunks.Add(new StaticChunk(piece.Meshes.Select(GpuMesh.Upload).ToList(), piece.Bounds, emission, translucent));
     }
 
     /// <summary>
