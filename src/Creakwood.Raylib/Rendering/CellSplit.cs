@@ -44,30 +44,30 @@ public static class CellSplit
                     continue;
                 }
                 for (int x = x0; x <= x1; x++)
-                for (int z = z0; z <= z1; z++)
-                {
-                    polygon[0] = Corner.Of(src, a, uv2, colors);
-                    polygon[1] = Corner.Of(src, b, uv2, colors);
-                    polygon[2] = Corner.Of(src, c, uv2, colors);
-                    int n = 3;
-                    n = Clip(polygon, n, scratch, 0, x * size, 1f);
-                    n = Clip(scratch, n, polygon, 0, (x + 1) * size, -1f);
-                    n = Clip(polygon, n, scratch, 2, z * size, 1f);
-                    n = Clip(scratch, n, polygon, 2, (z + 1) * size, -1f);
-                    if (n < 3) continue;
-                    var cell = Get(cells, order, x, z);
-                    var dst = cell.Room(n);
-                    int first = cell.Add(polygon[0], uv2, colors);
-                    int prev = cell.Add(polygon[1], uv2, colors);
-                    for (int i = 2; i < n; i++)
+                    for (int z = z0; z <= z1; z++)
                     {
-                        int next = cell.Add(polygon[i], uv2, colors);
-                        dst.Indices.Add((ushort)first);
-                        dst.Indices.Add((ushort)prev);
-                        dst.Indices.Add((ushort)next);
-                        prev = next;
+                        polygon[0] = Corner.Of(src, a, uv2, colors);
+                        polygon[1] = Corner.Of(src, b, uv2, colors);
+                        polygon[2] = Corner.Of(src, c, uv2, colors);
+                        int n = 3;
+                        n = Clip(polygon, n, scratch, 0, x * size, 1f);
+                        n = Clip(scratch, n, polygon, 0, (x + 1) * size, -1f);
+                        n = Clip(polygon, n, scratch, 2, z * size, 1f);
+                        n = Clip(scratch, n, polygon, 2, (z + 1) * size, -1f);
+                        if (n < 3) continue;
+                        var cell = Get(cells, order, x, z);
+                        var dst = cell.Room(n);
+                        int first = cell.Add(polygon[0], uv2, colors);
+                        int prev = cell.Add(polygon[1], uv2, colors);
+                        for (int i = 2; i < n; i++)
+                        {
+                            int next = cell.Add(polygon[i], uv2, colors);
+                            dst.Indices.Add((ushort)first);
+                            dst.Indices.Add((ushort)prev);
+                            dst.Indices.Add((ushort)next);
+                            prev = next;
+                        }
                     }
-                }
             }
         }
         var pieces = new List<Piece>(order.Count);
