@@ -182,7 +182,7 @@ public sealed partial class GameBot
             Click("Choose your enemy", "choosing an enemy");
             return;
         }
-        if (!_enemyChosen && Click("The Mutant", "choosing the mutant"))
+        if (!_enemyChosen && Click(EnemyRoster.All[0].MenuButton, "choosing the " + EnemyRoster.All[0].Name.ToLowerInvariant()))
         {
             _enemyChosen = true;
             return;

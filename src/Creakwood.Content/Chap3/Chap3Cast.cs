@@ -24,8 +24,9 @@ internal static class Chap3Cast
     public static readonly Vector3 GlassWalk = new(9f, 0f, 7.6f);
     public static readonly Vector3 MournerStand = new(21f, 0f, 16f);
 
-    /// <summary>The look of enemy slot <paramref name="slot"/>: the menu's enemies 1 to 3, slot 0 the first one's.</summary>
-    public static int LookOf(int slot) => slot == 0 ? 1 : slot;
+    /// <summary>The enemy whose look slot <paramref name="slot"/> wears: the menu's enemy of that selection, slot 0
+    /// (none chosen) the first one's.</summary>
+    public static int LookOf(int slot) => EnemyRoster.OfOrFirst(slot).Selection;
 
     /// <summary>The dog, made by the "Levels" builder and moved into the kennel, and the kennel's area volume.</summary>
     public static DogAttack CreateDog(HouseKit kit, Chap3Parts parts, LevelsParts shared, Transform root)

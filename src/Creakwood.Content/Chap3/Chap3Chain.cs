@@ -1,5 +1,6 @@
 using System.Numerics;
 using Creakwood.Content.Kit;
+using Creakwood.Content.Play;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Physics;
 using Creakwood.Engine.Rendering;
@@ -121,7 +122,7 @@ internal static class Chap3Chain
         yield return parts.Meat;
         yield return parts.DogBowlSpot;
         yield return parts.OilCan;
-        for (int slot = 1; slot <= 3; slot++) yield return parts.Enemies[slot];
+        foreach (var enemy in EnemyRoster.All) yield return parts.Enemies[enemy.Selection];
         yield return parts.Pickups[0];
         yield return parts.Pickups[1];
         yield return parts.Pickups[2];

@@ -1,3 +1,4 @@
+using Creakwood.Content.Play;
 using Creakwood.Engine.Audio;
 using Creakwood.Engine.Core;
 
@@ -10,7 +11,7 @@ namespace Creakwood.Content.Chap3;
 /// </summary>
 internal sealed class Chap3Parts
 {
-    public const int EnemySlots = 4;
+    public static readonly int EnemySlots = EnemyRoster.Slots;
 
     public readonly SceneObject[] Doors = new SceneObject[Chap3DoorIndex.Count];
     public readonly SceneObject?[] Devices = new SceneObject?[Chap3DeviceIndex.Count];

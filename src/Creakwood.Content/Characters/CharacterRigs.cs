@@ -1,3 +1,4 @@
+using Creakwood.Content.Play;
 using Creakwood.Engine.Animations;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Scenes;
@@ -13,30 +14,18 @@ namespace Creakwood.Content.Characters;
 /// </summary>
 public static class CharacterRigs
 {
-    /// <summary>The names of the three selectable enemies, by the "EnemySelection" value 1, 2, 3 (element 0 unused).</summary>
-    public static readonly IReadOnlyList<string> EnemyNames = new[] { "", "Mutant", "Masked Killer", "Clown" };
-
-    /// <summary>Every figure with a sculpted body, by name: the three enemies, the guard dog, the child and the baby.</summary>
-    public static readonly IReadOnlyList<(string Name, Func<Scene, SceneObject> Create)> Figures = new (string, Func<Scene, SceneObject>)[]
-    {
-        (EnemyNames[1], s => CreateEnemy(s, 1)),
-        (EnemyNames[2], s => CreateEnemy(s, 2)),
-        (EnemyNames[3], s => CreateEnemy(s, 3)),
+    /// <summary>Every figure with a sculpted body, by name: the roster's enemies, the guard dog, the child and the baby.</summary>
+    public static readonly IReadOnlyList<(string Name, Func<Scene, SceneObject> Create)> Figures =
+    [
+        .. EnemyRoster.All.Select(e => (e.Name, (Func<Scene, SceneObject>)(s => CreateEnemy(s, e.Look())))),
         ("Guard Dog", s => CreateDog(s)),
         ("Child", s => CreateChild(s)),
         ("Baby", s => CreateBaby(s)),
-    };
+    ];
 
-    /// <summary>Enemy 1 the mutant, 2 the masked killer, 3 the clown.</summary>
-    public static SceneObject CreateEnemy(Scene scene, int selection, Transform? parent = null)
+    /// <summary>An enemy of <paramref name="look"/> (the roster's figure) with every enemy's clips.</summary>
+    internal static SceneObject CreateEnemy(Scene scene, HumanoidLook look, Transform? parent = null)
     {
-        var look = selection switch
-        {
-            1 => HumanoidLooks.Mutant(),
-            2 => HumanoidLooks.MaskedKiller(),
-            3 => HumanoidLooks.Clown(),
-            _ => throw new ArgumentOutOfRangeException(nameof(selection), selection, "The enemies are 1, 2 and 3."),
-        };
         var rig = Humanoid(scene, look, parent);
         var anim = rig.Root.AddComponent<Animation>();
         anim.AddClip(rig.Clip(Idle, WrapMode.Loop, HumanoidMotions.IdleLength, HumanoidMotions.Idle));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Creakwood.Content.Characters;
+using Creakwood.Content.Play;
 using Creakwood.Content.Sounds;
 using Creakwood.Engine.Animations;
 using Creakwood.Engine.Audio;
@@ -34,11 +35,11 @@ public static class GalleryScene
         int slot = 0;
         Vector3 Spot() => new(slot++ * Spacing, 0f, 0f);
 
-        for (int i = 1; i <= 3; i++)
+        foreach (var member in EnemyRoster.All)
         {
             var at = Spot();
-            var enemy = Place(CharacterRigs.CreateEnemy(scene, i), at);
-            exhibits.Add(new GalleryExhibit($"Enemy {i}: {CharacterRigs.EnemyNames[i]}", enemy.GetComponent<Animation>()!, new[]
+            var enemy = Place(CharacterRigs.CreateEnemy(scene, member.Look()), at);
+            exhibits.Add(new GalleryExhibit($"Enemy {member.Selection}: {member.Name}", enemy.GetComponent<Animation>()!, new[]
             {
                 new GalleryStep(Idle), new GalleryStep(Walk, Sound: sounds.Footsteps), new GalleryStep(ZombieRunning, Sound: sounds.Roar),
                 new GalleryStep(ZombiePunching, Sound: sounds.Punch), new GalleryStep(Laughing, Sound: sounds.Laugh),

@@ -100,7 +100,7 @@ internal static class EastWing
         parts.SleeperRoom = room;
         parts.SleeperChair = kit.Point("Sleeper's chair place", common, ChairPlace);
         kit.Chair("Sleeper's chair", common, ChairPlace, yaw: SleeperYaw);
-        for (int n = 1; n <= 3; n++)
+        foreach (int n in EnemyRoster.All.Select(e => e.Selection))
         {
             var sleeper = Cast.Enemy(kit, n, $"Sleeper {n}", common, ChairPlace, SleeperYaw);
             var anim = sleeper.GetComponent<Animation>()!;
@@ -143,10 +143,10 @@ internal static class EastWing
     /// <summary>The enemy that comes once the baby has been seen: from the sleeper's chair into the gold room.</summary>
     private static void ComingEnemies(HouseKit kit, LevelsParts parts, Transform set)
     {
-        int[] devices = { DeviceIndex.ComingEnemy1, DeviceIndex.ComingEnemy2, DeviceIndex.ComingEnemy3 };
         Vector3[] walk = { ChairPlace, new(41f, 0f, 13.5f), new(40f, 0f, 15f), new(40f, 0f, 17.2f), new(38.5f, 0f, 19.5f), new(36f, 0f, 20f) };
-        for (int n = 1; n <= 3; n++)
+        foreach (var member in EnemyRoster.All)
         {
+            int n = member.Selection;
             var enemy = Cast.Enemy(kit, n, $"Coming enemy {n}", set, walk[0], 0f);
             var points = kit.Group($"Coming walk {n}", set);
             var script = enemy.AddComponent<Initial_Scene_Script>();
@@ -165,7 +165,7 @@ internal static class EastWing
             hunter.doggy = 0;
             hunter.Enabled = false;
             enemy.SetActive(false);
-            parts.Devices[devices[n - 1]] = enemy;
+            parts.Devices[member.ComingDevice] = enemy;
         }
     }
 }

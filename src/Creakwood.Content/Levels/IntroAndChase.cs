@@ -61,9 +61,9 @@ internal static class IntroAndChase
     private static void IntroWalkers(HouseKit kit, LevelsParts parts)
     {
         var set = parts.Chapter1.Transform;
-        int[] devices = { DeviceIndex.IntroEnemy1, DeviceIndex.IntroEnemy2, DeviceIndex.IntroEnemy3 };
-        for (int n = 1; n <= 3; n++)
+        foreach (var member in EnemyRoster.All)
         {
+            int n = member.Selection;
             var points = kit.Group($"Intro walk {n}", set);
             foreach (var (p, i) in WalkPoints.Select((p, i) => (p, i))) parts.IntroPoints[n - 1].Add(kit.Point("point " + i, points.Transform, p));
             var enemy = Cast.Enemy(kit, n, $"Intro enemy {n}", set, WalkPoints[0], 0f);
@@ -73,7 +73,7 @@ internal static class IntroAndChase
             var walk = enemy.AddComponent<Initial_Scene_Script>();
             walk.patrolPoints.AddRange(parts.IntroPoints[n - 1].Select(o => o.Transform));
             enemy.SetActive(false);
-            parts.Devices[devices[n - 1]] = enemy;
+            parts.Devices[member.IntroDevice] = enemy;
         }
     }
 
@@ -85,15 +85,15 @@ internal static class IntroAndChase
         chaseCam.AddComponent<Camera>().Enabled = false;
         parts.Devices[DeviceIndex.ChaseCamera] = chaseCam;
 
-        int[] devices = { DeviceIndex.Runner1, DeviceIndex.Runner2, DeviceIndex.Runner3 };
-        for (int n = 1; n <= 3; n++)
+        foreach (var member in EnemyRoster.All)
         {
+            int n = member.Selection;
             var runner = Cast.Enemy(kit, n, $"Runner {n}", set, new Vector3(13f, 0f, 3f + (n - 2) * 0.3f), 90f);
             parts.RunnerGlidePoints[n] = kit.Point("glide point", runner.Transform, new Vector3(0f, 1.55f, -1.1f));
             parts.RunnerLookPoints[n] = kit.Point("look point", runner.Transform, new Vector3(0f, 1.6f, 0f));
             runner.SetActive(false);
             parts.Runners[n] = runner;
-            parts.Devices[devices[n - 1]] = runner;
+            parts.Devices[member.RunnerDevice] = runner;
         }
         // Element 0 of the per-enemy lists is the selection "none": it stands for the first enemy.
         parts.Runners[0] = parts.Runners[1];

@@ -70,12 +70,12 @@ public static class LevelsScene
         var presence = Mood.PresenceRig.Build(scene, parent, parts.Music[MusicIndex.ChaseMusic], parts.Music[MusicIndex.Sting]);
         var breath = Sounds.GameSounds.Instance.Breath;
         Mood.PresenceRig.AddHunter(presence, parts.Dog, Sounds.GameSounds.Instance.DogGrowl, 0.6f, steps: false);
-        int[] coming = { DeviceIndex.ComingEnemy1, DeviceIndex.ComingEnemy2, DeviceIndex.ComingEnemy3 };
-        for (int n = 1; n <= 3; n++)
+        foreach (var member in EnemyRoster.All)
         {
+            int n = member.Selection;
             Mood.PresenceRig.AddHunter(presence, parts.Runners[n], breath);
             Mood.PresenceRig.AddHunter(presence, parts.Sleepers[n], breath);
-            if (parts.Devices[coming[n - 1]] is { } enemy) Mood.PresenceRig.AddHunter(presence, enemy, breath);
+            if (parts.Devices[member.ComingDevice] is { } enemy) Mood.PresenceRig.AddHunter(presence, enemy, breath);
         }
     }
 }

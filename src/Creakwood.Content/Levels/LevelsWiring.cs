@@ -17,9 +17,9 @@ internal static class LevelsWiring
         var room = own.Room;
         var complete = own.Complete;
         WireHunter(parts, b.Dog, parts.Dog, parts.Dog);
-        foreach (int i in new[] { DeviceIndex.ComingEnemy1, DeviceIndex.ComingEnemy2, DeviceIndex.ComingEnemy3 })
+        foreach (var member in EnemyRoster.All)
         {
-            var enemy = parts.Devices[i]!;
+            var enemy = parts.Devices[member.ComingDevice]!;
             WireHunter(parts, enemy.GetComponent<DogAttack>()!, enemy, enemy);
         }
         own.Jail.anim = parts.JailLock.GetComponent<Animation>();

@@ -1,3 +1,4 @@
+using Creakwood.Content.Play;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Localization;
 using Creakwood.Engine.UI;
@@ -31,7 +32,7 @@ public sealed class EnemyChoiceMarks : Behaviour
             if (entries[n].IsAlive()) entries[n]!.Selected = n == chosen;
         }
         if (!chosenLine.IsAlive()) return;
-        if (chosen is >= 1 and <= 3) chosenLine.SetKey("menu.enemy_chosen", new TextArg("enemy", Runtime.Strings.Get("enemy." + chosen)));
+        if (EnemyRoster.IsChoice(chosen)) chosenLine.SetKey("menu.enemy_chosen", new TextArg("enemy", Runtime.Strings.Get(EnemyRoster.Of(chosen).NameKey)));
         else chosenLine.SetKey("menu.enemy_none");
     }
 }

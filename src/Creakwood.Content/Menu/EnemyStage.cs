@@ -1,6 +1,7 @@
 using System.Numerics;
 using Creakwood.Content.Characters;
 using Creakwood.Content.Kit;
+using Creakwood.Content.Play;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Rendering;
 
@@ -31,10 +32,10 @@ internal static class EnemyStage
         view.figures.Add(null);
         view.entries.Add(null);
         view.entries.AddRange(parts.EnemyButtons);
-        for (int n = 1; n <= 3; n++)
+        foreach (var enemy in EnemyRoster.All)
         {
-            var figure = CharacterRigs.CreateEnemy(kit.Scene, n, stage.Transform);
-            figure.Name = "Stage enemy " + n;
+            var figure = CharacterRigs.CreateEnemy(kit.Scene, enemy.Look(), stage.Transform);
+            figure.Name = "Stage enemy " + enemy.Selection;
             figure.Transform.LookAt(Spot + eye with { Y = 0f });
             figure.SetActive(false);
             view.figures.Add(figure);

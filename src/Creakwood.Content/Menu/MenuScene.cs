@@ -1,5 +1,6 @@
 using Creakwood.Content.Ads;
 using Creakwood.Content.Kit;
+using Creakwood.Content.Play;
 using Creakwood.Content.Sounds;
 using Creakwood.Engine.Animations;
 using Creakwood.Engine.Scenes;
@@ -23,7 +24,7 @@ public static class MenuScene
         var kit = new HouseKit(scene, new Palette());
         var parts = new MenuParts();
         int selection = scene.Runtime.Preferences.GetInt(PreferenceKeys.EnemySelection);
-        MenuYard.Build(kit, parts, selection is >= 1 and <= 3 ? selection : 1);
+        MenuYard.Build(kit, parts, EnemyRoster.OfOrFirst(selection).Selection);
 
         var game = kit.Group("Menu");
         var menu = game.AddComponent<Menu_S>();

@@ -21,11 +21,6 @@ internal static class MenuScreens
     public const int Main = 0, ChapterSelect = 1, EnemySelect = 2, QuitConfirm = 3, Loading = 4, Settings = 5,
         Language = 6, DemoEnd = 7, Connecting = 8, Coins = 9, TorchShop = 10, PanelCount = 11;
 
-    public static readonly string[] EnemyNames = { "", "The Mutant", "The Masked Killer", "The Clown" };
-
-    /// <summary>The string-table keys of the enemies' names, by "EnemySelection".</summary>
-    public static readonly string[] EnemyKeys = { "", "enemy.1", "enemy.2", "enemy.3" };
-
     private static readonly Vector2 TopRight = new(1f, 0f);
     private static readonly Vector2 TopLeft = new(0f, 0f);
     private static readonly Vector2 BottomRight = new(1f, 1f);
@@ -153,9 +148,10 @@ internal static class MenuScreens
     {
         var box = ui.Panel("Enemies", panel, Vector2.Zero, new Vector2(560f, 400f));
         ui.Label("title", box.Transform, "menu.enemies.title", new Vector2(0f, -150f), new Vector2(520f, 50f), 34, UiKit.AccentColor);
-        for (int n = 1; n <= 3; n++)
+        foreach (var enemy in EnemyRoster.All)
         {
-            var b = Keyed(ui.Button(EnemyNames[n], box.Transform, EnemyKeys[n], new Vector2(0f, -85f + 70f * n - 70f), new Vector2(400f, 58f), 26), Number(n));
+            int n = enemy.Selection;
+            var b = Keyed(ui.Button(enemy.MenuButton, box.Transform, enemy.NameKey, new Vector2(0f, -85f + 70f * n - 70f), new Vector2(400f, 58f), 26), Number(n));
             b.Bind(menu, nameof(Menu_S.Onclick_EnemySelection), n);
             parts.EnemyButtons.Add(b);
             b.Bind(menu, nameof(Menu_S.AfterEnemyChoice));

@@ -8,11 +8,11 @@ using Creakwood.Game;
 
 namespace Creakwood.Content.Play;
 
-/// <summary>Places the character rigs: the three enemies by selection (1 to 3), the dog, the baby and the menu's child.</summary>
+/// <summary>Places the character rigs: the roster's enemies by selection, the dog, the baby and the menu's child.</summary>
 internal static class Cast
 {
     public static SceneObject Enemy(HouseKit kit, int selection, string name, Transform? parent, Vector3 at, float yaw) =>
-        Place(CharacterRigs.CreateEnemy(kit.Scene, selection, parent), name, at, yaw);
+        Place(CharacterRigs.CreateEnemy(kit.Scene, EnemyRoster.Of(selection).Look(), parent), name, at, yaw);
 
     public static SceneObject Dog(HouseKit kit, string name, Transform? parent, Vector3 at, float yaw) =>
         Place(CharacterRigs.CreateDog(kit.Scene, parent), name, at, yaw);

@@ -183,7 +183,7 @@ public partial class Chapter3Handler : Behaviour
         DisableMonster();
         if (nxtObjCnter == 11)
         {
-            for (int i = 1; i <= 3; i++) SetActive(At(enemy, i), false);
+            for (int i = EnemyChoice.First; i <= EnemyChoice.Last; i++) SetActive(At(enemy, i), false);
         }
         if (nxtObjCnter == 12)
         {
@@ -309,7 +309,7 @@ public partial class Chapter3Handler : Behaviour
 
     private void EnabelAttack()
     {
-        for (int i = 1; i <= 3; i++)
+        for (int i = EnemyChoice.First; i <= EnemyChoice.Last; i++)
         {
             var e = At(enemy, i);
             SetEnabled(e.IsAlive() ? e.GetComponent<DogAttack>() : null, true);

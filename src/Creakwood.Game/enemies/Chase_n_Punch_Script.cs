@@ -69,10 +69,10 @@ public class Chase_n_Punch_Script : Behaviour
     private static SceneObject? At(List<SceneObject> list, int index) =>
         index >= 0 && index < list.Count && list[index].IsAlive() ? list[index] : null;
 
-    /// <summary>The selected runner; none for a selection outside 1 to 3.</summary>
+    /// <summary>The selected runner; none for a selection that names no enemy.</summary>
     private SceneObject? Runner()
     {
         int k = Selection;
-        return k is >= 1 and <= 3 ? At(enemyRunners, k) : null;
+        return EnemyChoice.IsEnemy(k) ? At(enemyRunners, k) : null;
     }
 }

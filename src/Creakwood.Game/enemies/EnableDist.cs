@@ -27,7 +27,7 @@ public class EnableDist : Behaviour
             if (chapter3 == null) return;
             if (enemyDragPlace.IsAlive())
             {
-                for (int i = 0; i < 4; i++)
+                for (int i = EnemyChoice.None; i <= EnemyChoice.Last; i++)
                 {
                     var enemy = chapter3.enemy[i];
                     if (enemy.IsAlive()) enemy.Transform.Position = enemyDragPlace.Position;

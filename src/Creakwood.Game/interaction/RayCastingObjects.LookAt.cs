@@ -20,7 +20,7 @@ public partial class RayCastingObjects
         if (Menu_S.level_Selectr == ChapterNumber.One)
         {
             int enemy = Runtime.Preferences.GetInt(PreferenceKeys.EnemySelection);
-            for (int n = 1; n <= 3; n++)
+            for (int n = EnemyChoice.First; n <= EnemyChoice.Last; n++)
             {
                 if (enemy == n) all_ObjDevics[20 + n].SetActive(true);
             }

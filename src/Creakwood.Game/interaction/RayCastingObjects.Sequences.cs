@@ -47,7 +47,7 @@ public partial class RayCastingObjects
     {
         var room = FindObjectOfType<EnmyRoomSilence>();
         if (room == null) return;
-        for (int i = 1; i <= 3 && i < room.enmySnorings.Count; i++) Play(room.enmySnorings[i], "Laughing");
+        for (int i = EnemyChoice.First; i <= EnemyChoice.Last && i < room.enmySnorings.Count; i++) Play(room.enmySnorings[i], "Laughing");
     }
 
     public void FadingIn()
@@ -77,7 +77,7 @@ public partial class RayCastingObjects
         var chase = FindObjectOfType<Chase_n_Punch_Script>();
         if (chase != null)
         {
-            for (int i = 0; i <= 3 && i < chase.enemyRunners.Count; i++)
+            for (int i = EnemyChoice.None; i <= EnemyChoice.Last && i < chase.enemyRunners.Count; i++)
             {
                 if (chase.enemyRunners[i].IsAlive()) chase.enemyRunners[i].SetActive(false);
             }

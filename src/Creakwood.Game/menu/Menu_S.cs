@@ -217,7 +217,7 @@ public partial class Menu_S : Behaviour
         if (GameMusic.IsAlive()) GameMusic.Volume = 0f;
         Click();
         level_Selectr = lvl_value;
-        if (lvl_value is >= 1 and <= 3) DesignEvents.Count(Runtime, DesignEventTable.Chapter(lvl_value));
+        if (lvl_value is >= ChapterNumber.One and <= ChapterNumber.Three) DesignEvents.Count(Runtime, DesignEventTable.Chapter(lvl_value));
         MenuItemCounter = 4;
         Invoke(nameof(EnabingBrFillerCounter), 3f);
         AdsController.Instance?.ShowRewardedInterstitialAd();

@@ -37,7 +37,7 @@ public class WayPointerController : Behaviour
         if (index == 3)
         {
             int enemy = Runtime.Preferences.GetInt(PreferenceKeys.EnemySelection);
-            if (enemy < 1 || enemy > 3) return;
+            if (!EnemyChoice.IsEnemy(enemy)) return;
             index = 2 + enemy;
         }
         if (index < targets.Count && targets[index].IsAlive() && meterChp3.IsAlive())

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Creakwood.Content.Characters;
+using Creakwood.Content.Play;
 using Creakwood.Engine.Animations;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Scenes;
@@ -11,9 +12,9 @@ internal sealed class RigFixture
 {
     public static readonly IReadOnlyDictionary<string, Func<Scene, SceneObject>> Factories = new Dictionary<string, Func<Scene, SceneObject>>
     {
-        ["enemy 1"] = s => CharacterRigs.CreateEnemy(s, 1),
-        ["enemy 2"] = s => CharacterRigs.CreateEnemy(s, 2),
-        ["enemy 3"] = s => CharacterRigs.CreateEnemy(s, 3),
+        ["enemy 1"] = s => CharacterRigs.CreateEnemy(s, EnemyRoster.Of(1).Look()),
+        ["enemy 2"] = s => CharacterRigs.CreateEnemy(s, EnemyRoster.Of(2).Look()),
+        ["enemy 3"] = s => CharacterRigs.CreateEnemy(s, EnemyRoster.Of(3).Look()),
         ["dog"] = s => CharacterRigs.CreateDog(s),
         ["child"] = s => CharacterRigs.CreateChild(s),
         ["baby"] = s => CharacterRigs.CreateBaby(s),
