@@ -1,5 +1,6 @@
 using System.Numerics;
 using Creakwood.Engine.Core;
+using Creakwood.Engine.Physics;
 using Creakwood.Engine.Scenes;
 
 namespace Creakwood.Engine.Tests.Player;
@@ -181,5 +182,26 @@ public class SlideTests
         // The capsule (radius 0.3) stands clear of the table's near face at z = -2.6, on the floor.
         Assert.True(bodyCenter.Z >= -2.6f + 0.29f || MathF.Abs(bodyCenter.X) >= 0.6f + 0.29f, $"still in the table, at {bodyCenter}");
         Assert.Equal(f.FloorOffset, bodyCenter.Y, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Taking_a_key_into_the_hand_by_a_counter_never_moves_the_body(bool keyHasBody)
+    {
+        SceneObject? key = null;
+        var f = new PlayerFixture(s =>
+        {
+            PlayerFixture.Block(s, "Counter", new Vector3(0f, 0.45f, -0.75f), new Vector3(2f, 0.9f, 0.6f));
+            key = PlayerFixture.Block(s, "Key", new Vector3(0f, 0.95f, -0.7f), new Vector3(0.15f, 0.03f, 0.05f));
+            if (keyHasBody) key.AddComponent<Rigidbody>();
+        });
+        f.Rt.RunFor(0.5f);
+        var before = f.Position;
+        // Taken: carried under the camera, overlapping the body's capsule.
+        key!.Transform.SetParent(f.CameraTransform, worldPositionStays: false);
+        key.Transform.LocalPosition = new Vector3(0.12f, -0.08f, -0.2f);
+        f.Rt.RunFor(1f);
+        Assert.True(Vector3.Distance(before, f.Position) < 0.001f, $"moved from {before} to {f.Position}");
     }
 }

@@ -67,6 +67,8 @@ public class WalkingTests
     [InlineData(0.2f, true, false)]
     [InlineData(0.2f, true, true)]
     [InlineData(0.6f, false, false)]
+    [InlineData(0.35f, false, false)]
+    [InlineData(0.9f, false, true)]
     public void The_player_steps_onto_a_low_ledge_but_not_a_high_one(float ledge, bool climbs, bool feetPivot)
     {
         var f = new PlayerFixture(s => PlayerFixture.Block(s, "Ledge", new Vector3(0, ledge / 2f, -5f), new Vector3(10, ledge, 6)), feetPivot);
