@@ -183,6 +183,8 @@ public sealed class RaylibWindow
     {
         bool want = runtime.Input.WantsCursorCaptured && IsWindowFocused();
         if (want == IsCursorHidden()) return;
+        // Disabling the cursor also turns on the platform's raw mouse motion where it has one, so looking reads the
+        // mouse's own counts with no pointer acceleration.
         if (want) DisableCursor();
         else EnableCursor();
         runtime.Input.CursorCaptured = want;
