@@ -53,7 +53,8 @@ public sealed class BrightnessCheck : Behaviour
 
     protected override void OnDisable() => Runtime.SettingsChanged -= Refresh;
 
-    /// <summary>Shows the check, and keeps in the settings that it has been shown.</summary>
+    /// <summary>Shows the check. That it has been done is kept only when the player closes it (Done or Skip): a game
+    /// closed while it is up shows it again at the next start.</summary>
     public void Open()
     {
         if (!screen.IsAlive() || IsShown) return;
@@ -64,18 +65,21 @@ public sealed class BrightnessCheck : Behaviour
         Time.TimeScale = 0f;
         screen.SetActive(true);
         _focusPending = true;
-        Change(s => s with { Comfort = s.Comfort with { BrightnessChecked = true } });
         Refresh(Runtime.Settings);
     }
 
     /// <summary>Closes the check with the brightness as set.</summary>
-    public void Done() => Close();
+    public void Done()
+    {
+        if (IsShown) Change(s => s with { Comfort = s.Comfort with { BrightnessChecked = true } });
+        Close();
+    }
 
     /// <summary>Closes the check with the brightness as it was when the check opened.</summary>
     public void Skip()
     {
         float before = _brightnessAtOpen;
-        Change(s => s with { Comfort = s.Comfort with { Brightness = before } });
+        if (IsShown) Change(s => s with { Comfort = s.Comfort with { Brightness = before, BrightnessChecked = true } });
         Close();
     }
 

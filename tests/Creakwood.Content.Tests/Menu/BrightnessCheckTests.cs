@@ -35,7 +35,8 @@ public sealed class BrightnessCheckTests
         OpenOnFirstRun();
 
         Assert.True(Check.IsShown);
-        Assert.True(Runtime.Settings.Comfort.BrightnessChecked);
+        // Kept only once the player is done with it: a game closed now shows it again.
+        Assert.False(Runtime.Settings.Comfort.BrightnessChecked);
         Assert.Equal("Brightness slider", Runtime.Ui.Focused?.SceneObject.Name);
         Assert.False(Runtime.Ui.Click(_menu.Button("Play")), "the menu under the check takes no click");
         Assert.Equal(0f, Runtime.Time.TimeScale);
@@ -43,6 +44,7 @@ public sealed class BrightnessCheckTests
 
         Press(Key.Escape);
         Assert.False(Check.IsShown);
+        Assert.True(Runtime.Settings.Comfort.BrightnessChecked);
         Assert.Equal(0, Menu_S.MenuItemCounter);
         Assert.Equal(1f, Runtime.Time.TimeScale);
         Assert.False(BrightnessCheck.OpenOnFirstRun(Runtime));
@@ -80,9 +82,11 @@ public sealed class BrightnessCheckTests
     {
         OpenOnFirstRun();
         foreach (var key in moves) Press(key);
+        Assert.False(Runtime.Settings.Comfort.BrightnessChecked);
         Press(close);
         Assert.False(Check.IsShown);
         Assert.Equal(kept, Brightness, 3);
+        Assert.True(Runtime.Settings.Comfort.BrightnessChecked);
     }
 
     [Fact]
