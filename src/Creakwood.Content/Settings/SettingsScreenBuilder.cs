@@ -59,7 +59,7 @@ internal static class SettingsScreenBuilder
 
         var controls = Page("Controls", "comfort.tab.controls");
         controls.Slider("Mouse sensitivity", "settings.mouse_sensitivity", SettingsScreen.MinSensitivity, SettingsScreen.MaxSensitivity, 0.01f,
-            s => s.Controls.MouseSensitivity, (s, v) => s with { Controls = s.Controls with { MouseSensitivity = v } }, SettingsScreen.ShowDecimal);
+            s => s.Controls.MouseSensitivity, (s, v) => s with { Controls = s.Controls with { MouseSensitivity = v } }, SettingsScreen.ShowTurn);
         controls.Toggle("Invert look", "settings.invert_look", s => s.Controls.InvertLook,
             s => s with { Controls = s.Controls with { InvertLook = !s.Controls.InvertLook } });
         controls.Choice("Touch controls", "settings.touch_controls", SettingsScreen.TouchControlsKey, SettingsScreen.NextTouchControls);

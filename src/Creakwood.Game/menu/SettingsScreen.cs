@@ -112,8 +112,16 @@ public sealed class SettingsScreen : Behaviour
     /// <summary>Shows an angle in whole degrees.</summary>
     public static void ShowDegrees(Text text, float v) => text.SetKey("comfort.degrees", TextArg.Of("value", (int)MathF.Round(v)));
 
-    /// <summary>Shows a value with two decimals.</summary>
-    public static void ShowDecimal(Text text, float v) => text.Value = v.ToString("0.00", CultureInfo.InvariantCulture);
+    /// <summary>
+    /// Shows a turn in degrees with two decimals, with the decimal mark of the player's language (the mouse
+    /// sensitivity: degrees per count of mouse movement).
+    /// </summary>
+    public static void ShowTurn(Text text, float v)
+    {
+        int hundredths = (int)MathF.Round(v * 100f);
+        text.SetKey("settings.turn_degrees", TextArg.Of("whole", hundredths / 100),
+            TextArg.Of("fraction", (hundredths % 100).ToString("00", CultureInfo.InvariantCulture)));
+    }
 
     /// <summary>Switches the game to the next of the seven languages (the pause screen has no language panel).</summary>
     public void NextLanguage()
