@@ -81,7 +81,7 @@ internal sealed class BotEyes
         {
             if (b.ShortcutAction != ControlActions.Use) continue;
             var t = b.SceneObject.GetComponentInChildren<Text>();
-            if (t != null && t.Value.StartsWith(KeyLabels.CapLabel(b.ShortcutKey!.Value) + "  ", StringComparison.Ordinal)
+            if (t != null && t.Value.StartsWith(KeyLabels.CapLabel(b.ShortcutKey!.Value, b.Runtime.Strings) + "  ", StringComparison.Ordinal)
                 && !t.Value.Contains("Continue", StringComparison.Ordinal)) return b;
         }
         return null;

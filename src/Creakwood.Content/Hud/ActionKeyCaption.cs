@@ -18,6 +18,7 @@ public sealed class ActionKeyCaption : Behaviour
     public TextArg[] args = [];
 
     private Key? _filledWith;
+    private int _filledInVersion = -1;
     private TextArg[] _filled = [];
 
     protected override void OnEnable() => Fill();
@@ -29,10 +30,12 @@ public sealed class ActionKeyCaption : Behaviour
     {
         if (!text.IsAlive() || (text.Key != null && text.Key != captionKey)) return;
         var key = Runtime.Input.Bindings[action];
-        if (key != _filledWith)
+        // Made again for another key, or for the same key in another language.
+        if (key != _filledWith || Runtime.Strings.Version != _filledInVersion)
         {
-            _filled = [.. args, TextArg.Of("key", KeyLabels.CapLabel(key))];
+            _filled = [.. args, TextArg.Of("key", KeyLabels.CapLabel(key, Runtime.Strings))];
             _filledWith = key;
+            _filledInVersion = Runtime.Strings.Version;
         }
         text.SetKey(captionKey, _filled);
     }

@@ -1,8 +1,26 @@
+using Creakwood.Engine.Localization;
+
 namespace Creakwood.Engine.Input;
 
 /// <summary>The short labels drawn on key caps: what is printed on the key or the gamepad button.</summary>
+/// <remarks>
+/// Keys named by a word (Space, Enter, Shift, the arrows...) say it in the player's language where the string tables
+/// have "key.NAME" (e.g. "key.Space"); letters, digits and marks are the same everywhere.
+/// </remarks>
 public static class KeyLabels
 {
+    /// <summary>The label of <paramref name="key"/> in the language of <paramref name="strings"/>.</summary>
+    public static string CapLabel(Key key, StringTables? strings)
+    {
+        var entry = TextKey(key);
+        return strings != null && strings.Contains(entry) ? strings.Get(entry) : CapLabel(key);
+    }
+
+    /// <summary>"key.NAME": the string-table entry of a key's label, made once per key.</summary>
+    public static string TextKey(Key key) => TextKeys.GetOrAdd(key, static k => "key." + k);
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Key, string> TextKeys = new();
+
     public static string CapLabel(Key key) => key switch
     {
         Key.Escape => "Esc",
@@ -51,10 +69,10 @@ public static class KeyLabels
         Key.GamepadY => "Y",
         Key.GamepadStart => "Start",
         Key.GamepadBack => "Back",
-        Key.GamepadDpadUp => "D-pad Up",
-        Key.GamepadDpadDown => "D-pad Down",
-        Key.GamepadDpadLeft => "D-pad Left",
-        Key.GamepadDpadRight => "D-pad Right",
+        Key.GamepadDpadUp => "D-pad ↑",
+        Key.GamepadDpadDown => "D-pad ↓",
+        Key.GamepadDpadLeft => "D-pad ←",
+        Key.GamepadDpadRight => "D-pad →",
         _ => Cached(key, static k => k.ToString()),
     };
 

@@ -79,7 +79,7 @@ public sealed class KeyBindingScreen : Behaviour
             Apply(before.With(action, k));
             if (other != null && other != action)
             {
-                ShowPrompt("keys.prompt.swapped", TextArg.Of("action", ActionName(other)), TextArg.Of("key", KeyLabels.CapLabel(Runtime.Input.Bindings[other])));
+                ShowPrompt("keys.prompt.swapped", TextArg.Of("action", ActionName(other)), TextArg.Of("key", KeyLabels.CapLabel(Runtime.Input.Bindings[other], Runtime.Strings)));
             }
             else
             {
@@ -117,7 +117,7 @@ public sealed class KeyBindingScreen : Behaviour
             if (!text.IsAlive()) continue;
             bool waiting = i == _waitingRow;
             if (waiting) text.SetKey("keys.waiting");
-            else text.Value = KeyLabels.CapLabel(bindings[ControlActions.Defaults[i].Action]);
+            else text.Value = KeyLabels.CapLabel(bindings[ControlActions.Defaults[i].Action], Runtime.Strings);
             text.Color = waiting ? waitingColor : keyColor;
         }
     }

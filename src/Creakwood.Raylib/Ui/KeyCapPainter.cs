@@ -20,7 +20,7 @@ internal static class KeyCapPainter
     {
         // A button faded out (a touch control not in use) keeps its key, but shows no cap.
         if (item.Alpha < 0.05f || item.ImageColor.A < 0.05f) return;
-        var label = KeyLabels.CapLabel(key);
+        var label = KeyLabels.CapLabel(key, item.Object.Runtime.Strings);
         float size = MathF.Max(8f, 15f * item.Scale);
         var font = fonts.For(TextRole.Button, size);
         float spacing = fonts.Spacing(size);
