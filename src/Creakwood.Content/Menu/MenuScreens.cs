@@ -57,7 +57,7 @@ internal static class MenuScreens
         demoControls.AddComponent<UiRect>().Stretch();
         demoControls.SetActive(false);
         canvas.AddComponent<DemoControls>().controls = demoControls;
-        var skip = ui.Button("Skip", demoControls.Transform, "play.skip", new Vector2(-110f, -60f), new Vector2(180f, 56f), anchor: BottomRight);
+        var skip = ui.Button("Skip", demoControls.Transform, "play.skip", new Vector2(-150f, -60f), new Vector2(260f, 56f), anchor: BottomRight);
         skip.Bind(skipper, nameof(PatrolBehavior.OnclickSkip4Menu));
         skip.ShortcutAction = ControlActions.Skip;
         parts.SkipButton = skip.SceneObject;
@@ -255,7 +255,7 @@ internal static class MenuScreens
         ui.Label("Select", select.Transform, "shop.select", Vector2.Zero, new Vector2(200f, 50f), 26);
         ui.Label("Selected", select.Transform, "shop.selected", Vector2.Zero, new Vector2(200f, 50f), 26, UiKit.AccentColor);
         parts.SelectButton = select.SceneObject;
-        var getCoins = Keyed(ui.Button("Get coins", panel, "shop.get_coins", new Vector2(-310f, -40f), new Vector2(180f, 48f), 22, anchor: BottomRight), Number(3));
+        var getCoins = Keyed(ui.Button("Get coins", panel, "shop.get_coins", new Vector2(-335f, -40f), new Vector2(230f, 48f), 22, anchor: BottomRight), Number(3));
         getCoins.Bind(menu, nameof(Menu_S.OnclickMenuItem), Coins);
         getCoins.SceneObject.AddComponent<AdsOnly>();
         Keyed(ui.Button("Back", panel, "menu.back", new Vector2(-110f, -40f), new Vector2(180f, 48f), 22, anchor: new Vector2(1f, 1f)), "Escape")

@@ -173,7 +173,7 @@ internal static class PlayScreens
 
     private static SceneObject BuildSkip(UiKit ui, PlayBehaviours b, Transform canvas)
     {
-        var skip = ui.Button("Skip", canvas, "play.skip", new Vector2(-110f, -60f), new Vector2(180f, 56f), anchor: BottomRight);
+        var skip = ui.Button("Skip", canvas, "play.skip", new Vector2(-150f, -60f), new Vector2(260f, 56f), anchor: BottomRight);
         skip.Bind(b.Events, nameof(Events_Scripts.Onclick_Skip), 0);
         skip.SceneObject.Tag = "skipBtn";
         return skip.SceneObject;

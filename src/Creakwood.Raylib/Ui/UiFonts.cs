@@ -65,8 +65,11 @@ public sealed class UiFonts : IDisposable
                 break;
             }
         }
-        return pixels <= AtlasSizes[0] * 1.25f ? atlases![0] : atlases![^1];
+        return AtlasSizeFor(pixels) == AtlasSizes[0] ? atlases![0] : atlases![^1];
     }
+
+    /// <summary>The size of the atlas a text of <paramref name="pixels"/> is drawn from (the small one for small texts).</summary>
+    public static int AtlasSizeFor(float pixels) => pixels <= AtlasSizes[0] * 1.25f ? AtlasSizes[0] : AtlasSizes[^1];
 
     /// <summary>Space between letters: the built-in pixel font needs some, outline fonts carry their own.</summary>
     public float Spacing(float pixels) => UsesBuiltIn ? pixels / 10f : 0f;

@@ -17,9 +17,6 @@ internal static class UiRenderer
     /// <summary>Corner radius of rounded shapes, in reference pixels.</summary>
     private const float CornerRadius = 10f;
 
-    /// <summary>Smallest text size drawn, in window pixels: below it letters stop being readable.</summary>
-    private const float SmallestText = 11f;
-
     public static void Draw(UiSystem ui, UiFonts fonts)
     {
         foreach (var item in ui.DrawList)
@@ -27,7 +24,7 @@ internal static class UiRenderer
             var button = item.Image != null || item.Text != null ? item.Object.GetComponent<Button>() : null;
             if (item.Image != null) DrawImage(item, button, ui.Theme);
             if (item.Joystick != null) DrawKnob(item);
-            if (item.Text != null && item.Text.Value.Length > 0) DrawTextItem(item, button, fonts, ui.Theme);
+            if (item.Text != null && item.Text.Value.Length > 0) DrawTextItem(item, button, ui, fonts);
             if (item.Image != null && button is { KeyCap: { } key }) KeyCapPainter.Draw(item, key, fonts);
         }
     }
@@ -121,26 +118,31 @@ internal static class UiRenderer
         DrawCircleV(center, radius, j.KnobColor.ToRaylib());
     }
 
-    private static void DrawTextItem(UiDrawItem item, Button? own, UiFonts fonts, UiTheme theme)
+    private static void DrawTextItem(UiDrawItem item, Button? own, UiSystem ui, UiFonts fonts)
     {
         var text = item.Text!;
-        float size = MathF.Max(SmallestText, item.FontPixels);
+        var theme = ui.Theme;
+        float size = MathF.Max(TextFit.SmallestText, item.FontPixels);
+        float Measure(string s, float px) => MeasureTextEx(fonts.For(text.Role, px), s, px, fonts.Spacing(px)).X;
+        var captioned = TextFit.CaptionedButton(item, ui);
+        float capLeft = KeyCapPainter.Left(captioned, item.Scale, fonts);
+        var laid = TextFit.Lay(text.Value, item.Rect, size, Measure, capLeft, caption: captioned != null);
+        size = laid.Size;
         var font = fonts.For(text.Role, size);
         float spacing = fonts.Spacing(size);
         var rect = item.Rect;
-        var lines = TextLayout.Wrap(text.Value, rect.Width, s => MeasureTextEx(font, s, size, spacing).X);
-        float lineHeight = size * 1.15f;
-        float y = rect.Y + (rect.Height - lineHeight * lines.Count) / 2f + (lineHeight - size) / 2f;
+        float lineHeight = size * TextFit.LineSpacing;
+        float y = rect.Y + (rect.Height - lineHeight * laid.Lines.Count) / 2f + (lineHeight - size) / 2f;
         var shade = CaptionOfDimmedButton(item, own) ? Dimmed(text.Color, theme) : text.Color;
         var color = shade.WithAlpha(shade.A * item.Alpha).ToRaylib();
-        foreach (var line in lines)
+        foreach (var line in laid.Lines)
         {
             float width = MeasureTextEx(font, line, size, spacing).X;
             float x = text.Alignment switch
             {
-                TextAlign.Left => rect.X,
-                TextAlign.Right => rect.Right - width,
-                _ => rect.X + (rect.Width - width) / 2f,
+                TextAlign.Left => laid.Left,
+                TextAlign.Right => laid.Left + laid.Width - width,
+                _ => laid.CenterX - width / 2f,
             };
             DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(y)), size, spacing, color);
             y += lineHeight;
