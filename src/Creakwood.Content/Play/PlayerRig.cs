@@ -42,9 +42,9 @@ internal static class PlayerRig
 
     /// <summary>Where a key or a carried thing is held: low in the right-hand corner, clear of the middle of the view (the
     /// cue) and of the captions and messages at the bottom centre.</summary>
-    private static readonly Vector3 HoldPoint = new Vector3(0.34f, -0.22f, -0.55f) * ViewModelScale;
+    private static readonly Vector3 HoldPoint = new Vector3(0.37f, -0.22f, -0.55f) * ViewModelScale;
 
-    private static readonly Vector3 TorchUp = new Vector3(-0.24f, -0.2f, -0.4f) * ViewModelScale;
+    private static readonly Vector3 TorchUp = new Vector3(-0.28f, -0.2f, -0.4f) * ViewModelScale;
 
     public static void Build(HouseKit kit, PlayParts parts)
     {

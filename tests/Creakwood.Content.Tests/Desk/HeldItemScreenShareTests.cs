@@ -23,7 +23,7 @@ public sealed class HeldItemScreenShareTests
     private static readonly (float X0, float Y0, float X1, float Y1) Cue = (0.4f, 0.35f, 0.6f, 0.65f);
 
     /// <summary>The lower middle, where captions and messages show.</summary>
-    private static readonly (float X0, float Y0, float X1, float Y1) Captions = (0.3f, 0.7f, 0.7f, 1f);
+    private static readonly (float X0, float Y0, float X1, float Y1) Captions = (0.25f, 0.7f, 0.75f, 1f);
 
     [Theory]
     [InlineData("Levels", 1)]
