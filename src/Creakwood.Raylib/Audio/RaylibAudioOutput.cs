@@ -1,5 +1,8 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Creakwood.Engine.Audio;
+using Creakwood.Engine.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -8,7 +11,9 @@ namespace Creakwood.Raylib.Audio;
 /// <summary>
 /// The sound device over raylib. Clips played once are sounds (one alias per voice, so they overlap); looping clips
 /// are music streams read from an in-memory WAV, which loop without a gap. Without a device
-/// (<see cref="IsReady"/> false) the audio system never calls it and the game runs silent.
+/// (<see cref="IsReady"/> false) the audio system never calls it and the game runs silent. A device that takes sound
+/// far faster than it can play it (<see cref="DeviceWatch"/>) is closed in its first quarter second, so that the
+/// mixing thread does not spin a core; the game then runs silent too.
 /// </summary>
 /// <remarks>Create it after the window opens and dispose it before the window closes; main loop only.</remarks>
 public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
@@ -20,17 +25,35 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly List<int> _finished = new();
     private int _nextVoice;
     private bool _disposed;
+    private bool _watching;
+    private readonly long _opened = Stopwatch.GetTimestamp();
+
+    /// <summary>Frames the device has taken since it opened, counted on the mixing thread while it is watched.</summary>
+    private static long _framesTaken;
 
     private RaylibAudioOutput(bool ready) => IsReady = ready;
 
     /// <summary>Opens the default audio device; with none the output is silent and not ready.</summary>
-    public static RaylibAudioOutput Create()
+    public static unsafe RaylibAudioOutput Create()
     {
         InitAudioDevice();
-        return new RaylibAudioOutput(IsAudioDeviceReady());
+        var output = new RaylibAudioOutput(IsAudioDeviceReady());
+        if (output.IsReady)
+        {
+            Interlocked.Exchange(ref _framesTaken, 0);
+            AttachAudioMixedProcessor(&CountFrames);
+            output._watching = true;
+        }
+        return output;
     }
 
     public bool IsReady { get; private set; }
+
+    /// <summary>Where to say that the device was closed; the runtime's log once it is there.</summary>
+    public DebugLog? Log { get; set; }
+
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static unsafe void CountFrames(void* buffer, uint frames) => Interlocked.Add(ref _framesTaken, frames);
 
     public int Start(AudioClip clip, float volume, bool loop)
     {
@@ -65,6 +88,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void Update()
     {
+        if (_watching) Watch();
         foreach (var stream in _streamVoices.Values) UpdateMusicStream(stream.Music);
         _finished.Clear();
         foreach (var (voice, sound) in _soundVoices)
@@ -74,10 +98,32 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         foreach (int voice in _finished) Stop(voice);
     }
 
+    private unsafe void Watch()
+    {
+        var verdict = DeviceWatch.Judge(Interlocked.Read(ref _framesTaken), Stopwatch.GetElapsedTime(_opened));
+        if (verdict == DeviceWatch.Verdict.Watching) return;
+        _watching = false;
+        DetachAudioMixedProcessor(&CountFrames);
+        if (verdict == DeviceWatch.Verdict.Plays) return;
+        Release();
+        Log?.Info("The sound device takes sound far faster than it plays it (a null device?): it is closed and the game runs silent.");
+    }
+
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
+        Release();
+    }
+
+    /// <summary>Stops every voice, frees the clips and closes the device; the output is then silent.</summary>
+    private unsafe void Release()
+    {
+        if (_watching)
+        {
+            _watching = false;
+            DetachAudioMixedProcessor(&CountFrames);
+        }
         foreach (int voice in _soundVoices.Keys.ToList()) Stop(voice);
         foreach (int voice in _streamVoices.Keys.ToList()) Stop(voice);
         foreach (var sound in _sounds.Values) UnloadSound(sound);

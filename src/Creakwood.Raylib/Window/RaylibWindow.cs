@@ -90,6 +90,7 @@ public sealed class RaylibWindow
                 ready?.GetAwaiter().GetResult();
                 _options.Startup?.Mark("runtime ready");
                 foreach (var line in early.Entries) runtime.Log.Write(line);
+                audio.Log = runtime.Log;
                 runtime.Audio.Output = audio;
             });
         }
