@@ -29,7 +29,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly long _opened = Stopwatch.GetTimestamp();
 
     /// <summary>Frames the device has taken since it opened, counted on the mixing thread while it is watched.</summary>
-    private static long _framesTaken;
+    private static long s_framesTaken;
 
     private RaylibAudioOutput(bool ready) => IsReady = ready;
 
@@ -40,7 +40,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         var output = new RaylibAudioOutput(IsAudioDeviceReady());
         if (output.IsReady)
         {
-            Interlocked.Exchange(ref _framesTaken, 0);
+            Interlocked.Exchange(ref s_framesTaken, 0);
             AttachAudioMixedProcessor(&CountFrames);
             output._watching = true;
         }
@@ -53,7 +53,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     public DebugLog? Log { get; set; }
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
-    private static unsafe void CountFrames(void* buffer, uint frames) => Interlocked.Add(ref _framesTaken, frames);
+    private static unsafe void CountFrames(void* buffer, uint frames) => Interlocked.Add(ref s_framesTaken, frames);
 
     public int Start(AudioClip clip, float volume, bool loop)
     {
@@ -100,7 +100,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private unsafe void Watch()
     {
-        var verdict = DeviceWatch.Judge(Interlocked.Read(ref _framesTaken), Stopwatch.GetElapsedTime(_opened));
+        var verdict = DeviceWatch.Judge(Interlocked.Read(ref s_framesTaken), Stopwatch.GetElapsedTime(_opened));
         if (verdict == DeviceWatch.Verdict.Watching) return;
         _watching = false;
         DetachAudioMixedProcessor(&CountFrames);
