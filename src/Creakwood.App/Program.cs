@@ -76,12 +76,11 @@ internal static class Program
         // The window plays sound: its clips render on worker threads while the window opens and the menu builds.
         if (!options.Headless) Content.Sounds.GameSounds.Instance.RenderInBackground().ContinueWith(_ => timeline?.Mark("sounds rendered"), TaskScheduler.Default);
         timeline?.Mark("data folder locked");
-        var startingPreferences = options.RecordPath != null ? Replays.ReplaySetup.StartingPreferences(crashes.DataDirectory) : null;
         using var game = GameSetup.Create(options, timeline, out error);
         if (game == null) return Fail(error!);
         crashes.Log.Follow(game.Runtime.Log);
         crashes.Runtime = game.Runtime;
-        using var recorder = options.RecordPath != null ? Replays.ReplaySetup.StartRecording(options.RecordPath, game, startingPreferences, out error) : null;
+        using var recorder = options.RecordPath != null ? Replays.ReplaySetup.StartRecording(options.RecordPath, game, crashes.DataDirectory, options.Autoplay ? options.AutoplayChapter : null, out error) : null;
         if (options.RecordPath != null && recorder == null) return Fail(error!);
         crashes.ReplayPath = recorder?.Path;
         crashes.SaveBeforeExit = () =>

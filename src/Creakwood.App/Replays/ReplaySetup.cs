@@ -72,15 +72,19 @@ internal static class ReplaySetup
         return recording;
     }
 
-    /// <summary>prefs.json as it is before the game opens it: the saves a recording starts from.</summary>
-    public static byte[]? StartingPreferences(string dataDirectory)
+    /// <summary>
+    /// The saves a recording starts from: prefs.json as the store holds it once opened (a damaged file already set
+    /// aside), with the unlocks a bot playing one chapter writes before it starts, so that its replay has them too.
+    /// </summary>
+    private static byte[]? StartingPreferences(GameSetup game, string dataDirectory, int? botChapter)
     {
-        var path = Path.Combine(dataDirectory, FilePreferenceStore.FileName);
+        if (botChapter is int chapter) Content.Autoplay.AutoplaySession.UnlockChaptersBefore(game.Runtime, chapter);
+        game.Runtime.Preferences.Flush();
         try
         {
-            return PlayerFileReader.Read(path)?.ToArray();
+            return PlayerFileReader.Read(Path.Combine(dataDirectory, FilePreferenceStore.FileName))?.ToArray();
         }
-        // The game sets such a file aside and starts as on a first run: so does its replay.
+        // The store could not keep its file: the run starts as a first one, and so does its replay.
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
         {
             return null;
@@ -88,7 +92,7 @@ internal static class ReplaySetup
     }
 
     /// <summary>Starts recording <paramref name="game"/> into <paramref name="path"/>; null with <paramref name="error"/> when the file cannot be made.</summary>
-    public static ReplayRecorder? StartRecording(string path, GameSetup game, byte[]? startingPreferences, out string? error)
+    public static ReplayRecorder? StartRecording(string path, GameSetup game, string dataDirectory, int? botChapter, out string? error)
     {
         var runtime = game.Runtime;
         var header = new ReplayHeader
@@ -99,7 +103,7 @@ internal static class ReplaySetup
             LoadFadeSeconds = runtime.LoadFade.Seconds,
             BrightnessCheckFirst = game.BrightnessCheckFirst,
             Settings = SettingsFile.Serialize(runtime.Settings),
-            Preferences = startingPreferences,
+            Preferences = StartingPreferences(game, dataDirectory, botChapter),
         };
         try
         {

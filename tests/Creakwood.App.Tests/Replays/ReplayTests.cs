@@ -129,3 +129,27 @@ public sealed class ReplayTests : IClassFixture<RecordedChapterOne>
         Assert.False(Directory.Exists(saves), "a refused replay laid out saves");
     }
 }
+
+[Trait("Category", "Slow")]
+public sealed class ReplayStartTests : IDisposable
+{
+    private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("creakwood-replay-start-");
+
+    public void Dispose() => _dir.Delete(recursive: true);
+
+    [Fact]
+    public void A_replay_starts_from_the_saves_the_bot_had_for_a_later_chapter()
+    {
+        var file = Path.Combine(_dir.FullName, "chapter2.replay");
+        var recorded = GameProcess.Run(TimeSpan.FromMinutes(2), "--headless", "--autoplay", "2", "--seed", "3", "--frames", "900",
+            "--data-dir", Path.Combine(_dir.FullName, "recorded"), "--record", file);
+        Assert.True(File.Exists(file), recorded.Error);
+        // The bot got past the menu into the house: chapter 2 was open to it.
+        Assert.Contains(ReplayFile.Read(file).Frames, f => f.Player != null);
+
+        var replay = GameProcess.Run(TimeSpan.FromMinutes(2), "--headless", "--replay", file, "--data-dir", Path.Combine(_dir.FullName, "replayed"));
+
+        Assert.True(replay.ExitCode == 0, replay.Error);
+        Assert.Contains("replay: all 900 frames went as recorded", replay.Output, StringComparison.Ordinal);
+    }
+}
