@@ -3,6 +3,7 @@ using Creakwood.Content.Autoplay;
 using Creakwood.Engine.Core;
 using Creakwood.Game;
 using Creakwood.Game.Platform.Ads;
+using Creakwood.Game.Settings;
 using Creakwood.Raylib.Window;
 
 namespace Creakwood.Bench;
@@ -30,7 +31,7 @@ internal static class BotShots
         var bot = new GameBot(runtime, plan);
         // Ads on a clock that moves with the game's frames, so that a frame number finds the same moment again.
         var clock = new ManualAdClock();
-        AdServices.Install(runtime, DesktopAdNetworks.Create(runtime, runtime.Settings.Ads, clock, new AdScreenPresenter(runtime, runtime.Settings.Ads.PauseGameDuringAds)).Services);
+        AdServices.Install(runtime, DesktopAdNetworks.Create(runtime, runtime.GameSettings.Ads, clock, new AdScreenPresenter(runtime, runtime.GameSettings.Ads.PauseGameDuringAds)).Services);
         int frame = 0;
         string last = "";
         runtime.FrameStarting += rt =>

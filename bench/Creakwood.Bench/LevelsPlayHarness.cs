@@ -5,6 +5,7 @@ using Creakwood.Content.Autoplay;
 using Creakwood.Engine.Core;
 using Creakwood.Game;
 using Creakwood.Game.Platform.Ads;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Bench;
 
@@ -149,7 +150,7 @@ internal static class LevelsPlayHarness
         var runtime = new EngineRuntime(seed) { RethrowBehaviourExceptions = false };
         GameContent.RegisterScenes(runtime);
         clock = new ManualAdClock();
-        AdServices.Install(runtime, DesktopAdNetworks.Create(runtime, runtime.Settings.Ads, clock, new AdScreenPresenter(runtime, runtime.Settings.Ads.PauseGameDuringAds)).Services);
+        AdServices.Install(runtime, DesktopAdNetworks.Create(runtime, runtime.GameSettings.Ads, clock, new AdScreenPresenter(runtime, runtime.GameSettings.Ads.PauseGameDuringAds)).Services);
         return runtime;
     }
 }

@@ -5,6 +5,7 @@ using Creakwood.Content.Autoplay;
 using Creakwood.Engine.Core;
 using Creakwood.Game;
 using Creakwood.Game.Platform.Ads;
+using Creakwood.Game.Settings;
 using Creakwood.Raylib.Window;
 using static Raylib_cs.Raylib;
 
@@ -89,7 +90,7 @@ internal static class PlayFrameRateHarness
         var b = new GameBot(rt, BotPlan.FinishChapter);
         bot = b;
         var clock = new ManualAdClock();
-        AdServices.Install(rt, DesktopAdNetworks.Create(rt, rt.Settings.Ads, clock, new AdScreenPresenter(rt, rt.Settings.Ads.PauseGameDuringAds)).Services);
+        AdServices.Install(rt, DesktopAdNetworks.Create(rt, rt.GameSettings.Ads, clock, new AdScreenPresenter(rt, rt.GameSettings.Ads.PauseGameDuringAds)).Services);
         var times = new List<double>();
         var drawCalls = new List<int>();
         calls = drawCalls;

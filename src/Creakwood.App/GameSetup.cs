@@ -9,6 +9,7 @@ using Creakwood.Engine.Randomness;
 using Creakwood.Engine.Settings;
 using Creakwood.Game;
 using Creakwood.Game.Platform.Ads;
+using Creakwood.Game.Settings;
 using Creakwood.Raylib.Window;
 
 namespace Creakwood.App;
@@ -58,7 +59,7 @@ internal sealed class GameSetup : IDisposable
         var settingsLog = new DebugLog();
         var settings = Task.Factory.StartNew(() =>
         {
-            var read = SettingsFile.Load(dataDirectory, settingsLog, languages: GameLanguages.Codes);
+            var read = GameSettingsFile.Load(dataDirectory, settingsLog, languages: GameLanguages.Codes);
             timeline?.Mark("settings read on the worker");
             return read;
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
@@ -93,7 +94,7 @@ internal sealed class GameSetup : IDisposable
         timeline?.Mark("preferences read");
         var analytics = new DesktopAnalyticsClient(dataDirectory, runtime.Log);
         GamePlatform.Install(analytics, new DesktopDevice(runtime, runtime.Settings.Device));
-        DesktopAdNetworks.InstallForApp(runtime, runtime.Settings.Ads, headless: options.Headless || options.Repeatable);
+        DesktopAdNetworks.InstallForApp(runtime, runtime.GameSettings.Ads, headless: options.Headless || options.Repeatable);
 
         timeline?.Mark("platform installed");
         ApplySettings(runtime, runtime.Settings);
@@ -141,7 +142,7 @@ internal sealed class GameSetup : IDisposable
         !o.Headless && o.Frames == null && o.ScreenshotPath == null && !o.Autoplay && o.MonkeyMinutes == null && o.Scene == null && o.ReplayPath == null;
 
     /// <summary>Hands the settings that the engine's systems read every frame to those systems.</summary>
-    private static void ApplySettings(EngineRuntime runtime, GameSettings settings)
+    private static void ApplySettings(EngineRuntime runtime, EngineSettings settings)
     {
         runtime.Input.Controls = new Engine.Input.ControlSettings
         {

@@ -103,7 +103,7 @@ internal sealed class CrashReporter
         report.AppendLine(exception.ToString());
         report.AppendLine();
         report.AppendLine("Settings:");
-        report.AppendLine(Runtime?.Settings is GameSettings settings ? Encoding.UTF8.GetString(SettingsFile.Serialize(settings)) : "(not read yet)");
+        report.AppendLine(Runtime?.Settings is { } settings ? Encoding.UTF8.GetString(SettingsFile.Serialize(settings)) : "(not read yet)");
         report.AppendLine();
         var lines = Log.Lines;
         report.AppendLine(CultureInfo.InvariantCulture, $"The last {lines.Count} log lines:");

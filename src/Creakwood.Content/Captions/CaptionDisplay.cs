@@ -2,6 +2,7 @@ using Creakwood.Engine.Audio;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Localization;
 using Creakwood.Engine.UI;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Captions;
 
@@ -43,7 +44,7 @@ public sealed class CaptionDisplay : Behaviour
     private void Apply()
     {
         if (_rows.Length != rows.Count) BindRows();
-        if (!Runtime.Settings.Captions)
+        if (!Runtime.GameSettings.Captions)
         {
             _lines.Clear();
             Draw(false);

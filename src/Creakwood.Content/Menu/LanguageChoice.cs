@@ -3,6 +3,7 @@ using Creakwood.Engine.Localization;
 using Creakwood.Engine.Settings;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Menu;
 
@@ -19,13 +20,13 @@ public sealed class LanguageChoice : Behaviour
     /// <summary>The text of the pop-up shown when the panel closes.</summary>
     public Text? notice;
 
-    public int Selected => GameLanguages.IndexOf(Runtime.Settings.Language);
+    public int Selected => GameLanguages.IndexOf(Runtime.GameSettings.Language);
 
     public void Choose(int index)
     {
         if (index < 0 || index >= GameLanguages.Codes.Count) return;
         string code = GameLanguages.Codes[index];
-        if (Runtime.Settings.Language != code) Runtime.Settings = Runtime.Settings with { Language = code };
+        if (Runtime.GameSettings.Language != code) Runtime.GameSettings = Runtime.GameSettings with { Language = code };
         Show();
     }
 
@@ -37,7 +38,7 @@ public sealed class LanguageChoice : Behaviour
 
     protected override void OnDisable() => Runtime.SettingsChanged -= OnSettingsChanged;
 
-    private void OnSettingsChanged(GameSettings _) => Show();
+    private void OnSettingsChanged(EngineSettings _) => Show();
 
     private void Show()
     {

@@ -6,6 +6,7 @@ using Creakwood.Engine.Animations;
 using Creakwood.Engine.Scenes;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Menu;
 
@@ -35,7 +36,7 @@ public static class MenuScene
         EnemyStage.Build(kit, parts);
         fade.fadeImage = parts.Fade.GetComponent<Image>();
         var notice = parts.Messages[4].GetComponentInChildren<Text>()!;
-        LanguageChoice.ShowIn(notice, GameLanguages.IndexOf(scene.Runtime.Settings.Language));
+        LanguageChoice.ShowIn(notice, GameLanguages.IndexOf(scene.Runtime.GameSettings.Language));
         parts.LanguageList.GetComponent<LanguageChoice>()!.notice = notice;
         Wire(parts, menu);
         return parts;

@@ -5,6 +5,7 @@ using Creakwood.Engine.Rendering;
 using Creakwood.Engine.Settings;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Settings;
 

@@ -78,14 +78,15 @@ public sealed partial class EngineRuntime
     /// <summary>The persistent int and float values of the installation; in memory until the host sets the file store.</summary>
     public IPreferenceStore Preferences { get; set; } = new InMemoryPreferenceStore();
 
-    private GameSettings _settings = new();
+    private EngineSettings _settings = new();
     private ControlKeys? _boundKeys;
 
     /// <summary>
-    /// The settings read at start (settings.json); the defaults until the host sets them. A settings screen replaces
+    /// The settings read at start (settings.json), of the game's own type (derived from <see cref="EngineSettings"/>);
+    /// the engine's defaults until the host sets them. A settings screen replaces
     /// them while the game runs: every set raises <see cref="SettingsChanged"/>, which the host uses to apply and save.
     /// </summary>
-    public GameSettings Settings
+    public EngineSettings Settings
     {
         get => _settings;
         set
@@ -101,7 +102,7 @@ public sealed partial class EngineRuntime
     }
 
     /// <summary>Raised with the new settings each time <see cref="Settings"/> is set.</summary>
-    public event Action<GameSettings>? SettingsChanged;
+    public event Action<EngineSettings>? SettingsChanged;
 
     /// <summary>True once game code has asked the application to quit; the host ends its loop after the frame.</summary>
     public bool QuitRequested { get; private set; }

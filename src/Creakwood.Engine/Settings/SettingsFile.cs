@@ -22,8 +22,10 @@ public static class SettingsFile
         WriteIndented = true,
     };
 
-    /// <param name="languages">The language codes the game has, to check "language" against (see <see cref="SettingsLimits.Apply"/>).</param>
-    public static GameSettings Load(string dataDirectory, DebugLog log, TimeProvider? time = null, IReadOnlyCollection<string>? languages = null)
+    /// <summary>Reads the file as <typeparamref name="TSettings"/> (the engine's sections and the game's).</summary>
+    /// <param name="gameLimits">Holds the game's own sections to their ranges, after <see cref="SettingsLimits"/> has held the engine's.</param>
+    public static TSettings Load<TSettings>(string dataDirectory, DebugLog log, TimeProvider? time = null,
+        Func<TSettings, string, DebugLog, TSettings>? gameLimits = null) where TSettings : EngineSettings, new()
     {
         var path = Path.GetFullPath(Path.Combine(dataDirectory, FileName));
         AtomicFile.DeleteLeftovers(path);
@@ -32,12 +34,13 @@ public static class SettingsFile
         {
             if (PlayerFileReader.Read(path) is not ReadOnlyMemory<byte> content)
             {
-                var defaults = new GameSettings();
+                var defaults = new TSettings();
                 TryWriteDefaults(path, defaults, log);
                 return defaults;
             }
-            var read = JsonSerializer.Deserialize<GameSettings>(content.Span, Options) ?? throw new JsonException("the file holds null");
-            return SettingsLimits.Apply(read, path, log, languages);
+            var read = JsonSerializer.Deserialize<TSettings>(content.Span, Options) ?? throw new JsonException("the file holds null");
+            var held = SettingsLimits.Apply(read, path, log);
+            return gameLimits != null ? gameLimits(held, path, log) : held;
         }
         catch (Exception e) when (e is JsonException or FormatException)
         {
@@ -56,11 +59,11 @@ public static class SettingsFile
         {
             log.Warning($"Settings: '{path}' could not be read ({reason}) nor moved aside ({e.Message}); the defaults are used.");
         }
-        return new GameSettings();
+        return new TSettings();
     }
 
     /// <summary>Writes <paramref name="settings"/> over settings.json (atomically); false with one warning when it cannot.</summary>
-    public static bool Save(string dataDirectory, GameSettings settings, DebugLog log)
+    public static bool Save(string dataDirectory, EngineSettings settings, DebugLog log)
     {
         var path = Path.GetFullPath(Path.Combine(dataDirectory, FileName));
         try
@@ -75,9 +78,10 @@ public static class SettingsFile
         }
     }
 
-    public static byte[] Serialize(GameSettings settings) => JsonSerializer.SerializeToUtf8Bytes(settings, Options);
+    /// <summary>The file's text for <paramref name="settings"/>, with every section of its own type (the game's too).</summary>
+    public static byte[] Serialize(EngineSettings settings) => JsonSerializer.SerializeToUtf8Bytes(settings, settings.GetType(), Options);
 
-    private static void TryWriteDefaults(string path, GameSettings defaults, DebugLog log)
+    private static void TryWriteDefaults(string path, EngineSettings defaults, DebugLog log)
     {
         try
         {

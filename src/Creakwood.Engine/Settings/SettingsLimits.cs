@@ -3,9 +3,10 @@ using Creakwood.Engine.Diagnostics;
 namespace Creakwood.Engine.Settings;
 
 /// <summary>
-/// The range of every number in settings.json. A hand-edited value outside its range would crash the window, turn
-/// the view into not-a-number or overflow a timer; it is held to the range with one warning per value instead.
-/// To add a key: one line in <see cref="Apply"/>, in its section's <c>with</c>.
+/// The range of every number of the engine's sections of settings.json. A hand-edited value outside its range would
+/// crash the window, turn the view into not-a-number or overflow a timer; it is held to the range with one warning per
+/// value instead. To add a key: one line in <see cref="Apply"/>, in its section's <c>with</c>. The game holds its own
+/// sections to their ranges itself.
 /// </summary>
 public static class SettingsLimits
 {
@@ -16,39 +17,21 @@ public static class SettingsLimits
     public const int MaximumWidth = 7680;
     public const int MaximumHeight = 4320;
 
-    /// <summary>Longest ad latency or video: a minute is already far longer than any network takes.</summary>
-    public const double MaximumAdSeconds = 60;
-
     private static readonly string[] TouchControlsValues = ["auto", "on", "off"];
 
-    /// <summary>Longest wait between unrequested full-screen ads: a day of play, which is as good as none.</summary>
-    public const double MaximumAdIntervalSeconds = 86_400;
-
-    private static bool IsLanguageCode(string code) =>
-        code.Length is >= 2 and <= 12 && code.All(ch => char.IsAsciiLetter(ch) || ch == '-');
-
-    /// <param name="languages">The language codes the game has; null accepts any code of letters and dashes.</param>
-    public static GameSettings Apply(GameSettings settings, string source, DebugLog log, IReadOnlyCollection<string>? languages = null)
+    /// <summary>The settings with every engine number in its range; the game's own sections as they are.</summary>
+    public static TSettings Apply<TSettings>(TSettings settings, string source, DebugLog log) where TSettings : EngineSettings
     {
         var c = new SettingsClamp(source, log);
         var display = settings.Display;
         var controls = settings.Controls;
         var volumes = settings.Volumes;
-        var ads = settings.Ads;
         var comfort = settings.Comfort;
-        var a = ads.NetworkA;
-        var b = ads.NetworkB;
-        var defaults = new GameSettings();
+        var defaults = new EngineSettings();
         var controlDefaults = defaults.Controls;
         var volumeDefaults = defaults.Volumes;
-        var adDefaults = defaults.Ads;
-        var aDefaults = adDefaults.NetworkA;
-        var bDefaults = adDefaults.NetworkB;
-        return settings with
+        return (TSettings)((EngineSettings)settings with
         {
-            Language = languages != null
-                ? c.OneOf("language", settings.Language, languages, defaults.Language)
-                : c.Matching("language", settings.Language, IsLanguageCode, "a language code such as \"en\"", defaults.Language),
             Display = display with
             {
                 Width = c.Int("display.width", display.Width, MinimumWidth, MaximumWidth),
@@ -74,24 +57,6 @@ public static class SettingsLimits
                 CameraShake = c.Float("comfort.cameraShake", comfort.CameraShake, 0f, 1f, defaults.Comfort.CameraShake),
                 Brightness = c.Float("comfort.brightness", comfort.Brightness, ComfortSettings.MinimumBrightness, ComfortSettings.MaximumBrightness, defaults.Comfort.Brightness),
             },
-            Ads = ads with
-            {
-                VideoSeconds = c.Double("ads.videoSeconds", ads.VideoSeconds, 0, MaximumAdSeconds, adDefaults.VideoSeconds),
-                InterstitialMinIntervalSeconds = c.Double("ads.interstitialMinIntervalSeconds", ads.InterstitialMinIntervalSeconds, 0,
-                    MaximumAdIntervalSeconds, adDefaults.InterstitialMinIntervalSeconds),
-                InterstitialFillRate = c.Double("ads.interstitialFillRate", ads.InterstitialFillRate, 0, 1, adDefaults.InterstitialFillRate),
-                NetworkA = a with
-                {
-                    FillRate = c.Double("ads.networkA.fillRate", a.FillRate, 0, 1, aDefaults.FillRate),
-                    LatencySeconds = c.Double("ads.networkA.latencySeconds", a.LatencySeconds, 0, MaximumAdSeconds, aDefaults.LatencySeconds),
-                    RewardAmount = c.Double("ads.networkA.rewardAmount", a.RewardAmount, 0, 1000, aDefaults.RewardAmount),
-                },
-                NetworkB = b with
-                {
-                    FillRate = c.Double("ads.networkB.fillRate", b.FillRate, 0, 1, bDefaults.FillRate),
-                    LatencySeconds = c.Double("ads.networkB.latencySeconds", b.LatencySeconds, 0, MaximumAdSeconds, bDefaults.LatencySeconds),
-                },
-            },
-        };
+        });
     }
 }

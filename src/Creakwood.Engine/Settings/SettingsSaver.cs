@@ -20,7 +20,7 @@ public sealed class SettingsSaver
     }
 
     /// <summary>Writes <paramref name="settings"/> to settings.json; false when it could not.</summary>
-    public bool Save(GameSettings settings)
+    public bool Save(EngineSettings settings)
     {
         _quiet.Clear();
         bool saved = SettingsFile.Save(_dataDirectory, settings, _quiet);

@@ -1,5 +1,6 @@
 using Creakwood.Engine.Settings;
 using Creakwood.Game.Platform.Ads;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Game;
 

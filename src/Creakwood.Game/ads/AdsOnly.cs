@@ -1,4 +1,5 @@
 using Creakwood.Engine.Settings;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Game;
 
@@ -16,8 +17,9 @@ public sealed class AdsOnly : Behaviour
 
     protected override void OnDisable() => Runtime.SettingsChanged -= Follow;
 
-    private void Follow(GameSettings settings)
+    private void Follow(EngineSettings changed)
     {
+        var settings = GameSettings.From(changed);
         var group = GetComponent<UiGroup>() ?? SceneObject.AddComponent<UiGroup>();
         group.Visible = settings.Ads.Enabled;
     }

@@ -1,4 +1,5 @@
 using Creakwood.Engine.Settings;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Game;
 
@@ -24,8 +25,9 @@ public sealed class RewardText : Behaviour
 
     protected override void OnDisable() => Runtime.SettingsChanged -= Follow;
 
-    private void Follow(GameSettings settings)
+    private void Follow(EngineSettings changed)
     {
+        var settings = GameSettings.From(changed);
         var text = GetComponent<Text>();
         if (text == null || key.Length == 0) return;
         string shown = KeyFor(key, settings.Ads);

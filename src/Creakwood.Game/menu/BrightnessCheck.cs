@@ -2,6 +2,7 @@ using Creakwood.Engine.Core;
 using Creakwood.Engine.Rendering;
 using Creakwood.Engine.Settings;
 using Creakwood.Engine.UI;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Game;
 
@@ -113,8 +114,9 @@ public sealed class BrightnessCheck : Behaviour
 
     private void Change(Func<GameSettings, GameSettings> edit) => SettingsScreen.Change(Runtime, edit);
 
-    private void Refresh(GameSettings s)
+    private void Refresh(EngineSettings changed)
     {
+        var s = GameSettings.From(changed);
         float brightness = s.Comfort.Brightness;
         if (dimSymbol.IsAlive()) dimSymbol.Color = Grey(DimLevel, brightness);
         if (brightSymbol.IsAlive()) brightSymbol.Color = Grey(BrightLevel, brightness);

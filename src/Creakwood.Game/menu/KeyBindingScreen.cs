@@ -3,6 +3,7 @@ using Creakwood.Engine.Input;
 using Creakwood.Engine.Localization;
 using Creakwood.Engine.Settings;
 using Creakwood.Engine.UI;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Game;
 
@@ -106,7 +107,7 @@ public sealed class KeyBindingScreen : Behaviour
         if (prompt.IsAlive()) prompt.SetKey(key, args);
     }
 
-    private void OnSettingsChanged(GameSettings s) => Refresh();
+    private void OnSettingsChanged(EngineSettings changed) => Refresh();
 
     private void Refresh()
     {

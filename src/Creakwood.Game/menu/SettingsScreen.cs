@@ -5,6 +5,7 @@ using Creakwood.Engine.Localization;
 using Creakwood.Engine.Rendering;
 using Creakwood.Engine.Settings;
 using Creakwood.Engine.UI;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Game;
 
@@ -126,7 +127,7 @@ public sealed class SettingsScreen : Behaviour
     /// <summary>Switches the game to the next of the seven languages (the pause screen has no language panel).</summary>
     public void NextLanguage()
     {
-        int next = (GameLanguages.IndexOf(Runtime.Settings.Language) + 1) % GameLanguages.Codes.Count;
+        int next = (GameLanguages.IndexOf(Runtime.GameSettings.Language) + 1) % GameLanguages.Codes.Count;
         ChooseLanguage(next);
     }
 
@@ -216,14 +217,15 @@ public sealed class SettingsScreen : Behaviour
     /// <summary>Replaces the runtime's settings by <paramref name="edit"/> of them, unless that changes nothing.</summary>
     internal static void Change(EngineRuntime runtime, Func<GameSettings, GameSettings> edit)
     {
-        var next = edit(runtime.Settings);
+        var next = edit(runtime.GameSettings);
         if (next != runtime.Settings) runtime.Settings = next;
     }
 
-    private void OnSettingsChanged(GameSettings s) => Refresh(s);
+    private void OnSettingsChanged(EngineSettings changed) => Refresh(changed);
 
-    private void Refresh(GameSettings s)
+    private void Refresh(EngineSettings changed)
     {
+        var s = GameSettings.From(changed);
         foreach (var (slider, read, value, show) in _sliders)
         {
             float v = read(s);

@@ -1,4 +1,5 @@
 using Creakwood.Engine.Localization;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Game;
 
@@ -17,11 +18,11 @@ public static class GameStrings
         if (runtime.Strings.HasLanguage(StringTables.SourceLanguage)) return;
         runtime.Strings.LoadEmbedded(typeof(GameStrings).Assembly, ResourcePrefix);
         // The texts follow the "language" setting, also when the settings screen changes it mid-game.
-        FollowLanguage(runtime, runtime.Settings);
-        runtime.SettingsChanged += s => FollowLanguage(runtime, s);
+        FollowLanguage(runtime, runtime.GameSettings);
+        runtime.SettingsChanged += s => FollowLanguage(runtime, GameSettings.From(s));
     }
 
-    private static void FollowLanguage(EngineRuntime runtime, Engine.Settings.GameSettings settings)
+    private static void FollowLanguage(EngineRuntime runtime, GameSettings settings)
     {
         if (settings.Language != runtime.Strings.Language) runtime.Strings.SetLanguage(settings.Language);
     }

@@ -3,6 +3,7 @@ using Creakwood.Content.Tests.Support;
 using Creakwood.Engine.Preferences;
 using Creakwood.Game;
 using Creakwood.Game.Platform.Ads;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Tests.Autoplay;
 
@@ -41,7 +42,7 @@ public sealed class RepeatableRunTests
         {
             var preferences = FilePreferenceStore.OpenIn(folder.FullName, runtime.Log);
             runtime.Preferences = preferences;
-            DesktopAdNetworks.InstallForApp(runtime, runtime.Settings.Ads, headless: true);
+            DesktopAdNetworks.InstallForApp(runtime, runtime.GameSettings.Ads, headless: true);
             runtime.LoadSceneNow("Menu");
             AutoplaySession.Start(runtime);
             int frames = 0;

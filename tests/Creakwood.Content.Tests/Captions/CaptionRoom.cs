@@ -6,6 +6,7 @@ using Creakwood.Engine.Audio;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Rendering;
 using Creakwood.Engine.Scenes;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Tests.Captions;
 
@@ -18,7 +19,7 @@ internal sealed class CaptionRoom
     public CaptionRoom(bool captions = true)
     {
         Runtime = ContentRuntime.Create();
-        Runtime.Settings = Runtime.Settings with { Captions = captions };
+        Runtime.GameSettings = Runtime.GameSettings with { Captions = captions };
         Runtime.Scenes.Register("Caption room", 90, scene =>
         {
             _scene = scene;

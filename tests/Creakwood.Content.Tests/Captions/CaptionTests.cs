@@ -2,6 +2,7 @@ using System.Numerics;
 using Creakwood.Content.Captions;
 using Creakwood.Content.Sounds;
 using Creakwood.Engine.Audio;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Tests.Captions;
 
@@ -70,10 +71,10 @@ public sealed class CaptionTests
         room.Speaker(null, Sounds.PhoneRing, loop: true).Play();
         room.Run(1);
         Assert.Equal(["[a phone rings]"], room.Shown());
-        room.Runtime.Settings = room.Runtime.Settings with { Captions = false };
+        room.Runtime.GameSettings = room.Runtime.GameSettings with { Captions = false };
         room.Run(1);
         Assert.Empty(room.Shown());
-        room.Runtime.Settings = room.Runtime.Settings with { Captions = true };
+        room.Runtime.GameSettings = room.Runtime.GameSettings with { Captions = true };
         room.Run(1);
         Assert.Equal(["[a phone rings]"], room.Shown());
     }

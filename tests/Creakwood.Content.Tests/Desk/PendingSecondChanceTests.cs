@@ -13,7 +13,7 @@ public sealed class PendingSecondChanceTests
     public void After_a_restart_a_bought_hint_pays_the_hint_and_nothing_else()
     {
         // Without the cap on unasked ads the pause asks for its interstitial at once, as this test expects.
-        var desk = new DeskRun(ads: new Engine.Settings.AdSettings { InterstitialMinIntervalSeconds = 0 });
+        var desk = new DeskRun(ads: new Game.Settings.AdSettings { InterstitialMinIntervalSeconds = 0 });
         Menu_S.level_Selectr = 1;
         desk.Runtime.LoadSceneNow("Levels");
         desk.Wait(1f);

@@ -25,7 +25,7 @@ public sealed class SecondChanceByHandTests
     public void The_watched_second_chance_puts_the_player_back_in_the_jail_with_a_try_used(bool clickAtOnce, bool taps)
     {
         // Without the cap on unasked ads the catch asks for its interstitial at once, the clash this test is about.
-        var desk = new DeskRun(ads: new Engine.Settings.AdSettings { InterstitialMinIntervalSeconds = 0 });
+        var desk = new DeskRun(ads: new Game.Settings.AdSettings { InterstitialMinIntervalSeconds = 0 });
         desk.GetCaughtByTheDog();
         var tries = desk.Screen("Tries screen");
         Assert.True(tries.ActiveInHierarchy);

@@ -1,5 +1,6 @@
 using Creakwood.Engine.UI;
 using Creakwood.Game;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Tests.Hud;
 
@@ -25,12 +26,12 @@ public sealed class RewardButtonTextTests
 
         Assert.Equal(run.Text(key), Shown());
 
-        run.Runtime.Settings = run.Runtime.Settings with { Ads = run.Runtime.Settings.Ads with { Enabled = false } };
+        run.Runtime.GameSettings = run.Runtime.GameSettings with { Ads = run.Runtime.GameSettings.Ads with { Enabled = false } };
         run.Runtime.Run(1);
         Assert.Equal(run.Text(key + ".no_ads"), Shown());
         Assert.DoesNotContain("video", Shown(), StringComparison.OrdinalIgnoreCase);
 
-        run.Runtime.Settings = run.Runtime.Settings with { Ads = run.Runtime.Settings.Ads with { Enabled = true } };
+        run.Runtime.GameSettings = run.Runtime.GameSettings with { Ads = run.Runtime.GameSettings.Ads with { Enabled = true } };
         Assert.Equal(run.Text(key), Shown());
     }
 }

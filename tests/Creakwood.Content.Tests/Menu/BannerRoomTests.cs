@@ -4,6 +4,7 @@ using Creakwood.Engine.Core;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
 using Creakwood.Game.Platform.Ads;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Tests.Menu;
 
@@ -19,7 +20,7 @@ public sealed class BannerRoomTests
     {
         var runtime = ContentRuntime.Create();
         var clock = new ManualAdClock();
-        AdServices.Install(runtime, DesktopAdNetworks.Create(runtime, runtime.Settings.Ads, clock, new AdScreenPresenter(runtime)).Services);
+        AdServices.Install(runtime, DesktopAdNetworks.Create(runtime, runtime.GameSettings.Ads, clock, new AdScreenPresenter(runtime)).Services);
         runtime.Ui.ScreenSize = new Vector2(width, height);
         runtime.LoadSceneNow("Menu");
         runtime.Run(1);

@@ -3,6 +3,7 @@ using Creakwood.Engine.Core;
 using Creakwood.Engine.Input;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Tests.Menu;
 
@@ -25,7 +26,7 @@ public sealed class PauseSettingsTests
         var screen = runtime.FindObjectOfType<SettingsScreen>()!;
         Assert.True(screen.SceneObject.ActiveInHierarchy);
         Assert.True(runtime.Ui.Click(Button("Language switch")));
-        Assert.Equal("de", runtime.Settings.Language);
+        Assert.Equal("de", runtime.GameSettings.Language);
 
         runtime.Input.SetKey(Key.Escape, true);
         runtime.Run(1);

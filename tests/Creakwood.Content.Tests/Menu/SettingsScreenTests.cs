@@ -3,6 +3,7 @@ using Creakwood.Engine.Core;
 using Creakwood.Engine.Input;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Tests.Menu;
 
@@ -22,7 +23,7 @@ public sealed class SettingsScreenTests
 
     private void Press(Key key) => _menu.Press(key);
 
-    public static TheoryData<string, string, Func<Engine.Settings.GameSettings, bool>> Switches => new()
+    public static TheoryData<string, string, Func<Game.Settings.GameSettings, bool>> Switches => new()
     {
         { "Controls tab", "Invert look switch", s => s.Controls.InvertLook },
         { "Display tab", "Full screen switch", s => s.Display.Fullscreen },
@@ -33,14 +34,14 @@ public sealed class SettingsScreenTests
 
     [Theory]
     [MemberData(nameof(Switches))]
-    public void A_click_on_a_switch_flips_its_setting_at_once_and_the_switch_shows_it(string tab, string name, Func<Engine.Settings.GameSettings, bool> flipped)
+    public void A_click_on_a_switch_flips_its_setting_at_once_and_the_switch_shows_it(string tab, string name, Func<Game.Settings.GameSettings, bool> flipped)
     {
         Assert.True(Runtime.Ui.Click(Named(tab)));
-        var seen = new List<Engine.Settings.GameSettings>();
+        var seen = new List<Engine.Settings.EngineSettings>();
         Runtime.SettingsChanged += seen.Add;
         string before = ValueOf(name);
         Assert.True(Runtime.Ui.Click(Named(name)));
-        Assert.True(flipped(Runtime.Settings));
+        Assert.True(flipped(Runtime.GameSettings));
         Assert.Single(seen);
         Assert.NotEqual(before, ValueOf(name));
     }
@@ -138,7 +139,7 @@ public sealed class SettingsScreenTests
         Assert.Equal(6, Menu_S.MenuItemCounter);
         Assert.True(Runtime.Ui.Click(Named("Deutsch")));
         Runtime.Run(2);
-        Assert.Equal("de", Runtime.Settings.Language);
+        Assert.Equal("de", Runtime.GameSettings.Language);
         Assert.Equal(5, Menu_S.MenuItemCounter);
         var popUp = Runtime.FindObjectsOfType<Text>().Where(t => t.Value.Contains("Deutsch", StringComparison.Ordinal)).ToList();
         Assert.Contains(popUp, t => t.SceneObject.Transform.Parent!.SceneObject.GetComponent<Engine.Animations.Animation>() != null);

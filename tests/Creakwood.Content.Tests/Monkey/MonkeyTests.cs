@@ -3,6 +3,7 @@ using Creakwood.Content.Tests.Support;
 using Creakwood.Engine.Core;
 using Creakwood.Game;
 using Creakwood.Game.Platform.Ads;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Tests.Monkey;
 
@@ -19,7 +20,7 @@ public sealed class MonkeyTests
         // As in the app: a door's navigation rebake runs beside the frame.
         runtime.Navigation.RebakeOffMainThread = true;
         var clock = new ManualAdClock();
-        AdServices.Install(runtime, DesktopAdNetworks.Create(runtime, runtime.Settings.Ads, clock, new AdScreenPresenter(runtime, runtime.Settings.Ads.PauseGameDuringAds)).Services);
+        AdServices.Install(runtime, DesktopAdNetworks.Create(runtime, runtime.GameSettings.Ads, clock, new AdScreenPresenter(runtime, runtime.GameSettings.Ads.PauseGameDuringAds)).Services);
         runtime.LoadSceneNow("Menu");
         return (runtime, clock);
     }

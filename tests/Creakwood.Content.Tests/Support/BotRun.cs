@@ -1,6 +1,7 @@
 using Creakwood.Content.Autoplay;
 using Creakwood.Engine.Core;
 using Creakwood.Game.Platform.Ads;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Tests.Support;
 
@@ -16,9 +17,9 @@ internal sealed class BotRun
     {
         Runtime = ContentRuntime.Create(seed);
         Clock = new ManualAdClock();
-        IAdPresenter screens = new AdScreenPresenter(Runtime, Runtime.Settings.Ads.PauseGameDuringAds);
+        IAdPresenter screens = new AdScreenPresenter(Runtime, Runtime.GameSettings.Ads.PauseGameDuringAds);
         if (presenter != null) screens = presenter(screens);
-        AdServices.Install(Runtime, DesktopAdNetworks.Create(Runtime, Runtime.Settings.Ads, Clock, screens).Services);
+        AdServices.Install(Runtime, DesktopAdNetworks.Create(Runtime, Runtime.GameSettings.Ads, Clock, screens).Services);
         if (chapters.Length > 0) AutoplaySession.UnlockChaptersBefore(Runtime, chapters[0]);
         _chapters = chapters;
         Bot = new GameBot(Runtime, plan, chapters);

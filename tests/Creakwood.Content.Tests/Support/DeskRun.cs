@@ -3,6 +3,7 @@ using Creakwood.Engine.Core;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
 using Creakwood.Game.Platform.Ads;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Tests.Support;
 
@@ -16,11 +17,11 @@ internal sealed class DeskRun
     public const float Frame = 1f / 60f;
 
     /// <param name="ads">Ad settings other than the defaults.</param>
-    public DeskRun(int seed = 7, Engine.Settings.AdSettings? ads = null)
+    public DeskRun(int seed = 7, Game.Settings.AdSettings? ads = null)
     {
         Runtime = ContentRuntime.Create(seed);
         Clock = new ManualAdClock();
-        ads ??= Runtime.Settings.Ads;
+        ads ??= Runtime.GameSettings.Ads;
         AdServices.Install(Runtime, DesktopAdNetworks.Create(Runtime, ads, Clock, new AdScreenPresenter(Runtime, ads.PauseGameDuringAds)).Services);
     }
 

@@ -27,7 +27,7 @@ public sealed class ReaderFuzzTests : IDisposable
     public async Task No_generated_file_throws_hangs_or_is_lost(Reader reader, int seed)
     {
         var random = new Random(seed);
-        var real = reader == Reader.Preferences ? RealPreferences() : SettingsFile.Serialize(new GameSettings());
+        var real = reader == Reader.Preferences ? RealPreferences() : SettingsFile.Serialize(new EngineSettings());
         var fileName = reader == Reader.Preferences ? FilePreferenceStore.FileName : SettingsFile.FileName;
         var failures = new List<string>();
 
@@ -63,7 +63,7 @@ public sealed class ReaderFuzzTests : IDisposable
             }
             else
             {
-                _ = SettingsFile.Load(folder, log, _clock);
+                _ = SettingsFile.Load<EngineSettings>(folder, log, _clock);
             }
         }
         catch (Exception e)

@@ -16,7 +16,7 @@ public sealed class ComfortSettingsTests : IDisposable
     [Fact]
     public void A_first_start_has_the_view_and_picture_as_made_and_the_brightness_check_still_to_show()
     {
-        var comfort = SettingsFile.Load(_dir.Path, _log).Comfort;
+        var comfort = SettingsFile.Load<EngineSettings>(_dir.Path, _log).Comfort;
         Assert.Equal((75f, true, 1f, 1f, false),
             (comfort.FieldOfView, comfort.HeadBob, comfort.CameraShake, comfort.Brightness, comfort.BrightnessChecked));
         string written = File.ReadAllText(SettingsPath);
@@ -32,11 +32,11 @@ public sealed class ComfortSettingsTests : IDisposable
         File.WriteAllText(SettingsPath, """
             { "comfort": { "fieldOfView": 90, "headBob": false, "cameraShake": 0.25, "brightness": 1.4, "brightnessChecked": true } }
             """);
-        var settings = SettingsFile.Load(_dir.Path, _log);
+        var settings = SettingsFile.Load<EngineSettings>(_dir.Path, _log);
         Assert.Equal(new ComfortSettings { FieldOfView = 90f, HeadBob = false, CameraShake = 0.25f, Brightness = 1.4f, BrightnessChecked = true },
             settings.Comfort);
         Assert.True(SettingsFile.Save(_dir.Path, settings, _log));
-        Assert.Equal(settings, SettingsFile.Load(_dir.Path, _log));
+        Assert.Equal(settings, SettingsFile.Load<EngineSettings>(_dir.Path, _log));
         Assert.Empty(_log.Entries);
     }
 }

@@ -18,18 +18,18 @@ public sealed class ControlKeysSettingsTests : IDisposable
     private KeyBindings Load(string keysJson)
     {
         File.WriteAllText(SettingsPath, $$"""{ "controls": { "keys": {{keysJson}} } }""");
-        return SettingsFile.Load(_dir.Path, _log, _clock).Controls.Keys.ToBindings();
+        return SettingsFile.Load<EngineSettings>(_dir.Path, _log, _clock).Controls.Keys.ToBindings();
     }
 
     [Fact]
     public void Rebound_keys_are_saved_and_read_back()
     {
         var bindings = KeyBindings.Defaults.With(ControlActions.Torch, Key.T).With(ControlActions.Forward, Key.Up).With(ControlActions.Use, Key.Semicolon);
-        var settings = new GameSettings();
+        var settings = new EngineSettings();
         settings = settings with { Controls = settings.Controls with { Keys = new ControlKeys(bindings) } };
 
         Assert.True(SettingsFile.Save(_dir.Path, settings, _log));
-        var read = SettingsFile.Load(_dir.Path, _log, _clock);
+        var read = SettingsFile.Load<EngineSettings>(_dir.Path, _log, _clock);
 
         Assert.Equal(settings, read);
         Assert.Equal(bindings, read.Controls.Keys.ToBindings());
@@ -40,7 +40,7 @@ public sealed class ControlKeysSettingsTests : IDisposable
     [Fact]
     public void A_first_run_writes_every_action_with_its_default_key()
     {
-        SettingsFile.Load(_dir.Path, _log, _clock);
+        SettingsFile.Load<EngineSettings>(_dir.Path, _log, _clock);
         var written = File.ReadAllText(SettingsPath);
         foreach (var (action, key) in ControlActions.Defaults) Assert.Contains($"\"{action}\": \"{key}\"", written, StringComparison.Ordinal);
     }

@@ -14,18 +14,18 @@ public sealed class SettingsFileTests : IDisposable
 
     private string SettingsPath => _dir.File(SettingsFile.FileName);
 
-    private GameSettings Load() => SettingsFile.Load(_dir.Path, _log, _clock);
+    private EngineSettings Load() => SettingsFile.Load<EngineSettings>(_dir.Path, _log, _clock);
 
     [Fact]
     public void Without_a_file_the_defaults_are_used_and_written_out_for_editing()
     {
         var settings = Load();
-        Assert.Equal(new GameSettings(), settings);
+        Assert.Equal(new EngineSettings(), settings);
         Assert.Equal((1280, 720, true, false), (settings.Display.Width, settings.Display.Height, settings.Display.VSync, settings.Display.Fullscreen));
         Assert.Equal(1f, settings.Volumes.Master);
         Assert.Null(settings.Device.InternetReachable);
         Assert.True(File.Exists(SettingsPath));
-        Assert.Equal(new GameSettings(), Load());
+        Assert.Equal(new EngineSettings(), Load());
         Assert.Empty(_log.Entries);
     }
 
@@ -68,7 +68,7 @@ public sealed class SettingsFileTests : IDisposable
     {
         File.WriteAllText(SettingsPath, content);
         var settings = Load();
-        Assert.Equal(new GameSettings(), settings);
+        Assert.Equal(new EngineSettings(), settings);
         const string asideName = "settings.json.corrupt-20261222T210000Z";
         Assert.Equal(content, File.ReadAllText(_dir.File(asideName)));
         var warning = Assert.Single(_log.Entries);

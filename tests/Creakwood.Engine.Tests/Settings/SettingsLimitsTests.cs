@@ -15,13 +15,13 @@ public sealed class SettingsLimitsTests : IDisposable
 
     private string SettingsPath => _dir.File(SettingsFile.FileName);
 
-    private GameSettings Load(string json)
+    private EngineSettings Load(string json)
     {
         File.WriteAllText(SettingsPath, json);
-        return SettingsFile.Load(_dir.Path, _log, _clock);
+        return SettingsFile.Load<EngineSettings>(_dir.Path, _log, _clock);
     }
 
-    public static TheoryData<string, string, Func<GameSettings, double>, double> OutOfRange => new()
+    public static TheoryData<string, string, Func<EngineSettings, double>, double> OutOfRange => new()
     {
         { "display.width", """{ "display": { "width": -500 } }""", s => s.Display.Width, 320 },
         { "display.width", """{ "display": { "width": 2147483647 } }""", s => s.Display.Width, SettingsLimits.MaximumWidth },
@@ -35,26 +35,17 @@ public sealed class SettingsLimitsTests : IDisposable
         { "controls.stickDeadZone", """{ "controls": { "stickDeadZone": 5 } }""", s => s.Controls.StickDeadZone, 0.9f },
         { "volumes.master", """{ "volumes": { "master": 40 } }""", s => s.Volumes.Master, 1 },
         { "volumes.music", """{ "volumes": { "music": -0.5 } }""", s => s.Volumes.Music, 0 },
-        { "ads.networkB.latencySeconds", """{ "ads": { "networkB": { "latencySeconds": 1e30 } } }""", s => s.Ads.NetworkB.LatencySeconds, SettingsLimits.MaximumAdSeconds },
-        { "ads.videoSeconds", """{ "ads": { "videoSeconds": -3 } }""", s => s.Ads.VideoSeconds, 0 },
-        { "ads.interstitialMinIntervalSeconds", """{ "ads": { "interstitialMinIntervalSeconds": -1 } }""", s => s.Ads.InterstitialMinIntervalSeconds, 0 },
-        { "ads.interstitialFillRate", """{ "ads": { "interstitialFillRate": 2 } }""", s => s.Ads.InterstitialFillRate, 1 },
-        { "ads.networkB.fillRate", """{ "ads": { "networkB": { "fillRate": 7 } } }""", s => s.Ads.NetworkB.FillRate, 1 },
-        { "ads.networkA.latencySeconds", """{ "ads": { "networkA": { "latencySeconds": -1e300 } } }""", s => s.Ads.NetworkA.LatencySeconds, 0 },
-        { "ads.videoSeconds", """{ "ads": { "videoSeconds": 1e308 } }""", s => s.Ads.VideoSeconds, SettingsLimits.MaximumAdSeconds },
-        { "ads.networkA.fillRate", """{ "ads": { "networkA": { "fillRate": -2 } } }""", s => s.Ads.NetworkA.FillRate, 0 },
         { "comfort.fieldOfView", """{ "comfort": { "fieldOfView": 30 } }""", s => s.Comfort.FieldOfView, 60 },
         { "comfort.fieldOfView", """{ "comfort": { "fieldOfView": 179 } }""", s => s.Comfort.FieldOfView, 100 },
         { "comfort.cameraShake", """{ "comfort": { "cameraShake": 3 } }""", s => s.Comfort.CameraShake, 1 },
         { "comfort.cameraShake", """{ "comfort": { "cameraShake": -1 } }""", s => s.Comfort.CameraShake, 0 },
         { "comfort.brightness", """{ "comfort": { "brightness": 0 } }""", s => s.Comfort.Brightness, 0.5 },
         { "comfort.brightness", """{ "comfort": { "brightness": 1e30 } }""", s => s.Comfort.Brightness, 2 },
-        { "ads.networkA.rewardAmount", """{ "ads": { "networkA": { "rewardAmount": 1e12 } } }""", s => s.Ads.NetworkA.RewardAmount, 1000 },
     };
 
     [Theory]
     [MemberData(nameof(OutOfRange))]
-    public void A_value_out_of_its_range_is_held_to_it_with_one_warning_naming_the_key_and_the_file(string key, string json, Func<GameSettings, double> read, double expected)
+    public void A_value_out_of_its_range_is_held_to_it_with_one_warning_naming_the_key_and_the_file(string key, string json, Func<EngineSettings, double> read, double expected)
     {
         var settings = Load(json);
 
@@ -65,23 +56,6 @@ public sealed class SettingsLimitsTests : IDisposable
         Assert.Contains(SettingsPath, warning.Message, StringComparison.Ordinal);
         // The player's file stays as written: the fix is for this run, the file is theirs to correct.
         Assert.Equal(json, File.ReadAllText(SettingsPath));
-    }
-
-    [Theory]
-    [InlineData("de", true, "de", false)]
-    [InlineData("DE", true, "de", false)]
-    [InlineData("klingon", true, "en", true)]
-    [InlineData("", true, "en", true)]
-    [InlineData("pt-BR", false, "pt-BR", false)]
-    [InlineData("../../etc/passwd", false, "en", true)]
-    [InlineData("x", false, "en", true)]
-    public void The_language_must_be_one_the_game_has_or_english_is_used_with_one_warning(string language, bool gameList, string expected, bool warned)
-    {
-        File.WriteAllText(SettingsPath, $$"""{ "language": "{{language}}" }""");
-        var settings = SettingsFile.Load(_dir.Path, _log, _clock, gameList ? ["en", "de", "fr"] : null);
-        Assert.Equal(expected, settings.Language);
-        Assert.Equal(warned ? 1 : 0, _log.Entries.Count);
-        if (warned) Assert.Contains("\"language\"", _log.Entries[0].Message, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -107,7 +81,7 @@ public sealed class SettingsLimitsTests : IDisposable
     public void The_defaults_are_all_within_their_ranges()
     {
         var log = new DebugLog();
-        Assert.Equal(new GameSettings(), SettingsLimits.Apply(new GameSettings(), "defaults", log));
+        Assert.Equal(new EngineSettings(), SettingsLimits.Apply(new EngineSettings(), "defaults", log));
         Assert.Empty(log.Entries);
     }
 
@@ -115,7 +89,7 @@ public sealed class SettingsLimitsTests : IDisposable
     public void A_byte_order_mark_at_the_start_is_accepted()
     {
         File.WriteAllBytes(SettingsPath, [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes("""{ "display": { "width": 1600 } }""")]);
-        var settings = SettingsFile.Load(_dir.Path, _log, _clock);
+        var settings = SettingsFile.Load<EngineSettings>(_dir.Path, _log, _clock);
         Assert.Equal(1600, settings.Display.Width);
         Assert.Empty(_log.Entries);
     }
@@ -124,8 +98,8 @@ public sealed class SettingsLimitsTests : IDisposable
     public void A_named_pipe_in_place_of_the_file_is_set_aside_and_the_defaults_are_used()
     {
         NamedPipe.Create(SettingsPath);
-        var settings = SettingsFile.Load(_dir.Path, _log, _clock);
-        Assert.Equal(new GameSettings(), settings);
+        var settings = SettingsFile.Load<EngineSettings>(_dir.Path, _log, _clock);
+        Assert.Equal(new EngineSettings(), settings);
         var warning = Assert.Single(_log.Entries);
         Assert.Contains("named pipe", warning.Message, StringComparison.Ordinal);
         Assert.Equal(Engine.Preferences.FileKind.Special, Engine.Preferences.FileKinds.Of(_dir.File("settings.json.corrupt-20261222T210000Z")));

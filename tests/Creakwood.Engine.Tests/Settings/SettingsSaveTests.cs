@@ -12,18 +12,19 @@ public sealed class SettingsSaveTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
+    private static EngineSettings WithMaster(EngineSettings s, float master) => s with { Volumes = s.Volumes with { Master = master } };
+
     [Fact]
-    public void Settings_changed_while_playing_are_read_back_on_the_next_start_with_the_language_under_its_own_key()
+    public void Settings_changed_while_playing_are_read_back_on_the_next_start()
     {
-        var changed = new GameSettings() with
+        var changed = new EngineSettings() with
         {
-            Language = "pl",
             Volumes = new VolumeSettings { Master = 0.3f, Music = 0f },
             Display = new DisplaySettings { Fullscreen = true, VSync = false },
         };
         Assert.True(SettingsFile.Save(_dir.Path, changed, _log));
-        Assert.Contains("\"language\": \"pl\"", File.ReadAllText(_dir.File(SettingsFile.FileName)), StringComparison.Ordinal);
-        Assert.Equal(changed, SettingsFile.Load(_dir.Path, _log));
+        Assert.Contains("\"master\": 0.3", File.ReadAllText(_dir.File(SettingsFile.FileName)), StringComparison.Ordinal);
+        Assert.Equal(changed, SettingsFile.Load<EngineSettings>(_dir.Path, _log));
         Assert.Empty(_log.Entries);
     }
 
@@ -31,12 +32,12 @@ public sealed class SettingsSaveTests : IDisposable
     public void Setting_the_runtime_settings_tells_the_host_each_time()
     {
         var runtime = new EngineRuntime(1);
-        var seen = new List<string>();
-        runtime.SettingsChanged += s => seen.Add(s.Language);
-        runtime.Settings = runtime.Settings with { Language = "de" };
-        runtime.Settings = runtime.Settings with { Language = "fr" };
-        Assert.Equal(new[] { "de", "fr" }, seen);
-        Assert.Equal("fr", runtime.Settings.Language);
+        var seen = new List<float>();
+        runtime.SettingsChanged += s => seen.Add(s.Volumes.Master);
+        runtime.Settings = WithMaster(runtime.Settings, 0.5f);
+        runtime.Settings = WithMaster(runtime.Settings, 0.25f);
+        Assert.Equal(new[] { 0.5f, 0.25f }, seen);
+        Assert.Equal(0.25f, runtime.Settings.Volumes.Master);
     }
 
     [Fact]
@@ -45,16 +46,16 @@ public sealed class SettingsSaveTests : IDisposable
         var saver = new SettingsSaver(_dir.Path, _log);
         var blocker = Directory.CreateDirectory(_dir.File(SettingsFile.FileName));
         File.WriteAllText(Path.Combine(blocker.FullName, "inside"), "x");
-        var settings = new GameSettings();
+        var settings = new EngineSettings();
 
-        Assert.False(saver.Save(settings with { Language = "de" }));
-        Assert.False(saver.Save(settings with { Language = "fr" }));
-        Assert.False(saver.Save(settings with { Language = "pl" }));
+        Assert.False(saver.Save(WithMaster(settings, 0.9f)));
+        Assert.False(saver.Save(WithMaster(settings, 0.8f)));
+        Assert.False(saver.Save(WithMaster(settings, 0.7f)));
         Assert.Single(_log.Entries, e => e.Level == LogLevel.Warning);
 
         blocker.Delete(recursive: true);
-        Assert.True(saver.Save(settings with { Language = "it" }));
-        Assert.Equal("it", SettingsFile.Load(_dir.Path, new DebugLog()).Language);
+        Assert.True(saver.Save(WithMaster(settings, 0.5f)));
+        Assert.Equal(0.5f, SettingsFile.Load<EngineSettings>(_dir.Path, new DebugLog()).Volumes.Master);
         Assert.DoesNotContain(_log.Entries.Skip(1), e => e.Level != LogLevel.Info);
 
         File.Delete(_dir.File(SettingsFile.FileName));

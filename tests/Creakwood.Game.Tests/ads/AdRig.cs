@@ -2,6 +2,7 @@ using Creakwood.Engine.Core;
 using Creakwood.Engine.Scenes;
 using Creakwood.Engine.Settings;
 using Creakwood.Game.Platform.Ads;
+using Creakwood.Game.Settings;
 using Creakwood.Game.Tests.Support;
 
 namespace Creakwood.Game.Tests.Ads;
@@ -41,7 +42,7 @@ internal sealed class AdRig
         GameStrings.Install(runtime);
         var clock = new ManualAdClock();
         settings ??= QuickVideos;
-        runtime.Settings = runtime.Settings with { Ads = settings };
+        runtime.GameSettings = runtime.GameSettings with { Ads = settings };
         var networks = DesktopAdNetworks.Create(runtime, settings, clock, new AdScreenPresenter(runtime, settings.PauseGameDuringAds));
         AdServices.Install(runtime, networks.Services);
         foreach (var (name, index) in new[] { ("Menu", 0), ("Levels", 1) })
@@ -62,7 +63,7 @@ internal sealed class AdRig
         var runtime = new EngineRuntime(seed: 1);
         GameStrings.Install(runtime);
         var clock = new ManualAdClock();
-        runtime.Settings = runtime.Settings with { Ads = settings };
+        runtime.GameSettings = runtime.GameSettings with { Ads = settings };
         var networks = DesktopAdNetworks.Create(runtime, settings, clock, new AdScreenPresenter(runtime, settings.PauseGameDuringAds));
         AdServices.Install(runtime, networks.Services);
         runtime.Scenes.Register("Menu", 0, scene =>
@@ -83,7 +84,7 @@ internal sealed class AdRig
         var play = PlayFixture.Create(sceneName, buildIndex, f =>
         {
             settings ??= QuickVideos;
-            f.Runtime.Settings = f.Runtime.Settings with { Ads = settings };
+            f.Runtime.GameSettings = f.Runtime.GameSettings with { Ads = settings };
             networks = DesktopAdNetworks.Create(f.Runtime, settings, clock, new AdScreenPresenter(f.Runtime, settings.PauseGameDuringAds));
             AdServices.Install(f.Runtime, networks.Services);
             AdsObject.Create(f.Scene);
@@ -155,7 +156,7 @@ internal sealed class AdRig
     public int Coins => Runtime.Preferences.GetInt(PreferenceKeys.Coins);
 
     /// <summary>Flips the player's ads switch, as the settings screen's Ads row does.</summary>
-    public void SwitchAds(bool on) => Runtime.Settings = Runtime.Settings with { Ads = Runtime.Settings.Ads with { Enabled = on } };
+    public void SwitchAds(bool on) => Runtime.GameSettings = Runtime.GameSettings with { Ads = Runtime.GameSettings.Ads with { Enabled = on } };
 }
 
 internal static class ScreenNames

@@ -1,5 +1,6 @@
 using Creakwood.Engine.Diagnostics;
 using Creakwood.Engine.Settings;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Game.Tests.Ads;
 
@@ -18,7 +19,7 @@ public sealed class AdSettingsFileTests : IDisposable
                        "networkB": { "latencySeconds": 2, "iosGameId": "77" } } }
             """);
         var log = new DebugLog();
-        var ads = SettingsFile.Load(_dir, log).Ads;
+        var ads = GameSettingsFile.Load(_dir, log).Ads;
 
         Assert.Empty(log.Entries);
         Assert.False(ads.Test);
@@ -38,7 +39,7 @@ public sealed class AdSettingsFileTests : IDisposable
     public void Ads_are_on_unless_settings_json_switches_them_off(string json, bool on)
     {
         File.WriteAllText(Path.Combine(_dir, SettingsFile.FileName), json);
-        Assert.Equal(on, SettingsFile.Load(_dir, new DebugLog()).Ads.Enabled);
+        Assert.Equal(on, GameSettingsFile.Load(_dir, new DebugLog()).Ads.Enabled);
         Assert.Contains("\"enabled\": true", System.Text.Encoding.UTF8.GetString(SettingsFile.Serialize(new GameSettings())));
     }
 
@@ -47,7 +48,7 @@ public sealed class AdSettingsFileTests : IDisposable
     {
         var defaults = new GameSettings();
         File.WriteAllBytes(Path.Combine(_dir, SettingsFile.FileName), SettingsFile.Serialize(defaults));
-        var read = SettingsFile.Load(_dir, new DebugLog());
+        var read = GameSettingsFile.Load(_dir, new DebugLog());
 
         Assert.Equal(defaults.Ads, read.Ads);
         Assert.Equal(1.0, read.Ads.NetworkB.FillRate);

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Creakwood.Engine.Settings;
 using Creakwood.Game.Platform.Ads;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Game.Tests.Ads;
 

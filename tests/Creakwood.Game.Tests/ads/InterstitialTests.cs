@@ -1,5 +1,6 @@
 using Creakwood.Engine.Settings;
 using Creakwood.Game.Platform.Ads;
+using Creakwood.Game.Settings;
 using Creakwood.Game.Tests.Support;
 
 namespace Creakwood.Game.Tests.Ads;

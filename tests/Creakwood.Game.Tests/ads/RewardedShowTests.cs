@@ -1,6 +1,7 @@
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Settings;
 using Creakwood.Game.Platform.Ads;
+using Creakwood.Game.Settings;
 using Creakwood.Game.Tests.Support;
 
 namespace Creakwood.Game.Tests.Ads;

@@ -1,4 +1,5 @@
 using Creakwood.Engine.Settings;
+using Creakwood.Game.Settings;
 using Creakwood.Game.Tests.Support;
 
 namespace Creakwood.Game.Tests.Ads;

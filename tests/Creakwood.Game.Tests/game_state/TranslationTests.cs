@@ -4,6 +4,7 @@ using Creakwood.Engine.Diagnostics;
 using Creakwood.Engine.Localization;
 using Creakwood.Engine.Settings;
 using Creakwood.Engine.UI;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Game.Tests.game_state;
 
@@ -55,10 +56,10 @@ public partial class TranslationTests
     {
         var runtime = new EngineRuntime(1);
         GameStrings.Install(runtime);
-        runtime.Settings = runtime.Settings with { Language = "de" };
+        runtime.GameSettings = runtime.GameSettings with { Language = "de" };
         Assert.Equal("de", runtime.Strings.Language);
         Assert.Equal("Zurück", runtime.Strings.Get("menu.back"));
-        runtime.Settings = runtime.Settings with { Language = "pl" };
+        runtime.GameSettings = runtime.GameSettings with { Language = "pl" };
         Assert.Equal("Wstecz", runtime.Strings.Get("menu.back"));
 
         runtime.Strings.Add("pl", new Dictionary<string, string>(Table("pl").Where(e => e.Key != "menu.back")));

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Settings;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Game.Platform.Ads;
 
@@ -42,5 +43,5 @@ public sealed class AdServices
     }
 
     public static AdServices For(EngineRuntime runtime) =>
-        Installed.GetValue(runtime, static rt => DesktopAdNetworks.Create(rt, rt.Settings.Ads, new ManualAdClock(), new AdScreenPresenter(rt, rt.Settings.Ads.PauseGameDuringAds)).Services);
+        Installed.GetValue(runtime, static rt => DesktopAdNetworks.Create(rt, rt.GameSettings.Ads, new ManualAdClock(), new AdScreenPresenter(rt, rt.GameSettings.Ads.PauseGameDuringAds)).Services);
 }

@@ -1,5 +1,6 @@
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Settings;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Game.Platform.Ads;
 

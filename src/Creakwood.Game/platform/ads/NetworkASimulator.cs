@@ -1,4 +1,5 @@
 using Creakwood.Engine.Settings;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Game.Platform.Ads;
 

@@ -1,4 +1,4 @@
-namespace Creakwood.Engine.Settings;
+namespace Creakwood.Game.Settings;
 
 /// <summary>
 /// The "ads" section of settings.json: how the desktop ad networks behave (fill, latency, failures) and the

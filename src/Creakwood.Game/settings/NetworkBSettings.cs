@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Creakwood.Engine.Settings;
+namespace Creakwood.Game.Settings;
 
 /// <summary>Behaviour of the desktop network B and the game identifiers the game uses with it.</summary>
 public sealed record NetworkBSettings

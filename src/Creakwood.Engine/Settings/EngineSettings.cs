@@ -1,0 +1,24 @@
+namespace Creakwood.Engine.Settings;
+
+/// <summary>
+/// What any game keeps in settings.json, one typed section per concern: display, controls and key bindings by action
+/// name, volumes, the device and the view's comfort (the player's camera, its shakes and the display gamma read it).
+/// A section or key missing from the file takes the default written here; keys the game does not know are ignored.
+/// A game adds its own sections by deriving from this record.
+/// </summary>
+/// <remarks>
+/// To add a section: write a <c>sealed record</c> with defaults on every property in this folder and add a property
+/// for it here; its JSON name is the property name in camelCase.
+/// </remarks>
+public record EngineSettings
+{
+    public DisplaySettings Display { get; init; } = new();
+
+    public ControlSettings Controls { get; init; } = new();
+
+    public VolumeSettings Volumes { get; init; } = new();
+
+    public DeviceSettings Device { get; init; } = new();
+
+    public ComfortSettings Comfort { get; init; } = new();
+}

@@ -1,0 +1,31 @@
+using Creakwood.Engine.Settings;
+
+namespace Creakwood.Game.Settings;
+
+/// <summary>
+/// settings.json as the game reads it: the engine's sections and the game's own, the ads, the captions and the
+/// language. Its defaults are the defaults of the file.
+/// </summary>
+public sealed record GameSettings : EngineSettings
+{
+    public GameSettings()
+    {
+    }
+
+    /// <summary>The engine's sections of <paramref name="engine"/> with the game's own at their defaults.</summary>
+    public GameSettings(EngineSettings engine) : base(engine)
+    {
+    }
+
+    public AdSettings Ads { get; init; } = new();
+
+    /// <summary>Captions of what the game plays at the bottom of the screen, on by default.</summary>
+    public bool Captions { get; init; } = true;
+
+    /// <summary>The code of the language the game's texts are shown in ("en", "de", "fr", "es", "pt", "it", "pl").</summary>
+    public string Language { get; init; } = "en";
+
+    /// <summary>The game's settings in <paramref name="settings"/>: itself when it holds them, else its engine
+    /// sections with the game's defaults (a runtime whose host set only the engine's).</summary>
+    public static GameSettings From(EngineSettings settings) => settings as GameSettings ?? new GameSettings(settings);
+}
