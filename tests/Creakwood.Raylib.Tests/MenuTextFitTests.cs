@@ -3,6 +3,7 @@ using Creakwood.Content;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
+using Creakwood.Game.Settings;
 using Creakwood.Raylib.Ui;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -79,7 +80,7 @@ public sealed class MenuTextFitTests
         GamePlatform.Install(new InMemoryAnalyticsClient(), new FixedDevice());
         var runtime = new EngineRuntime(7);
         GameContent.RegisterScenes(runtime);
-        runtime.Settings = runtime.Settings with { Language = language };
+        runtime.GameSettings = runtime.GameSettings with { Language = language };
         runtime.Ui.ScreenSize = new Vector2(width, height);
         runtime.LoadSceneNow("Menu");
         runtime.Run(2);

@@ -118,7 +118,7 @@ public sealed class SettingsScreenTests
     [InlineData("pl", 0.05f, "0,05°")]
     public void Mouse_sensitivity_reads_as_the_turn_in_degrees_per_count_with_the_languages_decimal_mark(string language, float sensitivity, string shown)
     {
-        Runtime.Settings = Runtime.Settings with { Language = language, Controls = Runtime.Settings.Controls with { MouseSensitivity = sensitivity } };
+        Runtime.GameSettings = Runtime.GameSettings with { Language = language, Controls = Runtime.Settings.Controls with { MouseSensitivity = sensitivity } };
         Assert.True(Runtime.Ui.Click(Named("Controls tab")));
         Runtime.Run(2);
         Assert.Contains(Runtime.FindObjectsOfType<Text>(), t => t.SceneObject.Name == "value" && t.Value == shown);
