@@ -54,6 +54,7 @@ public static class Chap3Scene
         Chap3Rooms.Build(kit, parts, house);
         Chap3Audio.Build(kit, parts, shared, house);
         Presence(scene, parts, behaviours.Game.Transform);
+        Mood.PresenceRig.Glints(scene, kit.Palette, shared.Camera.Transform, shared.TorchHolder);
         SlipEffects(kit, parts, shared);
         var hintMarker = HintMarker(kit, house);
 

@@ -53,7 +53,7 @@ public static class LevelsScene
         DogArea.BuildArea(kit, parts, common);
         EastWing.Build(kit, parts, common);
         LevelsAudio.Build(kit, parts, common);
-        Presence(scene, parts, behaviours.Game.Transform);
+        Presence(kit, parts, behaviours.Game.Transform);
         own.Room = parts.SleeperRoom.AddComponent<EnmyRoomSilence>();
         own.Complete = parts.GoalCube.AddComponent<GameComplete>();
 
@@ -65,9 +65,11 @@ public static class LevelsScene
 
     /// <summary>The hunters of the house as the player feels them: the dog, the first-door runners, the sleepers of
     /// the enemy room and the enemies coming down the corridor.</summary>
-    private static void Presence(Scene scene, LevelsParts parts, Transform parent)
+    private static void Presence(HouseKit kit, LevelsParts parts, Transform parent)
     {
+        var scene = kit.Scene;
         var presence = Mood.PresenceRig.Build(scene, parent, parts.Music[MusicIndex.ChaseMusic], parts.Music[MusicIndex.Sting]);
+        Mood.PresenceRig.Glints(scene, kit.Palette, parts.Camera.Transform, parts.TorchHolder);
         var breath = Sounds.GameSounds.Instance.Breath;
         Mood.PresenceRig.AddHunter(presence, parts.Dog, Sounds.GameSounds.Instance.DogGrowl, 0.6f, steps: false);
         foreach (var member in EnemyRoster.All)

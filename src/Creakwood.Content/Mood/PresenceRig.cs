@@ -2,7 +2,9 @@ using System.Numerics;
 using Creakwood.Content.Sounds;
 using Creakwood.Engine.Audio;
 using Creakwood.Engine.Core;
+using Creakwood.Engine.Rendering;
 using Creakwood.Engine.Scenes;
+using Creakwood.Content.Kit;
 
 namespace Creakwood.Content.Mood;
 
@@ -39,6 +41,31 @@ internal static class PresenceRig
             Voice = voice == null ? null : Placed(figure, "Voice", voice, voiceVolume, 1.6f),
         };
         presence.hunters.Add(hunter);
+    }
+
+    /// <summary>The twinkles on usable things the torch lights, seen from <paramref name="eye"/>.</summary>
+    public static UsableGlint Glints(Scene scene, Palette palette, Transform eye, SceneObject torchHolder, int count = 3)
+    {
+        var o = scene.CreateObject("Usable glints");
+        var glint = o.AddComponent<UsableGlint>();
+        glint.eye = eye;
+        glint.torchHolder = torchHolder;
+        for (int i = 0; i < count; i++)
+        {
+            var star = scene.CreateObject("glint " + i, o.Transform);
+            foreach (var (name, size) in new[] { ("ray", new Vector3(0.14f, 0.01f, 0.002f)), ("ray across", new Vector3(0.01f, 0.14f, 0.002f)) })
+            {
+                var ray = scene.CreateObject(name, star.Transform);
+                ray.Transform.LocalScale = size;
+                var r = ray.AddComponent<MeshRenderer>();
+                r.Mesh = PrimitiveMesh.Box;
+                r.Material = palette.Bulb;
+                r.IsStatic = false;
+            }
+            star.SetActive(false);
+            glint.sparkles.Add(star);
+        }
+        return glint;
     }
 
     private static AudioSource Flat(SceneObject owner, string name, AudioClip? clip, float volume)
