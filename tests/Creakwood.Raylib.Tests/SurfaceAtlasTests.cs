@@ -13,7 +13,13 @@ public sealed class SurfaceAtlasTests : IDisposable
 
     public void Dispose() => UnloadImage(_atlas);
 
-    public static TheoryData<SurfaceKind> Patterned => new(Enum.GetValues<SurfaceKind>().Where(k => k != SurfaceKind.Plain));
+    /// <summary>The surfaces that cover a face and repeat across it.</summary>
+    public static TheoryData<SurfaceKind> Patterned => new(Enum.GetValues<SurfaceKind>()
+        .Where(k => k != SurfaceKind.Plain && !SurfaceAtlas.SeeThrough(k) && !SurfaceAtlas.Picture(k)));
+
+    public static TheoryData<SurfaceKind> SeeThrough => new(Enum.GetValues<SurfaceKind>().Where(SurfaceAtlas.SeeThrough));
+
+    public static TheoryData<SurfaceKind> SolidPictures => new(Enum.GetValues<SurfaceKind>().Where(k => SurfaceAtlas.Picture(k) && !SurfaceAtlas.SeeThrough(k)));
 
     private Color Texel(SurfaceKind kind, int x, int y)
     {
@@ -72,5 +78,40 @@ public sealed class SurfaceAtlasTests : IDisposable
         double across = (Line(a => (0, a, n - 1, a)) + Line(a => (a, 0, a, n - 1))) / 2;
         double inside = new[] { 32, 64, 96 }.Max(b => (Line(a => (b, a, b - 1, a)) + Line(a => (a, b, a, b - 1))) / 2);
         Assert.True(across <= inside * 1.5 + 1, $"{kind}: {across:0.0} per texel across the edges against {inside:0.0} inside");
+    }
+
+    [Theory]
+    [MemberData(nameof(SeeThrough))]
+    public void A_detail_laid_over_a_wall_is_clear_where_nothing_is_painted_and_shows_where_it_is(SurfaceKind kind)
+    {
+        const int n = SurfaceAtlas.TileSize;
+        int clear = 0, painted = 0;
+        for (int y = 0; y < n; y += 2)
+        for (int x = 0; x < n; x += 2)
+        {
+            byte a = Texel(kind, x, y).A;
+            if (a == 0) clear++;
+            else if (a > 60) painted++;
+        }
+        int all = n / 2 * (n / 2);
+        Assert.True(clear > all / 5, $"{kind} covers what it lies on ({clear} of {all} texels clear)");
+        Assert.True(painted > all / 50, $"{kind} shows almost nothing ({painted} of {all} texels painted)");
+    }
+
+    [Theory]
+    [MemberData(nameof(SolidPictures))]
+    public void A_picture_is_solid_and_not_a_flat_colour(SurfaceKind kind)
+    {
+        const int n = SurfaceAtlas.TileSize;
+        var lumas = new List<float>();
+        for (int y = 0; y < n; y += 2)
+        for (int x = 0; x < n; x += 2)
+        {
+            var c = Texel(kind, x, y);
+            Assert.Equal(255, c.A);
+            lumas.Add(Luma(c));
+        }
+        float mean = lumas.Average();
+        Assert.True(Math.Sqrt(lumas.Average(l => (l - mean) * (l - mean))) > 8, $"{kind} shows no picture");
     }
 }

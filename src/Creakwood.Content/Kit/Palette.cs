@@ -49,6 +49,24 @@ public sealed class Palette
 
     public Material Soot { get; } = new(new Color(0.07f, 0.06f, 0.06f), "soot") { Surface = SurfaceKind.Stone };
 
+    // The details over walls and floors are see-through: an alpha just under 1 draws them after what they lie on.
+    public Material Cracks { get; } = new(new Color(0.5f, 0.48f, 0.45f, 0.99f), "cracks") { Surface = SurfaceKind.Cracks };
+
+    public Material Grime { get; } = new(new Color(0.42f, 0.36f, 0.28f, 0.99f), "grime") { Surface = SurfaceKind.Grime };
+
+    /// <summary>Old blood, dried nearly black.</summary>
+    public Material OldBlood { get; } = new(new Color(0.42f, 0.05f, 0.03f, 0.99f), "old blood") { Surface = SurfaceKind.Grime };
+
+    public Material Cobweb { get; } = new(new Color(0.62f, 0.62f, 0.6f, 0.99f), "cobweb") { Surface = SurfaceKind.Cobweb };
+
+    /// <summary>Where the wallpaper is torn away: the plaster under it.</summary>
+    public Material TornWallpaper { get; } = new(new Color(0.55f, 0.5f, 0.42f, 0.99f), "torn wallpaper") { Surface = SurfaceKind.TornWallpaper };
+
+    /// <summary>Pictures keep their own colours (white leaves them as painted).</summary>
+    public Material ChildDrawing { get; } = new(new Color(1f, 1f, 1f), "child's drawing") { Surface = SurfaceKind.ChildDrawing };
+
+    public Material OilPainting { get; } = new(new Color(1f, 1f, 1f), "oil painting") { Surface = SurfaceKind.Painting };
+
     public Material LampGlow { get; } = new(new Color(1f, 0.85f, 0.55f), "lamp glow") { EmissionColor = new Color(1f, 0.8f, 0.45f) };
     public Material Grass { get; } = new(new Color(0.16f, 0.26f, 0.12f), "grass") { Surface = SurfaceKind.Grass };
     public Material Fence { get; } = new(new Color(0.38f, 0.30f, 0.22f), "fence") { Surface = SurfaceKind.Wood };

@@ -52,6 +52,7 @@ public static class LevelsScene
         IntroAndChase.Build(kit, parts, common);
         DogArea.BuildArea(kit, parts, common);
         EastWing.Build(kit, parts, common);
+        HouseDetails.Build(kit, common);
         LevelsAudio.Build(kit, parts, common);
         Presence(kit, parts, behaviours.Game.Transform);
         own.Room = parts.SleeperRoom.AddComponent<EnmyRoomSilence>();

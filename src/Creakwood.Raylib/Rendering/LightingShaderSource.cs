@@ -70,7 +70,7 @@ internal static class LightingShaderSource
     public const string Fragment = """
         #version 330
         #define MAX_LIGHTS 8
-        #define SURFACES 16
+        #define SURFACES 25
         #define INSET 0.004
         in vec3 fragPosition;
         in vec4 fragColor;
@@ -101,7 +101,8 @@ internal static class LightingShaderSource
             vec2 uv = an.y >= an.x && an.y >= an.z ? fragMapPosition.xz
                     : (an.x >= an.z ? vec2(fragMapPosition.z, -fragMapPosition.y) : vec2(fragMapPosition.x, -fragMapPosition.y));
             vec2 inTile = clamp(fract(uv * tile.w), INSET, 1.0 - INSET);
-            vec3 detail = texture(texture0, tile.xy + inTile * tile.z).rgb;
+            vec4 texel = texture(texture0, tile.xy + inTile * tile.z);
+            vec3 detail = texel.rgb;
             vec4 base = colDiffuse * fragColor;
             vec3 glow = emission + base.rgb * fragGlow;
             base.rgb *= detail * (255.0 / 128.0);
@@ -133,7 +134,7 @@ internal static class LightingShaderSource
             vec3 color = base.rgb * diffuse + specular + glow;
             float fog = clamp((viewDistance - fogRange.x) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
             color = mix(color, fogColor, fog);
-            finalColor = vec4(pow(max(color, vec3(0.0)), vec3(gammaExponent)), base.a);
+            finalColor = vec4(pow(max(color, vec3(0.0)), vec3(gammaExponent)), base.a * texel.a);
         }
         """;
 }

@@ -63,4 +63,52 @@ public sealed class HouseFixturesTests
         }
         Assert.True(seen.Count > 10, "the flame holds its shape");
     }
+
+    public static TheoryData<int> Chapters => new() { 1, 2 };
+
+    [Theory]
+    [MemberData(nameof(Chapters))]
+    public void No_room_detail_covers_anything_the_player_can_act_on(int chapter)
+    {
+        var runtime = Load("Levels", chapter);
+        string[] tags = ["key1", "DummyKey", "Others2Hit", "Others2Distruct", "pickNdrops", "Door1", "GlowBtns", "JailGlowBtns1", "JailGlowBtns2", "JailGlowBtns3"];
+        var renderers = runtime.FindObjectsOfType<MeshRenderer>(includeInactive: true);
+        var details = renderers.Where(r => IsUnder(r.Transform, "Details")).Select(r => (r.SceneObject.Name, Box: BoxOf(r))).ToList();
+        var usable = renderers.Where(r => TaggedAbove(r.Transform, tags) is not null).ToList();
+        Assert.NotEmpty(details);
+        Assert.NotEmpty(usable);
+        foreach (var u in usable)
+        {
+            var box = BoxOf(u);
+            foreach (var (name, d) in details)
+            {
+                bool overlaps = box.Min.X < d.Max.X && d.Min.X < box.Max.X && box.Min.Y < d.Max.Y && d.Min.Y < box.Max.Y && box.Min.Z < d.Max.Z && d.Min.Z < box.Max.Z;
+                Assert.False(overlaps, $"chapter {chapter}: the detail {name} lies over {TaggedAbove(u.Transform, tags)!.Name}");
+            }
+        }
+    }
+
+    private static (Vector3 Min, Vector3 Max) BoxOf(MeshRenderer r)
+    {
+        // The world box around the turned unit mesh.
+        var m = r.Transform.LocalToWorld;
+        var half = new Vector3(
+            MathF.Abs(m.M11) + MathF.Abs(m.M21) + MathF.Abs(m.M31),
+            MathF.Abs(m.M12) + MathF.Abs(m.M22) + MathF.Abs(m.M32),
+            MathF.Abs(m.M13) + MathF.Abs(m.M23) + MathF.Abs(m.M33)) / 2f;
+        var c = r.Transform.Position;
+        return (c - half, c + half);
+    }
+
+    private static bool IsUnder(Transform t, string name)
+    {
+        for (var p = t; p != null; p = p.Parent) if (p.Name == name) return true;
+        return false;
+    }
+
+    private static Transform? TaggedAbove(Transform t, string[] tags)
+    {
+        for (var p = t; p != null; p = p.Parent) if (tags.Contains(p.SceneObject.Tag)) return p;
+        return null;
+    }
 }

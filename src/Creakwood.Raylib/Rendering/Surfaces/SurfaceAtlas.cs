@@ -10,11 +10,11 @@ public static class SurfaceAtlas
 {
     public const int TileSize = 128;
 
-    public const int Columns = 4;
+    public const int Columns = 5;
 
     public const int Size = TileSize * Columns;
 
-    /// <summary>The number of tiles the shader's tables hold.</summary>
+    /// <summary>The number of tiles the shader's tables hold (its <c>SURFACES</c>, which must be the same).</summary>
     public const int Slots = Columns * Columns;
 
     /// <summary>Metres of a face one tile covers, by surface.</summary>
@@ -33,8 +33,23 @@ public static class SurfaceAtlas
         SurfaceKind.CrateWood => 0.7f,
         SurfaceKind.Ceramic => 0.5f,
         SurfaceKind.Grass => 2f,
+        SurfaceKind.Cracks => 1.2f,
+        SurfaceKind.Grime => 1.5f,
+        SurfaceKind.Cobweb => 0.8f,
+        SurfaceKind.TornWallpaper => 1f,
+        SurfaceKind.ChildDrawing => 0.4f,
+        SurfaceKind.Painting => 0.6f,
         _ => 1f,
     };
+
+    /// <summary>Whether a surface's tile has clear parts (a detail laid over something else) rather than being solid.</summary>
+    public static bool SeeThrough(SurfaceKind kind) => kind is SurfaceKind.Cracks or SurfaceKind.Grime or SurfaceKind.Cobweb or SurfaceKind.TornWallpaper;
+
+    /// <summary>
+    /// Whether a surface's tile is one picture, painted shifted by half a tile both ways: an unmerged or moving
+    /// renderer maps from its own centre, so a face exactly one tile across then shows the picture whole and centred.
+    /// </summary>
+    public static bool Picture(SurfaceKind kind) => kind is SurfaceKind.Cobweb or SurfaceKind.TornWallpaper or SurfaceKind.ChildDrawing or SurfaceKind.Painting;
 
     /// <summary>The top-left pixel of a surface's tile.</summary>
     public static (int X, int Y) TileOrigin(SurfaceKind kind)

@@ -37,6 +37,12 @@ internal static partial class SurfacePainter
             SurfaceKind.Fabric => Fabric(rng),
             SurfaceKind.Ceramic => Ceramic(rng),
             SurfaceKind.Grass => Grass(rng),
+            SurfaceKind.Cracks => Cracks(rng),
+            SurfaceKind.Grime => Grime(rng),
+            SurfaceKind.Cobweb => Cobweb(rng),
+            SurfaceKind.TornWallpaper => TornWallpaper(rng),
+            SurfaceKind.ChildDrawing => ChildDrawing(rng),
+            SurfaceKind.Painting => Painting(rng),
             _ => GenImageColor(S, S, Mid),
         };
     }

@@ -36,7 +36,8 @@ internal sealed class SurfaceTextures : IDisposable
             var image = _painting.Result;
             _atlas = LoadTextureFromImage(image);
             UnloadImage(image);
-            SetTextureFilter(_atlas, TextureFilter.Point);
+            // Smoothed between texels: close up a crack is a line, not a row of blocks (the view's own pixels stay hard).
+            SetTextureFilter(_atlas, TextureFilter.Bilinear);
             SetTextureWrap(_atlas, TextureWrap.Clamp);
             _uploaded = true;
         }
