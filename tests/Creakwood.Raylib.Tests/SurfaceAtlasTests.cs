@@ -87,12 +87,12 @@ public sealed class SurfaceAtlasTests : IDisposable
         const int n = SurfaceAtlas.TileSize;
         int clear = 0, painted = 0;
         for (int y = 0; y < n; y += 2)
-        for (int x = 0; x < n; x += 2)
-        {
-            byte a = Texel(kind, x, y).A;
-            if (a == 0) clear++;
-            else if (a > 60) painted++;
-        }
+            for (int x = 0; x < n; x += 2)
+            {
+                byte a = Texel(kind, x, y).A;
+                if (a == 0) clear++;
+                else if (a > 60) painted++;
+            }
         int all = n / 2 * (n / 2);
         Assert.True(clear > all / 5, $"{kind} covers what it lies on ({clear} of {all} texels clear)");
         Assert.True(painted > all / 50, $"{kind} shows almost nothing ({painted} of {all} texels painted)");
@@ -105,12 +105,12 @@ public sealed class SurfaceAtlasTests : IDisposable
         const int n = SurfaceAtlas.TileSize;
         var lumas = new List<float>();
         for (int y = 0; y < n; y += 2)
-        for (int x = 0; x < n; x += 2)
-        {
-            var c = Texel(kind, x, y);
-            Assert.Equal(255, c.A);
-            lumas.Add(Luma(c));
-        }
+            for (int x = 0; x < n; x += 2)
+            {
+                var c = Texel(kind, x, y);
+                Assert.Equal(255, c.A);
+                lumas.Add(Luma(c));
+            }
         float mean = lumas.Average();
         Assert.True(Math.Sqrt(lumas.Average(l => (l - mean) * (l - mean))) > 8, $"{kind} shows no picture");
     }

@@ -1,10 +1,10 @@
 using System.Numerics;
+using Creakwood.Content.Kit;
 using Creakwood.Content.Sounds;
 using Creakwood.Engine.Audio;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Rendering;
 using Creakwood.Engine.Scenes;
-using Creakwood.Content.Kit;
 
 namespace Creakwood.Content.Mood;
 

@@ -65,7 +65,7 @@ internal static class LightingShaderSource
         }
         """;
 
-    // Written for a CPU rasteriser as much as for a GPU: one nearest texel per pixel and the specular power by repeated
+    // Written for a CPU rasteriser as much as for a GPU: one texture lookup per pixel and the specular power by repeated
     // squaring. The gamma is applied here, at the view's own resolution, not per window pixel in the post-process.
     public const string Fragment = """
         #version 330

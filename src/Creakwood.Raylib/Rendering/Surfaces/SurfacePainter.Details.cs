@@ -45,11 +45,11 @@ internal static partial class SurfacePainter
         {
             int x = rng.Next(S), y = rng.Next(S), r = rng.Next(8, 18);
             for (int ox = -S; ox <= S; ox += S)
-            for (int oy = -S; oy <= S; oy += S)
-            {
-                ImageDrawCircleLines(ref img, x + ox, y + oy, r, Grey(40, 150));
-                ImageDrawCircleLines(ref img, x + ox, y + oy, r - 1, Grey(60, 90));
-            }
+                for (int oy = -S; oy <= S; oy += S)
+                {
+                    ImageDrawCircleLines(ref img, x + ox, y + oy, r, Grey(40, 150));
+                    ImageDrawCircleLines(ref img, x + ox, y + oy, r - 1, Grey(60, 90));
+                }
         }
         return img;
     }
@@ -92,13 +92,13 @@ internal static partial class SurfacePainter
         var shape = GenImageColor(S, S, new Color(0, 0, 0, 255));
         var ragged = SeamlessNoise.Perlin(S, S, 9f, 83);
         for (int y = 0; y < S; y++)
-        for (int x = 0; x < S; x++)
-        {
-            double dx = (x - S / 2.0) / (S * 0.42), dy = (y - S / 2.0) / (S * 0.36);
-            double d = Math.Sqrt(dx * dx + dy * dy) + (GetImageColor(ragged, x, y).R - 128) / 255.0 * 1.3;
-            if (d < 0.85) ImageDrawPixel(ref shape, x, y, Grey(255));
-            else if (d < 0.95) ImageDrawPixel(ref img, x, y, new Color(150, 140, 118, 255));
-        }
+            for (int x = 0; x < S; x++)
+            {
+                double dx = (x - S / 2.0) / (S * 0.42), dy = (y - S / 2.0) / (S * 0.36);
+                double d = Math.Sqrt(dx * dx + dy * dy) + (GetImageColor(ragged, x, y).R - 128) / 255.0 * 1.3;
+                if (d < 0.85) ImageDrawPixel(ref shape, x, y, Grey(255));
+                else if (d < 0.95) ImageDrawPixel(ref img, x, y, new Color(150, 140, 118, 255));
+            }
         ImageAlphaMask(ref plaster, shape);
         ImageDraw(ref img, plaster, new Rectangle(0, 0, S, S), new Rectangle(0, 0, S, S), new Color(255, 255, 255, 255));
         for (int i = 0; i < 5; i++)
