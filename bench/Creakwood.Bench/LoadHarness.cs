@@ -11,22 +11,32 @@ namespace Creakwood.Bench;
 /// later ones, with the managed bytes of a warm load. Then loads in play as in a window, behind the fade over loads:
 /// from the menu to a chapter, a restart, back to the menu, each timed frame by frame from the request: the frame of
 /// the load, the scene's first frame (both drawn black) and the worst of the frames after them. For reading, not
-/// asserting:
-/// <c>dotnet run -c Release --project bench/Creakwood.Bench -- loads [visits | play]</c>.
+/// asserting. Last, the first loads of fresh processes (<see cref="FirstLoads"/>): its closing line gives their medians
+/// as <c>window load frame: X ms, first Levels load: Y ms</c> (the window's under xvfb-run only):
+/// <c>dotnet run -c Release --project bench/Creakwood.Bench -- loads [visits | play | firsts]</c>.
 /// </summary>
 internal static class LoadHarness
 {
     public static int Run(IReadOnlyList<string> args)
     {
+        // "first MODE FOLDER": one first load in this fresh process, for the parent's medians.
+        if (args.Count == 3 && args[0] == "first") return FirstLoads.InChild(args[1], args[2]);
         // "play" alone: the loads in play in a fresh process, where the first load of each chapter is cold.
         if (args.Count > 0 && args[0] == "play")
         {
             MeasureInPlay();
             return 0;
         }
-        int visits = args.Count > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 12;
-        foreach (var scene in new[] { "Levels", "Chap3" }) Measure(scene, Math.Max(3, visits));
-        MeasureInPlay();
+        // "firsts" alone: the first loads of fresh processes and their closing line.
+        bool firstsAlone = args.Count > 0 && args[0] == "firsts";
+        if (!firstsAlone)
+        {
+            int visits = args.Count > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 12;
+            foreach (var scene in new[] { "Levels", "Chap3" }) Measure(scene, Math.Max(3, visits));
+            MeasureInPlay();
+        }
+        var (window, levels) = FirstLoads.Measure();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window load frame: {window:0.0} ms, first Levels load: {levels:0.0} ms"));
         return 0;
     }
 

@@ -68,6 +68,8 @@ internal sealed class GameSetup : IDisposable
         // A door swinging open rebakes the house's navigation; in the game that happens off the frame (but not in a
         // run that must repeat: the rebake's frame would then depend on the worker's timing).
         runtime.Navigation.RebakeOffMainThread = !options.Repeatable;
+        // A scene's first bake is kept in the data folder: later starts read it instead of cutting the house again.
+        runtime.Navigation.BakeFolder = Path.Combine(dataDirectory, "navigation");
         // In a window a scene load waits behind a quick fade to black: its long frame shows black, not a frozen picture.
         if (!options.Headless) runtime.LoadFade.Seconds = 0.25f;
         runtime.Log.Sink = ConsoleLog.Write;

@@ -36,6 +36,13 @@ internal sealed class NavTile
     /// <summary>The cell cut without its moving obstacles (this tile itself when none were carved out of it).</summary>
     public NavTile Uncarved { get; }
 
+    /// <summary>A cell as cut before (read back from a bake file): its triangles, and its cut without moving obstacles when it had some.</summary>
+    public static NavTile Restore(Vector2[] corners, float[] heights, NavTile? uncarved)
+    {
+        if (corners.Length != heights.Length * 3) throw new ArgumentException("Three corners a triangle.", nameof(corners));
+        return uncarved == null && heights.Length == 0 ? Empty : new NavTile(corners, heights, uncarved);
+    }
+
     /// <summary>The same cell with moving obstacles carved out: these triangles, this tile's uncut ones kept apart.</summary>
     public NavTile WithCarved(Vector2[] corners, float[] heights) => new(corners, heights, Uncarved);
 

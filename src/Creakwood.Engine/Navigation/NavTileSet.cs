@@ -13,16 +13,17 @@ internal sealed class NavTileSet
     /// <summary>Side of a cell in world units: a room or two, so that a cell's geometry stays small.</summary>
     public const float CellSize = 6f;
 
-    private const float BorderOffset = 0.37f;
+    public const float BorderOffset = 0.37f;
 
     private readonly NavMeshBaker.BakeInput _input;
-    private readonly Geometry[] _grown;
-    private readonly Geometry[] _grownMoving;
+    // Made when first needed: a set read back from the bake file needs them only at its first rebake.
+    private readonly Lazy<Geometry[]> _grown;
+    private readonly Lazy<Geometry[]> _grownMoving;
     private readonly Vector2 _origin;
     private readonly int _cols, _rows;
     private readonly NavTile[] _tiles;
 
-    private NavTileSet(NavMeshBaker.BakeInput input, Geometry[] grown, Geometry[] grownMoving, Vector2 origin, int cols, int rows, NavTile[] tiles)
+    private NavTileSet(NavMeshBaker.BakeInput input, Lazy<Geometry[]> grown, Lazy<Geometry[]> grownMoving, Vector2 origin, int cols, int rows, NavTile[] tiles)
     {
         _input = input;
         _grown = grown;
@@ -35,7 +36,7 @@ internal sealed class NavTileSet
     }
 
     /// <summary>The same cells and mesh for inputs that changed nothing the cells are cut from.</summary>
-    private NavTileSet(NavTileSet same, NavMeshBaker.BakeInput input, Geometry[] grown, Geometry[] grownMoving)
+    private NavTileSet(NavTileSet same, NavMeshBaker.BakeInput input, Lazy<Geometry[]> grown, Lazy<Geometry[]> grownMoving)
     {
         _input = input;
         _grown = grown;
@@ -49,6 +50,28 @@ internal sealed class NavTileSet
 
     public NavMeshData Mesh { get; }
 
+    /// <summary>Where the grid of cells starts (its lowest x and z corner).</summary>
+    public Vector2 Origin => _origin;
+
+    public int Columns => _cols;
+
+    public int Rows => _rows;
+
+    /// <summary>The cells, row by row.</summary>
+    public IReadOnlyList<NavTile> Tiles => _tiles;
+
+    /// <summary>
+    /// The set for <paramref name="input"/> from cells cut before (read back from a bake file whose inputs were these);
+    /// the grown obstacles are made at its first rebake.
+    /// </summary>
+    public static NavTileSet Restore(NavMeshBaker.BakeInput input, Vector2 origin, int cols, int rows, NavTile[] tiles)
+    {
+        if (tiles.Length != cols * rows) throw new ArgumentException("The cells do not fill the grid.", nameof(tiles));
+        var grown = new Lazy<Geometry[]>(() => input.Obstacles.Select(o => Grow(o, input.AgentRadius)).ToArray());
+        var grownMoving = new Lazy<Geometry[]>(() => input.Moving.Select(o => Grow(o, input.AgentRadius)).ToArray());
+        return new NavTileSet(input, grown, grownMoving, origin, cols, rows, tiles) { CutCells = 0 };
+    }
+
     /// <summary>How many cells the last bake cut or carved again (all of them for a new set).</summary>
     public int CutCells { get; private init; }
 
@@ -59,7 +82,7 @@ internal sealed class NavTileSet
         var grownMoving = input.Moving.Select(o => Grow(o, input.AgentRadius)).ToArray();
         var env = new Envelope();
         foreach (var f in input.Floors) env.ExpandToInclude(f.Outline.EnvelopeInternal);
-        if (env.IsNull) return new NavTileSet(input, grown, grownMoving, Vector2.Zero, 0, 0, Array.Empty<NavTile>());
+        if (env.IsNull) return new NavTileSet(input, new(grown), new(grownMoving), Vector2.Zero, 0, 0, Array.Empty<NavTile>());
         // Houses are laid out on round numbers: cell borders a little off them seldom run along a wall or a doorway.
         var origin = new Vector2((float)env.MinX - BorderOffset, (float)env.MinY - BorderOffset);
         int cols = Math.Max(1, (int)Math.Ceiling((env.MaxX - origin.X) / CellSize));
@@ -68,7 +91,7 @@ internal sealed class NavTileSet
         var tiles = new NavTile[cols * rows];
         CutCellsOf(all, input, grown, origin, cols, tiles);
         CarveCellsOf(all, input, grownMoving, origin, cols, tiles);
-        return new NavTileSet(input, grown, grownMoving, origin, cols, rows, tiles) { CutCells = all.Count };
+        return new NavTileSet(input, new(grown), new(grownMoving), origin, cols, rows, tiles) { CutCells = all.Count };
     }
 
     /// <summary>
@@ -80,13 +103,13 @@ internal sealed class NavTileSet
     {
         if (input.AgentRadius != _input.AgentRadius || !SameFloors(input.Floors, _input.Floors)) return Build(input);
         var changed = new List<Envelope>();
-        var grown = Matched(input.Obstacles, _input.Obstacles, _grown, input.AgentRadius, changed);
+        var grown = Matched(input.Obstacles, _input.Obstacles, _grown.Value, input.AgentRadius, changed);
         var cut = CellsTouching(changed);
         changed.Clear();
-        var grownMoving = Matched(input.Moving, _input.Moving, _grownMoving, input.AgentRadius, changed);
+        var grownMoving = Matched(input.Moving, _input.Moving, _grownMoving.Value, input.AgentRadius, changed);
         var carve = CellsTouching(changed);
         carve.UnionWith(cut);
-        if (carve.Count == 0) return new NavTileSet(this, input, grown, grownMoving);
+        if (carve.Count == 0) return new NavTileSet(this, input, new(grown), new(grownMoving));
         var tiles = (NavTile[])_tiles.Clone();
         CutCellsOf(cut.ToList(), input, grown, _origin, _cols, tiles);
         var carved = carve.ToList();
@@ -96,7 +119,7 @@ internal sealed class NavTileSet
             if (!cut.Contains(cell)) tiles[cell] = tiles[cell].Uncarved;
         }
         CarveCellsOf(carved, input, grownMoving, _origin, _cols, tiles);
-        return new NavTileSet(input, grown, grownMoving, _origin, _cols, _rows, tiles) { CutCells = carved.Count };
+        return new NavTileSet(input, new(grown), new(grownMoving), _origin, _cols, _rows, tiles) { CutCells = carved.Count };
     }
 
     /// <summary>

@@ -97,6 +97,19 @@ public sealed partial class NavigationSystem
         Apply(Rebuilt(_tiles, input));
     }
 
+    /// <summary>
+    /// A folder where each scene's first bake is kept for later processes (a file per scene, checked against a hash
+    /// of what it was cut from and baked again when stale or damaged); null, the default, keeps none.
+    /// </summary>
+    public string? BakeFolder
+    {
+        get => _loadBakes.Folder;
+        set => _loadBakes.Folder = value;
+    }
+
+    /// <summary>The bake file being written after the last load, if any (a test or a bench waits for it).</summary>
+    public Task? PendingBakeWrite => _loadBakes.PendingWrite;
+
     /// <summary>How many cells of the mesh the last bake cut: all of them at a scene load, those a moved obstacle touches after.</summary>
     public int LastBakeCutCells => _tiles?.CutCells ?? 0;
 
@@ -175,7 +188,7 @@ public sealed partial class NavigationSystem
         _sceneGeneration++;
         _queuedBake = null;
         _prints.Clear();
-        Apply(_loadBakes.Bake(scene.Name, CollectBakeInput()));
+        Apply(_loadBakes.Bake(scene.Name, CollectBakeInput(), _runtime.Log));
     }
 
     internal void Update(float dt)

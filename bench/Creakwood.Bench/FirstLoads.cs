@@ -1,0 +1,109 @@
+using System.Diagnostics;
+using System.Globalization;
+using Creakwood.Engine.Core;
+using Creakwood.Raylib.Window;
+
+namespace Creakwood.Bench;
+
+/// <summary>
+/// The first load of chapter 1 in fresh processes, as a player starting the game meets it: each sample is a process
+/// of its own (the JIT cold, the data folder's navigation bake file already there from an earlier start). Headless:
+/// the "Levels" load after the menu, timed whole. In a window (when a display is there, under xvfb-run): the frame
+/// that takes the load in, from the menu, timed whole (input, tick, drawing, swap). One start first makes the bake
+/// file and is not counted; then <see cref="Samples"/> of each, and the medians.
+/// </summary>
+internal static class FirstLoads
+{
+    private const int Samples = 5;
+
+    /// <summary>Runs the samples in child processes; returns the medians (NaN where none could be measured).</summary>
+    public static (double Window, double Levels) Measure()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "creakwood-first-loads-" + Environment.ProcessId);
+        try
+        {
+            var levels = Run("headless", folder, Samples);
+            var window = RaylibWindow.DisplayAvailable() ? Run("window", folder, Samples) : new List<double>();
+            return (window.Count > 0 ? Bench.Samples.Median(window) : double.NaN, levels.Count > 0 ? Bench.Samples.Median(levels) : double.NaN);
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static List<double> Run(string mode, string folder, int count)
+    {
+        var times = new List<double>();
+        for (int i = 0; i <= count; i++)
+        {
+            double ms = Child(mode, folder);
+            if (i > 0 && !double.IsNaN(ms)) times.Add(ms);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  first load, {mode}, start {i}{(i == 0 ? " (makes the bake file, not counted)" : "")}: {ms:0.0} ms"));
+        }
+        return times;
+    }
+
+    /// <summary>One fresh process of this bench measuring one first load; its last line is the time in ms.</summary>
+    private static double Child(string mode, string folder)
+    {
+        string self = Environment.GetCommandLineArgs()[0];
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+        // Started as "dotnet Creakwood.Bench.dll" the host needs the assembly; started as the bench's own program it does not.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet") start.ArgumentList.Add(self);
+        foreach (var a in new[] { "loads", "first", mode, folder }) start.ArgumentList.Add(a);
+        using var child = Process.Start(start)!;
+        string output = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        var last = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault();
+        return child.ExitCode == 0 && double.TryParse(last, NumberStyles.Float, CultureInfo.InvariantCulture, out double ms) ? ms : double.NaN;
+    }
+
+    /// <summary>In the child: measures one first load and prints its time in ms as the last line.</summary>
+    public static int InChild(string mode, string folder)
+    {
+        var runtime = LevelsPlayHarness.NewRuntime(out var clock);
+        runtime.Navigation.BakeFolder = folder;
+        Game.Menu_S.level_Selectr = 1;
+        double ms;
+        if (mode == "headless")
+        {
+            runtime.LoadSceneNow("Menu");
+            runtime.Run(2);
+            var watch = Stopwatch.StartNew();
+            runtime.LoadSceneNow("Levels");
+            ms = watch.Elapsed.TotalMilliseconds;
+        }
+        else
+        {
+            ms = InWindow(runtime, clock);
+        }
+        runtime.Navigation.PendingBakeWrite?.GetAwaiter().GetResult();
+        Console.WriteLine(ms.ToString("0.00", CultureInfo.InvariantCulture));
+        return double.IsNaN(ms) ? 1 : 0;
+    }
+
+    /// <summary>The menu for a second in a window, then chapter 1: the whole frame that took the load in.</summary>
+    private static double InWindow(EngineRuntime runtime, Game.Platform.Ads.ManualAdClock clock)
+    {
+        runtime.Time.MaximumDeltaTime = 1f / 60f;
+        runtime.LoadFade.Seconds = 0.25f;
+        double loadFrame = double.NaN;
+        bool loaded = false;
+        int frame = 0;
+        var watch = new Stopwatch();
+        runtime.SceneLoaded += scene => loaded |= scene.Name == "Levels";
+        runtime.FrameStarting += r =>
+        {
+            clock.Advance(1.0 / 60.0);
+            // The frame that just ended is the load's when the load took effect in it.
+            if (loaded && double.IsNaN(loadFrame)) loadFrame = watch.Elapsed.TotalMilliseconds;
+            if (++frame == 60) r.LoadScene("Levels");
+            if (!double.IsNaN(loadFrame) || frame > 600) r.Quit();
+            watch.Restart();
+        };
+        runtime.LoadSceneNow("Menu");
+        new RaylibWindow(new WindowOptions { Frames = 700, VSync = false }).Run(runtime);
+        return loadFrame;
+    }
+}
