@@ -55,7 +55,9 @@ internal static class FirstLoads
         using var child = Process.Start(start)!;
         string output = child.StandardOutput.ReadToEnd();
         child.WaitForExit();
-        var last = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault();
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        foreach (var line in lines.SkipLast(1).Where(l => l.StartsWith("the load frame", StringComparison.Ordinal))) Console.WriteLine("    " + line);
+        var last = lines.LastOrDefault();
         return child.ExitCode == 0 && double.TryParse(last, NumberStyles.Float, CultureInfo.InvariantCulture, out double ms) ? ms : double.NaN;
     }
 
@@ -92,18 +94,34 @@ internal static class FirstLoads
         bool loaded = false;
         int frame = 0;
         var watch = new Stopwatch();
-        runtime.SceneLoaded += scene => loaded |= scene.Name == "Levels";
+        var tick = new Stopwatch();
+        double tickMs = 0;
+        RaylibWindow? window = null;
+        runtime.SceneLoaded += scene =>
+        {
+            if (scene.Name != "Levels") return;
+            loaded = true;
+            tickMs = tick.Elapsed.TotalMilliseconds;
+        };
         runtime.FrameStarting += r =>
         {
             clock.Advance(1.0 / 60.0);
             // The frame that just ended is the load's when the load took effect in it.
-            if (loaded && double.IsNaN(loadFrame)) loadFrame = watch.Elapsed.TotalMilliseconds;
+            if (loaded && double.IsNaN(loadFrame))
+            {
+                loadFrame = watch.Elapsed.TotalMilliseconds;
+                var t = window!.Timings;
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"the load frame: the tick to the end of the load {tickMs:0.0} ms, static merge {t.StaticSync:0.0}, 3D draws {t.Draw3D:0.0}, post {t.Post:0.0}, UI {t.Ui:0.0}, swap {t.Swap:0.0} ms"));
+            }
             if (++frame == 60) r.LoadScene("Levels");
             if (!double.IsNaN(loadFrame) || frame > 600) r.Quit();
             watch.Restart();
+            tick.Restart();
         };
         runtime.LoadSceneNow("Menu");
-        new RaylibWindow(new WindowOptions { Frames = 700, VSync = false }).Run(runtime);
+        window = new RaylibWindow(new WindowOptions { Frames = 700, VSync = false });
+        window.Run(runtime);
         return loadFrame;
     }
 }
