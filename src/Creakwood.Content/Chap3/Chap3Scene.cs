@@ -22,11 +22,13 @@ public static class Chap3Scene
     public static readonly Vector3 PlayerStart = new(2.6f, PlayerRig.CentreHeight, 3.2f);
 
     /// <summary>What chapter 3 asks of the play rig: no intro (the player's camera is the view from the start), no
-    /// tries screen, objective lines toggled by the player, and the chapter's own hint video.</summary>
+    /// tries screen, objective lines toggled by the player, the chapter's own hint video, and the distance to the
+    /// present step's goal.</summary>
     private static readonly PlayRigOptions Rig = new(PlayerStart, -90f)
     {
         Objectives = Chapters.Number(ChapterNumber.Three).Objectives,
         HintVideo = nameof(Hints.RewardVideoAtChap3),
+        ExitDistance = true,
     };
 
     public static void Register(EngineRuntime runtime) => runtime.Scenes.Register(Name, BuildIndex, Build);

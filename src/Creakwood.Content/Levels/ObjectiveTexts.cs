@@ -49,5 +49,10 @@ public static class ObjectiveTexts
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<(int Chapter, int Number), string> ObjectiveKeys = new();
 
+    /// <summary>The key of an objective's line for while the key it asks for is in the player's hand.</summary>
+    public static string WithKey(string objectiveKey) => WithKeyKeys.GetOrAdd(objectiveKey, static k => k + ".key");
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> WithKeyKeys = new();
+
     private static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

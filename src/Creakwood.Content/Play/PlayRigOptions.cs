@@ -28,7 +28,7 @@ internal sealed record PlayRigOptions(Vector3 Start, float Yaw)
     /// <summary>A panel says an objective is clear before the next one.</summary>
     public bool ObjectiveClear { get; init; }
 
-    /// <summary>The play screen shows the distance to the way out.</summary>
+    /// <summary>The play screen shows the distance to walk to the present step's goal.</summary>
     public bool ExitDistance { get; init; }
 
     public PlayObjectives Objectives { get; init; } = PlayObjectives.FollowChain;

@@ -215,12 +215,12 @@ internal static class PlayScreens
         s.HintNotice.GetComponentInChildren<Button>()!.Bind(b.Hints, nameof(Hints.OnCLiclvedio_button));
     }
 
-    /// <summary>The distance to the way out, below the corner buttons, clear of the top banner's strip.</summary>
+    /// <summary>The distance to walk to the present step's goal, below the corner buttons, clear of the top banner's strip.</summary>
     private static Text ExitDistance(UiKit ui, Transform playScreen)
     {
         var exitColor = new Color(0.8f, 0.8f, 0.8f, 0.8f);
         var distance = ui.Label("Exit distance", playScreen, "", new Vector2(-64f, 108f), new Vector2(80f, 28f), 20, exitColor, TextAlign.Right, TopRight);
-        ui.Label("Exit caption", distance.Transform, "play.way_out", new Vector2(-100f, 0f), new Vector2(120f, 28f), 20, exitColor, TextAlign.Right);
+        ui.Label("Exit caption", distance.Transform, "play.to_go", new Vector2(-100f, 0f), new Vector2(120f, 28f), 20, exitColor, TextAlign.Right);
         return distance;
     }
 

@@ -79,6 +79,7 @@ internal static class PlayWiring
         h.wachintSccreen = s.HintScreen;
         h.no_vedio_availbe = s.HintNotice;
         h.finalDistTxt = s.FinalDistance;
+        h.startDist = parts.Camera.Transform;
         b.Pointer.mainCam = parts.Camera.Transform;
         b.Pointer.meter = s.Meter;
         b.Pointer.meterChp3 = s.MeterChap3;

@@ -9,7 +9,7 @@ public partial class Menu_S
     private bool _playAfterEnemy;
 
     /// <summary>Whether an enemy has been chosen: "EnemySelection" holds 1 to 3 once one is, 0 before.</summary>
-    public bool EnemyChosen => Prefs.GetInt(PreferenceKeys.EnemySelection) is >= 1 and <= 3;
+    public bool EnemyChosen => EnemyChoice.IsEnemy(Prefs.GetInt(PreferenceKeys.EnemySelection));
 
     /// <summary>
     /// Play: the chapter choice, or, while no enemy has been chosen (a first run), the enemy choice first and the

@@ -22,6 +22,9 @@ public class Hints : Behaviour
     public static int hintConter3;
     public static int finalDisConter;
 
+    private readonly WalkDistance _toGoal = new();
+    private WayPointerController? _wayPointer;
+
     protected override void Start()
     {
         hintConter3 = 0;
@@ -33,10 +36,19 @@ public class Hints : Behaviour
         Invoke(nameof(ForAwHILE), 3f);
     }
 
-    protected override void Update()
+    /// <summary>The distance line: metres to walk, along the walkable path, to the present step's goal, or to the way
+    /// out when the step names none.</summary>
+    protected override void LateUpdate()
     {
-        if (!finalDistTxt.IsAlive() || !startDist.IsAlive() || !finalDisPont.IsAlive()) return;
-        finalDistTxt.Value = MetreText.Of(Vector3.Distance(startDist.Position, finalDisPont.Position));
+        if (!finalDistTxt.IsAlive() || !startDist.IsAlive()) return;
+        if (!_wayPointer.IsAlive()) _wayPointer = FindObjectOfType<WayPointerController>();
+        var goal = _wayPointer?.CurrentGoal ?? (finalDisPont.IsAlive() ? finalDisPont : null);
+        if (goal == null)
+        {
+            finalDistTxt.Value = "";
+            return;
+        }
+        finalDistTxt.Value = MetreText.Of(_toGoal.Measure(Runtime, startDist.Position, goal));
     }
 
     public void WatchHintVdeo()
