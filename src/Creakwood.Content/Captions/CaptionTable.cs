@@ -19,6 +19,7 @@ public static class CaptionTable
         ["Footsteps"] = "captions.footsteps",
         ["Breath"] = "captions.breathing",
         ["Punch"] = "captions.punch",
+        ["Bite"] = "captions.bite",
         ["Laugh"] = "captions.laughter",
         ["DogGrowl"] = "captions.dog_growls",
         ["DogBark"] = "captions.dog_barks",

@@ -166,7 +166,8 @@ public sealed class HunterPresence : Behaviour
         if (sting == null || now - _lastStingAt < StingRestSeconds) return;
         if (sceneSting != null && sceneSting.IsPlaying) return;
         _lastStingAt = now;
-        sting.PlayOneShot(GameSounds.Instance.Sting);
+        // Softened with the player's jump scares off.
+        sting.PlayOneShot(GameSounds.Instance.Sting, Runtime.Settings.Comfort.JumpScares ? 1f : 0.4f);
     }
 
     private void HunterSounds()

@@ -2,6 +2,8 @@ using System.Numerics;
 using Creakwood.Content.Captions;
 using Creakwood.Content.Hud;
 using Creakwood.Content.Kit;
+using Creakwood.Content.Sounds;
+using Creakwood.Engine.Audio;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Rendering;
 using Creakwood.Engine.UI;
@@ -11,7 +13,7 @@ namespace Creakwood.Content.Play;
 /// <summary>
 /// Puts the presentation rules on a play scene's screens: the HUD goes during cut-scenes, one message at a time in
 /// the message area, the objective panel reads the current goal (chapters 1 and 2) or toggles with Tab (chapter 3),
-/// the hint points at its target, and the hint key says why when no hint can be given.
+/// the hint points at its target, the hint key says why when no hint can be given, and a catch is seen.
 /// </summary>
 internal static class PlayHud
 {
@@ -62,6 +64,8 @@ internal static class PlayHud
         toggle.objectivePanels.AddRange(panels);
         if (objectives == PlayObjectives.FollowChain) hud.AddComponent<CurrentObjective>().objectivePanels.AddRange(panels);
 
+        BuildCatchMoment(ui, hud);
+
         var pointer = BuildHintPointer(ui, s, hud, b, playerCamera);
         cut.hudGroups.Add(GroupOn(pointer.arrow!.Transform.Parent!.SceneObject));
         var reason = hud.AddComponent<HintKeyReason>();
@@ -92,6 +96,18 @@ internal static class PlayHud
         pointer.marker = marker;
         pointer.distance = distance;
         return pointer;
+    }
+
+    /// <summary>The catch moment, with its dark shade over the view under the hit's red and the screens.</summary>
+    private static void BuildCatchMoment(UiKit ui, SceneObject hud)
+    {
+        var moment = hud.AddComponent<CatchMoment>();
+        moment.shade = ui.Fill("Catch shade", ui.Canvas("Catch canvas", 35, hud.Transform.Parent).Transform, Color.Black, raycastTarget: false)
+            .GetComponent<Image>();
+        moment.voice = hud.AddComponent<AudioSource>();
+        moment.voice.PlayOnEnable = false;
+        moment.enemyHit = GameSounds.Instance.Punch;
+        moment.dogBite = GameSounds.Instance.Bite;
     }
 
     private static UiGroup GroupOn(SceneObject o) => o.GetComponent<UiGroup>() ?? o.AddComponent<UiGroup>();

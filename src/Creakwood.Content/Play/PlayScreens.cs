@@ -33,6 +33,8 @@ internal static class PlayScreens
         BuildDisc(ui, b, s, play.Transform);
         play.AddComponent<TouchControlsPresenter>().Controls.AddRange(new[] { s.JoyStick[0], s.TorchButton, s.Disc });
         s.HitOverlay = ui.Fill("Hit overlay", ui.Canvas("Hit canvas", 40, root).Transform, new Color(0.6f, 0f, 0f, 1f), raycastTarget: false);
+        // Blood at the edges of the view: the catcher's lunge stays seen in the middle.
+        s.HitOverlay.GetComponent<Image>()!.Shape = ImageShape.Vignette;
         s.HitOverlay.SetActive(false);
         var fade = ui.Fill("Fade image", ui.Canvas("Fade canvas", 50, root).Transform, Color.Black, raycastTarget: false);
         s.Fade = fade.GetComponent<Image>()!;

@@ -71,6 +71,8 @@ internal static class SettingsScreenBuilder
         comfort.Toggle("Head bob", "comfort.head_bob", s => s.Comfort.HeadBob, s => s with { Comfort = s.Comfort with { HeadBob = !s.Comfort.HeadBob } });
         comfort.Slider("Camera shake", "comfort.camera_shake", 0f, 1f, 0.1f, s => s.Comfort.CameraShake,
             (s, v) => s with { Comfort = s.Comfort with { CameraShake = v } }, SettingsScreen.ShowPercent);
+        comfort.Toggle("Jump scares", "comfort.jump_scares", s => s.Comfort.JumpScares,
+            s => s with { Comfort = s.Comfort with { JumpScares = !s.Comfort.JumpScares } });
         comfort.Toggle("Ads", "settings.ads", s => s.Ads.Enabled, s => s with { Ads = s.Ads with { Enabled = !s.Ads.Enabled } });
 
         for (int i = 0; i < tabs.Count; i++)

@@ -27,6 +27,7 @@ public sealed class GameSounds
         HeartbeatFast = Clip("HeartbeatFast", AmbientSounds.HeartbeatFastSeconds, AmbientSounds.HeartbeatFast, loop: true);
         Breath = Clip("Breath", VoiceSounds.BreathSeconds, VoiceSounds.Breath, loop: true);
         Punch = Clip("Punch", ImpactSounds.PunchSeconds, ImpactSounds.Punch);
+        Bite = Clip("Bite", ImpactSounds.BiteSeconds, ImpactSounds.Bite);
         Laugh = Clip("Laugh", VoiceSounds.LaughSeconds, VoiceSounds.Laugh);
         DogGrowl = Clip("DogGrowl", VoiceSounds.DogGrowlSeconds, VoiceSounds.DogGrowl, loop: true);
         DogBark = Clip("DogBark", VoiceSounds.DogBarkSeconds, VoiceSounds.DogBark);
@@ -74,6 +75,9 @@ public sealed class GameSounds
 
     /// <summary>The enemy's punch, also the hit sound of a catch.</summary>
     public AudioClip Punch { get; }
+
+    /// <summary>The guard dog's jaws closing on the player when it catches them.</summary>
+    public AudioClip Bite { get; }
 
     public AudioClip Laugh { get; }
 

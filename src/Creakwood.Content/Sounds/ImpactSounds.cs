@@ -82,6 +82,32 @@ internal static class ImpactSounds
         return FinishOneShot(s, 0.8f);
     }
 
+    /// <summary>The length of <see cref="Bite"/>.</summary>
+    public const float BiteSeconds = 0.5f;
+
+    /// <summary>Jaws snapping shut: a hard clack of teeth, a wet crunch under it and a low thump of the lunge.</summary>
+    public static float[] Bite()
+    {
+        var s = new float[Samples(BiteSeconds)];
+        var noise = Noise(s.Length, 37);
+        var clack = Svf.Create(3200f, 2.5f);
+        var crunch = Svf.Create(900f, 1.5f);
+        float phase = 0f;
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = Time(i);
+            phase += Tau * (70f + 90f * Decay(t, 0.05f)) / SampleRate;
+            clack.Process(noise[i]);
+            crunch.Process(noise[i]);
+            // The crunch crackles: its loudness jumps from one short grain to the next.
+            float grain = 0.4f + 0.6f * MathF.Abs(MathF.Sin(t * 230f) * MathF.Sin(t * 97f + 1f));
+            s[i] = clack.Band * 1.8f * (Hit(t, 0.0005f, 0.012f) + 0.6f * Hit(t - 0.06f, 0.0005f, 0.01f))
+                + crunch.Band * 1.1f * grain * Hit(t - 0.02f, 0.004f, 0.12f)
+                + MathF.Sin(phase) * 0.7f * Hit(t, 0.002f, 0.08f);
+        }
+        return FinishOneShot(s, 0.85f);
+    }
+
     /// <summary>The length of <see cref="KeyFall"/>.</summary>
     public const float KeyFallSeconds = 0.9f;
 

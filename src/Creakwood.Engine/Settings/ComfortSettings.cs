@@ -17,6 +17,12 @@ public sealed record ComfortSettings
     public float CameraShake { get; init; } = 1f;
 
     /// <summary>
+    /// The frights as made: a catcher lunging into the face, the hit, a loud sting when a hunter first sees the player.
+    /// Off, the lunge is slower and stops farther off, the hit and the sting are quieter.
+    /// </summary>
+    public bool JumpScares { get; init; } = true;
+
+    /// <summary>
     /// Multiplies the display gamma the house is drawn with: 1 is the picture as made, more lifts the dark parts
     /// (a dark room on a dim screen), less sinks them. Menus and texts are drawn as they are.
     /// </summary>

@@ -5,7 +5,11 @@ namespace Creakwood.Engine.UI;
 
 public enum ImageFill { None, Horizontal, Vertical, Radial }
 
-public enum ImageShape { Rectangle, RoundedRectangle, Circle, Icon }
+/// <summary>
+/// How an image is drawn in its rectangle. <see cref="Vignette"/> is its colour at the edges, fading to nothing
+/// towards the middle: a frame round the view that leaves its centre seen.
+/// </summary>
+public enum ImageShape { Rectangle, RoundedRectangle, Circle, Icon, Vignette }
 
 /// <summary>A coloured rectangle (or shape), optionally filled partly: the fill amount is clamped to 0..1.</summary>
 public sealed class Image : Component

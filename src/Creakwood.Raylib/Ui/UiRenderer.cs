@@ -90,10 +90,25 @@ internal static class UiRenderer
             case ImageShape.Icon:
                 IconPainter.Draw(image.Icon, rect, color, image.Rotation);
                 break;
+            case ImageShape.Vignette:
+                DrawVignette(rect, color);
+                break;
             default:
                 DrawRectangleRec(ToRaylib(rect), color);
                 break;
         }
+    }
+
+    /// <summary>Four bands from the edges inwards, each its colour at the edge and clear at its inner side; the corners, where two meet, are deepest.</summary>
+    private static void DrawVignette(ScreenRect rect, Color color)
+    {
+        var clear = color with { A = 0 };
+        int x = (int)rect.X, y = (int)rect.Y, w = (int)rect.Width, h = (int)rect.Height;
+        int band = (int)(0.4f * MathF.Min(w, h));
+        DrawRectangleGradientV(x, y, w, band, color, clear);
+        DrawRectangleGradientV(x, y + h - band, w, band, clear, color);
+        DrawRectangleGradientH(x, y, band, h, color, clear);
+        DrawRectangleGradientH(x + w - band, y, band, h, clear, color);
     }
 
     private static void DrawRadial(EngineImage image, ScreenRect rect, Color color)
