@@ -30,6 +30,7 @@ public sealed class SettingsScreenTests
         { "Display tab", "VSync switch", s => !s.Display.VSync },
         { "Controls tab", "Touch controls switch", s => s.Controls.TouchControls == "on" },
         { "Audio tab", "Captions switch", s => !s.Captions },
+        { "Comfort tab", "Jump scares switch", s => !s.Comfort.JumpScares },
     };
 
     [Theory]
@@ -72,8 +73,8 @@ public sealed class SettingsScreenTests
         { 4, "Audio tab", ["Master volume slider", "Music volume slider", "Captions switch", "Music: on"] },
         { 1, "Display tab", ["Full screen switch", "VSync switch", "Render scale slider", "Brightness slider", "Brightness check switch"] },
         { 2, "Controls tab", ["Mouse sensitivity slider", "Invert look switch", "Touch controls switch", "Key bindings switch"] },
-        { 3, "Comfort tab", ["Field of view slider", "Head bob switch", "Camera shake slider", "Ads switch"] },
-        { -1, "Comfort tab", ["Field of view slider", "Head bob switch", "Camera shake slider", "Ads switch"] },
+        { 3, "Comfort tab", ["Field of view slider", "Head bob switch", "Camera shake slider", "Jump scares switch", "Ads switch"] },
+        { -1, "Comfort tab", ["Field of view slider", "Head bob switch", "Camera shake slider", "Jump scares switch", "Ads switch"] },
     };
 
     [Theory]
