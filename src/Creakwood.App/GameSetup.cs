@@ -153,8 +153,7 @@ internal sealed class GameSetup : IDisposable
             StickLookSpeed = settings.Controls.StickLookSpeed,
             StickDeadZone = settings.Controls.StickDeadZone,
         };
-        runtime.Audio.MasterVolume = settings.Volumes.Master;
-        runtime.Audio.MusicVolume = settings.Volumes.Music;
+        (runtime.Audio.MasterVolume, runtime.Audio.MusicVolume, runtime.Audio.EffectsVolume) = settings.Volumes.Gains;
         runtime.Rendering.DisplayBrightness = settings.Comfort.Brightness;
     }
 

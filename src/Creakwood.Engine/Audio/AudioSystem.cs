@@ -39,6 +39,9 @@ public sealed partial class AudioSystem
 
     public float MusicVolume { get; set; } = 1f;
 
+    /// <summary>Gain of every clip that is not music (the menu's "Sound" switch).</summary>
+    public float EffectsVolume { get; set; } = 1f;
+
     /// <summary>Every one-shot played, newest last (kept for tests and the debug overlay; trimmed to the last 64).</summary>
     public IReadOnlyList<(AudioSource Source, AudioClip Clip, float Volume)> RecentOneShots => _oneShots;
 
@@ -207,7 +210,7 @@ public sealed partial class AudioSystem
 
     private float HeardVolume(AudioSource s, AudioClip clip, float scale, Transform? listener)
     {
-        float v = s.Volume * s.Fade * scale * MasterVolume * (clip.IsMusic ? MusicVolume : 1f);
+        float v = s.Volume * s.Fade * scale * MasterVolume * (clip.IsMusic ? MusicVolume : EffectsVolume);
         return Math.Clamp(v * ListenerFade(s, listener), 0f, 1f);
     }
 

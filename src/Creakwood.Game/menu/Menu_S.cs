@@ -66,6 +66,7 @@ public partial class Menu_S : Behaviour
         lerpConter = 0;
         barFilerContr = 0;
         MenuItemCounter = 8;
+        ShowSwitches(Runtime.Settings);
         CheckIfSelected();
         AdsController.Instance?.HideRecBannerAd();
     }
@@ -197,19 +198,36 @@ public partial class Menu_S : Behaviour
 
     public void OnclickQuitApplication() => GamePlatform.Device.Quit();
 
-    public void OnclickSoundOFF() => Switch(GameSound, 0f, SoundOff, SoundOn);
+    // The switches are the settings' "volumes.soundOn" and "volumes.musicOn": saved, and muting without moving the
+    // volume sliders; the buttons follow the settings (ShowSwitches).
+    public void OnclickSoundOFF() => SettingsScreen.Change(Runtime, s => s with { Volumes = s.Volumes with { SoundOn = false } });
 
-    public void OnclickSoundON() => Switch(GameSound, 1f, SoundOn, SoundOff);
+    public void OnclickSoundON() => SettingsScreen.Change(Runtime, s => s with { Volumes = s.Volumes with { SoundOn = true } });
 
-    public void OnclickMusicOFF() => Switch(GameMusic, 0f, musicOff, musicOn);
+    public void OnclickMusicOFF() => SettingsScreen.Change(Runtime, s => s with { Volumes = s.Volumes with { MusicOn = false } });
 
-    public void OnclickMusicON() => Switch(GameMusic, 0.7f, musicOn, musicOff);
+    public void OnclickMusicON() => SettingsScreen.Change(Runtime, s => s with { Volumes = s.Volumes with { MusicOn = true } });
 
-    private static void Switch(AudioSource? source, float volume, SceneObject? shown, SceneObject? hidden)
+    protected override void OnEnable() => Runtime.SettingsChanged += ShowSwitches;
+
+    protected override void OnDisable() => Runtime.SettingsChanged -= ShowSwitches;
+
+    private void ShowSwitches(Engine.Settings.GameSettings settings)
     {
-        if (source.IsAlive()) source.Volume = volume;
-        if (shown.IsAlive()) shown.SetActive(true);
-        if (hidden.IsAlive()) hidden.SetActive(false);
+        Switch(settings.Volumes.SoundOn ? SoundOn : SoundOff, settings.Volumes.SoundOn ? SoundOff : SoundOn);
+        Switch(settings.Volumes.MusicOn ? musicOn : musicOff, settings.Volumes.MusicOn ? musicOff : musicOn);
+    }
+
+    /// <summary>Shows one button of a switch's pair in the other's place; the keyboard focus moves with it.</summary>
+    private void Switch(SceneObject? shown, SceneObject? hidden)
+    {
+        if (!shown.IsAlive() || !hidden.IsAlive()) return;
+        bool hadFocus = hidden.GetComponent<Button>() is { } was && Runtime.Ui.IsFocused(was);
+        hidden.SetActive(false);
+        shown.SetActive(true);
+        if (!hadFocus || shown.GetComponent<Button>() is not { } now) return;
+        Runtime.Ui.Layout();
+        Runtime.Ui.SetFocus(now);
     }
 
     public void Onclickloadscene(int lvl_value)

@@ -126,6 +126,26 @@ public sealed class SettingsScreenTests
     }
 
     [Fact]
+    public void A_switch_mutes_with_the_focus_kept_on_it_and_its_slider_where_it_was()
+    {
+        Runtime.Run(1);
+        for (int i = 0; i < 6 && Focused != "Music: on"; i++) Press(Key.Down);
+        Assert.Equal("Music: on", Focused);
+        var seen = new List<Engine.Settings.GameSettings>();
+        Runtime.SettingsChanged += seen.Add;
+
+        Press(Key.Enter);
+        Assert.Equal("Music: off", Focused);
+        Assert.False(Runtime.Settings.Volumes.MusicOn);
+        Assert.Equal(1f, Runtime.Settings.Volumes.Music);
+        Assert.Contains(Runtime.FindObjectsOfType<Text>(), t => t.Value == "100 %");
+        Assert.Single(seen);
+        Press(Key.Enter);
+        Assert.Equal("Music: on", Focused);
+        Assert.True(Runtime.Settings.Volumes.MusicOn);
+    }
+
+    [Fact]
     public void Escape_leaves_the_settings_for_the_main_panel()
     {
         Press(Key.Escape);

@@ -19,7 +19,7 @@ public sealed class SettingsSaveTests : IDisposable
     {
         var changed = new EngineSettings() with
         {
-            Volumes = new VolumeSettings { Master = 0.3f, Music = 0f },
+            Volumes = new VolumeSettings { Master = 0.3f, Music = 0f, SoundOn = false },
             Display = new DisplaySettings { Fullscreen = true, VSync = false },
         };
         Assert.True(SettingsFile.Save(_dir.Path, changed, _log));

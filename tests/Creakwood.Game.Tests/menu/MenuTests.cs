@@ -180,17 +180,34 @@ public sealed class MenuTests : GameStaticsTest
     }
 
     [Fact]
-    public void Sound_and_music_switches_set_volumes_and_their_signs()
+    public void Sound_and_music_switches_mute_through_the_settings_without_moving_the_volume_levels()
     {
         var f = MenuFixture.Create().Start();
+        var runtime = f.Menu.Runtime;
+        runtime.Settings = runtime.Settings with { Volumes = runtime.Settings.Volumes with { Master = 0.8f, Music = 0.6f } };
+
         f.Menu.OnclickSoundOFF();
         f.Menu.OnclickMusicOFF();
-        Assert.Equal((0f, 0f), (f.Menu.GameSound!.Volume, f.Menu.GameMusic!.Volume));
+        var volumes = runtime.Settings.Volumes;
+        Assert.Equal((false, false, 0.8f, 0.6f), (volumes.SoundOn, volumes.MusicOn, volumes.Master, volumes.Music));
+        Assert.Equal((0.8f, 0f, 0f), volumes.Gains);
         Assert.Equal((true, false, true, false), (f.Menu.SoundOff!.ActiveSelf, f.Menu.SoundOn!.ActiveSelf, f.Menu.musicOff!.ActiveSelf, f.Menu.musicOn!.ActiveSelf));
+
         f.Menu.OnclickSoundON();
         f.Menu.OnclickMusicON();
-        Assert.Equal((1f, 0.7f), (f.Menu.GameSound.Volume, f.Menu.GameMusic.Volume));
+        volumes = runtime.Settings.Volumes;
+        Assert.Equal((true, true, 0.8f, 0.6f), (volumes.SoundOn, volumes.MusicOn, volumes.Master, volumes.Music));
+        Assert.Equal((0.8f, 0.6f, 1f), volumes.Gains);
         Assert.Equal((false, true, false, true), (f.Menu.SoundOff.ActiveSelf, f.Menu.SoundOn.ActiveSelf, f.Menu.musicOff.ActiveSelf, f.Menu.musicOn.ActiveSelf));
+    }
+
+    [Fact]
+    public void Switches_saved_off_show_off_at_the_next_start()
+    {
+        var f = MenuFixture.Create();
+        f.Menu.Runtime.Settings = f.Menu.Runtime.Settings with { Volumes = new Engine.Settings.VolumeSettings { MusicOn = false } };
+        f.Start();
+        Assert.Equal((false, true, true, false), (f.Menu.SoundOff!.ActiveSelf, f.Menu.SoundOn!.ActiveSelf, f.Menu.musicOff!.ActiveSelf, f.Menu.musicOn!.ActiveSelf));
     }
 
     [Fact]
