@@ -271,10 +271,12 @@ internal static class MenuScreens
         };
         foreach (var (name, key) in texts)
         {
-            var m = ui.Panel(name, canvas, new Vector2(0f, 140f), new Vector2(420f, 64f), anchor: new Vector2(0.5f, 0f));
+            // Along the bottom, under the settings box and between the buttons of the bottom corners: clear of the
+            // settings tabs and of the top banner.
+            var m = ui.Panel(name, canvas, new Vector2(0f, -32f), new Vector2(380f, 48f), anchor: new Vector2(0.5f, 1f));
             // A pop-up only tells: presses go through it to the screen below.
             m.GetComponent<Image>()!.RaycastTarget = false;
-            ui.Label("text", m.Transform, key, Vector2.Zero, new Vector2(400f, 56f), 26);
+            ui.Label("text", m.Transform, key, Vector2.Zero, new Vector2(360f, 44f), 24);
             var anim = m.AddComponent<Animation>();
             var clip = new AnimationClip("Not Enough Coins");
             clip.Track("", TrackProperty.Scale).Key(0f, new Vector3(0.6f, 0.6f, 1f)).Key(0.2f, new Vector3(1.05f, 1.05f, 1f)).Key(0.3f, Vector3.One);

@@ -145,6 +145,26 @@ public sealed class SettingsScreenTests
         Assert.True(Runtime.Settings.Volumes.MusicOn);
     }
 
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_language_pop_up_stays_clear_of_the_settings_tabs_and_buttons(int width, int height)
+    {
+        Runtime.Ui.ScreenSize = new System.Numerics.Vector2(width, height);
+        Runtime.Run(1);
+        var popUp = Runtime.FindObjectsOfType<Text>().First(t => t.Value.StartsWith("Language:", StringComparison.Ordinal));
+        var popUpRect = Runtime.Ui.RectOf(popUp.SceneObject.Transform.Parent!.SceneObject)!.Value;
+        var buttons = Runtime.FindObjectsOfType<Button>().Where(b => Runtime.Ui.RectOf(b.SceneObject) != null).ToList();
+        Assert.Contains(buttons, b => b.SceneObject.Name == "Audio tab");
+        foreach (var b in buttons)
+        {
+            var r = Runtime.Ui.RectOf(b.SceneObject)!.Value;
+            bool overlap = r.X < popUpRect.Right && popUpRect.X < r.Right && r.Y < popUpRect.Bottom && popUpRect.Y < r.Bottom;
+            Assert.False(overlap, $"the pop-up covers '{b.SceneObject.Name}'");
+        }
+    }
+
     [Fact]
     public void Escape_leaves_the_settings_for_the_main_panel()
     {
