@@ -36,6 +36,8 @@ public static class SettingsLimits
             {
                 Width = c.Int("display.width", display.Width, MinimumWidth, MaximumWidth),
                 Height = c.Int("display.height", display.Height, MinimumHeight, MaximumHeight),
+                X = display.X is int x ? c.Int("display.x", x, -MaximumWidth, MaximumWidth) : null,
+                Y = display.Y is int y ? c.Int("display.y", y, -MaximumHeight, MaximumHeight) : null,
                 RenderScale = c.Float("display.renderScale", display.RenderScale, DisplaySettings.MinimumRenderScale, DisplaySettings.MaximumRenderScale, DisplaySettings.DefaultRenderScale),
             },
             Controls = controls with

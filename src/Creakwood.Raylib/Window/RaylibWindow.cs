@@ -79,6 +79,7 @@ public sealed class RaylibWindow
             // What the window has to say before the runtime is ready reaches the runtime's log once it is.
             var early = new DebugLog();
             if (FitToDisplay() is string fitWarning) early.Warning(fitWarning);
+            PlaceAsLastTime();
             using var audio = Audio.RaylibAudioOutput.Create();
             SetExitKey(KeyboardKey.Null);
             SetTargetFPS(_options.TargetFps);
@@ -114,6 +115,22 @@ public sealed class RaylibWindow
         return $"Window: {_options.Width} x {_options.Height} does not fit the display ({displayWidth} x {displayHeight}); the window opens at {width} x {height}.";
     }
 
+    /// <summary>The window where the player left it: at its place when that is still on a monitor, maximised if it was.</summary>
+    private void PlaceAsLastTime()
+    {
+        if (_options.X is int x && _options.Y is int y && WindowPlacement.OnAMonitor(x, y, Monitors())) SetWindowPosition(x, y);
+        if (_options.Maximized && !_options.Fullscreen) MaximizeWindow();
+    }
+
+    private static IEnumerable<(int X, int Y, int Width, int Height)> Monitors()
+    {
+        for (int i = 0; i < GetMonitorCount(); i++)
+        {
+            var at = GetMonitorPosition(i);
+            yield return ((int)at.X, (int)at.Y, GetMonitorWidth(i), GetMonitorHeight(i));
+        }
+    }
+
     /// <summary>Leaves no work on the runtime running behind the caller's back, whatever became of it (its faults are Run's to throw).</summary>
     private static void WaitFor(Task? work)
     {
@@ -133,6 +150,7 @@ public sealed class RaylibWindow
         whenReady();
         bool overlay = _options.ShowFrameRate;
         var display = new DisplaySettingsSync(runtime.Settings.Display with { Fullscreen = _options.Fullscreen, VSync = _options.VSync });
+        var placement = new WindowPlacement();
         int frame = 0;
         while (!WindowShouldClose() && !runtime.QuitRequested)
         {
@@ -141,13 +159,20 @@ public sealed class RaylibWindow
             // The window's own keys, unless the key binding screen is waiting for the key the player picks.
             if (!runtime.Ui.IsListeningForKey)
             {
-                if (runtime.Input.WasPressed(ControlActions.FullScreen)) ToggleBorderlessWindowed();
+                // Through the settings, so that the Full screen row says the same and the next start keeps it.
+                if (runtime.Input.WasPressed(ControlActions.FullScreen))
+                {
+                    var shown = runtime.Settings.Display;
+                    runtime.Settings = runtime.Settings with { Display = shown with { Fullscreen = !IsWindowState(ConfigFlags.BorderlessWindowMode) } };
+                }
                 if (runtime.Input.WasPressed(ControlActions.FrameRate)) overlay = !overlay;
             }
             runtime.Ui.ScreenSize = new System.Numerics.Vector2(GetScreenWidth(), GetScreenHeight());
             runtime.Tick(dt);
             if (frame == 0) _options.Startup?.Mark("first tick");
             display.Apply(runtime.Settings.Display);
+            var at = GetWindowPosition();
+            placement.Follow(GetScreenWidth(), GetScreenHeight(), (int)at.X, (int)at.Y, IsWindowMaximized(), IsWindowState(ConfigFlags.BorderlessWindowMode));
             ApplyCapture(runtime, input);
 
             BeginDrawing();
@@ -172,6 +197,9 @@ public sealed class RaylibWindow
             if (frame == 1) _options.Startup?.Mark("first frame shown");
             if (last) break;
         }
+        // Kept for the next start (the settings are saved when they change).
+        var remembered = placement.Remember(runtime.Settings.Display);
+        if (remembered != runtime.Settings.Display) runtime.Settings = runtime.Settings with { Display = remembered };
     }
 
     private static UiFonts LoadFonts(UiFontBakes bakes, DebugLog log)

@@ -10,6 +10,14 @@ public sealed record WindowOptions
     public WindowIcon? Icon { get; init; }
     /// <summary>Start full-screen (borderless, at the desktop size); F11 toggles it either way.</summary>
     public bool Fullscreen { get; init; }
+
+    /// <summary>Where the window was last time (its top-left corner), if anywhere; used when still on a monitor.</summary>
+    public int? X { get; init; }
+
+    public int? Y { get; init; }
+
+    /// <summary>The window opens maximised.</summary>
+    public bool Maximized { get; init; }
     public bool VSync { get; init; } = true;
     /// <summary>Frame-rate cap in frames per second; 0 leaves it to vsync (or uncapped without vsync).</summary>
     public int TargetFps { get; init; }
