@@ -212,7 +212,7 @@ public partial class Menu_S : Behaviour
 
     protected override void OnDisable() => Runtime.SettingsChanged -= ShowSwitches;
 
-    private void ShowSwitches(Engine.Settings.GameSettings settings)
+    private void ShowSwitches(Engine.Settings.EngineSettings settings)
     {
         Switch(settings.Volumes.SoundOn ? SoundOn : SoundOff, settings.Volumes.SoundOn ? SoundOff : SoundOn);
         Switch(settings.Volumes.MusicOn ? musicOn : musicOff, settings.Volumes.MusicOn ? musicOff : musicOn);

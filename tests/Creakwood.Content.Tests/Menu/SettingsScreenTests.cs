@@ -131,7 +131,7 @@ public sealed class SettingsScreenTests
         Runtime.Run(1);
         for (int i = 0; i < 6 && Focused != "Music: on"; i++) Press(Key.Down);
         Assert.Equal("Music: on", Focused);
-        var seen = new List<Engine.Settings.GameSettings>();
+        var seen = new List<Engine.Settings.EngineSettings>();
         Runtime.SettingsChanged += seen.Add;
 
         Press(Key.Enter);
