@@ -15,10 +15,20 @@ internal sealed class FramePipeline : IDisposable
 
     /// <summary>
     /// Draws the 3D view and its post-process into the current frame, writing where their time went into
-    /// <paramref name="timings"/>; returns the draw calls.
+    /// <paramref name="timings"/>; returns the draw calls. A <paramref name="hidden"/> frame (wholly covered by black,
+    /// as the frames of a load are) draws no 3D at all and only readies the next shown one.
     /// </summary>
-    public int Draw(RenderState state, float renderScale, FrameTimings timings)
+    public int Draw(RenderState state, float renderScale, FrameTimings timings, bool hidden = false)
     {
+        if (hidden)
+        {
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            _scene.Prepare(state);
+            timings.StaticSync = FrameTimings.Since(ref start);
+            timings.Cull = timings.Upload = timings.Draw3D = timings.Post = 0;
+            ClearBackground(Raylib_cs.Color.Black);
+            return 0;
+        }
         int screenWidth = GetScreenWidth(), screenHeight = GetScreenHeight();
         int fbWidth = GetRenderWidth(), fbHeight = GetRenderHeight();
         var (width, height) = InternalResolution.For(fbWidth, fbHeight, renderScale);

@@ -36,6 +36,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>
+    /// Readies what the next shown frame draws, drawing nothing: a frame hidden behind black starts the static merge a
+    /// load needs without waiting for it.
+    /// </summary>
+    public void Prepare(RenderState state)
+    {
+        state.RefreshStaticBatches();
+        _static.Sync(state.StaticBatches, hidden: true);
+    }
+
+    /// <summary>
     /// Draws the 3D view into the current frame for a screen of <paramref name="aspect"/>, lamps flickering at
     /// <paramref name="time"/> (seconds); returns the draw calls.
     /// </summary>

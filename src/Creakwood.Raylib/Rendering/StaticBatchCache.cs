@@ -14,44 +14,67 @@ internal sealed record StaticChunk(List<Mesh> Meshes, Bounds Bounds, Vector3 Emi
 /// <summary>
 /// The GPU meshes of the static renderers, rebuilt only when a batch changes. Everything opaque that glows in its own
 /// colour (or not at all) is merged together, cell by cell, whatever batch it came in; what is left (see-through,
-/// or glowing in another hue) is merged per batch.
+/// or glowing in another hue) is merged per batch. The merging and cutting run on a worker: a frame that shows the
+/// picture waits for them, a hidden one (the black frames of a load) does not, so a load's merge is spent behind black.
 /// </summary>
 internal sealed class StaticBatchCache : IDisposable
 {
     private readonly List<(StaticBatchKey Key, long Signature)> _built = new();
     private readonly List<(StaticBatchKey Key, long Signature)> _wanted = new();
     private readonly List<StaticChunk> _chunks = new();
+    private Task<List<Group>>? _pending;
 
-    /// <summary>Brings the cache in line with <paramref name="batches"/>; returns every chunk.</summary>
-    public IReadOnlyList<StaticChunk> Sync(IReadOnlyList<StaticBatch> batches)
+    /// <summary>Merged pieces of one kind (one glow, see-through or not), ready to upload.</summary>
+    private sealed record Group(List<CellSplit.Piece> Pieces, Vector3 Emission, bool Translucent);
+
+    /// <summary>What a group is made from, read from the renderers on the main thread.</summary>
+    private sealed record GroupSource(List<MergeItem> Items, Vector3 Emission, bool Translucent);
+
+    /// <summary>
+    /// Brings the cache in line with <paramref name="batches"/>; returns every chunk. With <paramref name="hidden"/>
+    /// (nothing of this frame will be seen) a merge still running is not waited for and no chunk is returned.
+    /// </summary>
+    public IReadOnlyList<StaticChunk> Sync(IReadOnlyList<StaticBatch> batches, bool hidden = false)
     {
         _wanted.Clear();
         foreach (var b in batches) _wanted.Add((b.Key, b.Signature));
-        if (_wanted.SequenceEqual(_built)) return _chunks;
-        Unload();
-        _built.Clear();
-        _built.AddRange(_wanted);
-        var together = new List<(MeshRenderer Renderer, float Scale)>();
-        foreach (var batch in batches)
+        if (!_wanted.SequenceEqual(_built))
         {
-            var alone = new List<(MeshRenderer, float)>();
-            foreach (var r in batch.Renderers)
-            {
-                if (!batch.Key.Translucent && EmissionScale.TryOf(r.Material.Color, batch.Key.Emission, out var scale)) together.Add((r, scale));
-                else alone.Add((r, 0f));
-            }
-            if (alone.Count > 0) Build(alone, batch.Key.Emission.ToVector3(), batch.Key.Translucent);
+            _built.Clear();
+            _built.AddRange(_wanted);
+            var sources = Sources(batches);
+            // A merge still running for older batches is left to finish; its result is never taken.
+            _pending = Task.Run(() => sources.Select(g => new Group(CellSplit.Split(MeshMerger.Merge(g.Items)), g.Emission, g.Translucent)).ToList());
         }
-        Build(together, Vector3.Zero, translucent: false);
+        if (_pending != null)
+        {
+            if (hidden && !_pending.IsCompleted) return Array.Empty<StaticChunk>();
+            var groups = _pending.GetAwaiter().GetResult();
+            _pending = null;
+            Unload();
+            foreach (var g in groups)
+                foreach (var piece in g.Pieces)
+                    _chunks.Add(new StaticChunk(piece.Meshes.Select(GpuMesh.Upload).ToList(), piece.Bounds, g.Emission, g.Translucent));
+        }
         return _chunks;
     }
 
-    private void Build(List<(MeshRenderer Renderer, float Scale)> members, Vector3 emission, bool translucent)
+    private static List<GroupSource> Sources(IReadOnlyList<StaticBatch> batches)
     {
-        var items = new List<MergeItem>(members.Count);
-        foreach (var (r, scale) in members) items.Add(Item(r, StaticChunking.WorldBounds(r), scale, local: false));
-        foreach (var piece in CellSplit.Split(MeshMerger.Merge(items)))
-            _chunks.Add(new StaticChunk(piece.Meshes.Select(GpuMesh.Upload).ToList(), piece.Bounds, emission, translucent));
+        var sources = new List<GroupSource>();
+        var together = new List<MergeItem>();
+        foreach (var batch in batches)
+        {
+            var alone = new List<MergeItem>();
+            foreach (var r in batch.Renderers)
+            {
+                if (!batch.Key.Translucent && EmissionScale.TryOf(r.Material.Color, batch.Key.Emission, out var scale)) together.Add(Item(r, StaticChunking.WorldBounds(r), scale, local: false));
+                else alone.Add(Item(r, StaticChunking.WorldBounds(r), 0f, local: false));
+            }
+            if (alone.Count > 0) sources.Add(new GroupSource(alone, batch.Key.Emission.ToVector3(), batch.Key.Translucent));
+        }
+        sources.Add(new GroupSource(together, Vector3.Zero, false));
+        return sources;
     }
 
     /// <summary>

@@ -176,7 +176,8 @@ public sealed class RaylibWindow
             ApplyCapture(runtime, input);
 
             BeginDrawing();
-            LastDrawCalls = pipeline.Draw(runtime.Rendering, runtime.Settings.Display.RenderScale, Timings);
+            // Under a wholly black fade (a load's frames) nothing of the 3D view would be seen.
+            LastDrawCalls = pipeline.Draw(runtime.Rendering, runtime.Settings.Display.RenderScale, Timings, hidden: runtime.LoadFade.Darkness >= 1f);
             runtime.Rendering.ReportDrawCalls(LastDrawCalls);
             if (frame == 0) _options.Startup?.Mark("first 3D drawn");
             long uiStart = System.Diagnostics.Stopwatch.GetTimestamp();
