@@ -26,10 +26,10 @@ internal static class WalkHarness
     private const float Frame = 1f / 60f;
     private const float TimeLimit = 3f;
     private const float StartDistance = 1.8f;
-    private const float SideOffset = 0.2f;
+    private const float SideOffset = 0.45f;
 
     /// <summary>Turning speed of a player steering toward the opening, degrees per second.</summary>
-    private const float TurnRate = 180f;
+    private const float TurnRate = 360f;
 
     /// <summary>Below this share of the top speed, a body holding forward counts as blocked.</summary>
     private const float BlockedShare = 0.3f;
@@ -68,13 +68,13 @@ internal static class WalkHarness
                             if (through == null)
                             {
                                 skipped++;
-                                if (verbose) Console.WriteLine($"  {scene} {door.Name}: side {side:+0;-0} at {angle}°, offset {offset:+0.0;-0.0}: {note}");
+                                if (verbose) Console.WriteLine($"  {scene} {door.Name}: side {side:+0;-0} at {angle}°, offset {offset:+0.00;-0.00}: {note}");
                                 continue;
                             }
                             doorTotal++;
                             blocked += stuck;
                             if (through == true) doorPassed++;
-                            else if (verbose) Console.WriteLine($"  {scene} {door.Name}: side {side:+0;-0} at {angle}°, offset {offset:+0.0;-0.0}: {note}");
+                            else if (verbose) Console.WriteLine($"  {scene} {door.Name}: side {side:+0;-0} at {angle}°, offset {offset:+0.00;-0.00}: {note}");
                         }
                     }
                 }
@@ -231,8 +231,9 @@ internal static class WalkHarness
             var p = door.Center + line * d + across * offset;
             if (!HasFloor(runtime, p)) continue;
             var stand = new Vector3(p.X, FloorUnder(runtime, p) + centreHeight, p.Z);
-            // A spot the walkers' mesh does not join to the far side (the pocket behind an open leaf) is no start.
-            if (IsClear(runtime, controller, stand) && runtime.Navigation.CalculatePath(stand, door.Center - outward, scratchPath))
+            // A start is where a walker could stand too (not the pocket behind an open leaf), joined to the far side.
+            if (IsClear(runtime, controller, stand) && OnMesh(runtime, stand)
+                && runtime.Navigation.CalculatePath(stand, door.Center - outward, scratchPath))
             {
                 start = stand;
                 break;
@@ -247,7 +248,8 @@ internal static class WalkHarness
             var names = blockers.Where(b => b.Normal.Y < 0.7f).Select(b => b.Collider).ToList();
             // A wall where the start would be: the room beyond the doorway is too narrow to come at it at this angle.
             if (names.Count > 0 && names.All(IsWall)) return (null, 0f, "no room for this angle: " + string.Join(", ", names.Select(n => n.SceneObject.Name)));
-            return (false, 0f, "no free floor to start from: " + string.Join(", ", names.Select(n => n.SceneObject.Name)));
+            return (false, 0f, "no free floor to start from: " + string.Join(", ", names.Select(n =>
+                string.Create(CultureInfo.InvariantCulture, $"{n.Transform.Parent?.Name}/{n.SceneObject.Name} at {n.Transform.Position.X:0.0}, {n.Transform.Position.Z:0.0}"))));
         }
 
         var beyond = door.Center - outward * 1.0f;
@@ -265,8 +267,11 @@ internal static class WalkHarness
         while (t < TimeLimit)
         {
             var position = player.Position;
-            while (next < path.Count - 1 && Flat(path[next] - position).Length() < 0.35f) next++;
-            var aim = next < path.Count ? path[next] : beyond;
+            while (next < path.Count - 1 && Flat(path[next] - position).Length() < 0.5f) next++;
+            // Past the path's last corner (it can end short, where the mesh stops), straight on beyond the doorway.
+            bool pathDone = next >= path.Count || (next == path.Count - 1 && Flat(path[next] - position).Length() < 0.5f);
+            var aim = pathDone ? beyond : path[next];
+            if (pathDone) next = path.Count;
             var toTarget = Flat(aim - position);
             Face(controller, player, camera, TurnToward(player.Forward, toTarget, TurnRate * Frame));
             runtime.Tick(Frame);
@@ -289,6 +294,9 @@ internal static class WalkHarness
 
     private static bool IsWall(Collider c) =>
         c is BoxCollider box && MathF.Abs(box.Size.Y * c.Transform.LossyScale.Y) >= 2.5f;
+
+    private static bool OnMesh(EngineRuntime runtime, Vector3 at) =>
+        runtime.Navigation.SamplePosition(at, out var hit, 1.5f, NavigationSystem.DefaultArea) && Flat(hit.Position - at).Length() < 0.05f;
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 

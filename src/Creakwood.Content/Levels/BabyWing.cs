@@ -64,11 +64,11 @@ internal static class BabyWing
         kit.Table("Gold room table", common, new Vector3(38f, 0f, 21.5f), 1.4f, 0.8f);
         kit.Chair("Gold room chair", common, new Vector3(38f, 0f, 22.6f), yaw: 180f);
         kit.Shelf("Gold room cabinet", common, new Vector3(36f, 0f, 23.65f), 1.4f, yaw: 180f);
-        kit.Stool("Gold room stool", common, new Vector3(41.3f, 0f, 17f));
+        kit.Stool("Gold room stool", common, new Vector3(41.4f, 0f, 23.4f));
         WallMarks.Sheet(kit, "Gilded mirror", common, new Vector3(38f, 1.7f, 23.88f), 0f, new Vector2(0.8f, 1f), p.GoldenBrass);
         // The copies of the golden key that each visit to the cage brings back, in turn.
         parts.GoldenKeyCopies.Add(GoldenKey(kit, set, new Vector3(38f, 0.8f, 21.5f), active: false));
-        parts.GoldenKeyCopies.Add(GoldenKey(kit, set, new Vector3(41.3f, 0.65f, 17f), active: false));
+        parts.GoldenKeyCopies.Add(GoldenKey(kit, set, new Vector3(41.4f, 0.65f, 23.4f), active: false));
         parts.GoldenKeyCopies.Add(GoldenKey(kit, set, new Vector3(36.6f, 0.8f, 21.3f), active: false));
         WallMarks.Arrow(kit, "Arrow to the baby's door", common, new Vector3(41.88f, 1.5f, 22f), 90f, 0f, 0.6f);
         // Where the baby is heard: the area's crying plays here once the golden key has been taken.
