@@ -35,8 +35,8 @@ internal static class BrightnessCheckBuilder
 
         var row = ui.Rect("brightness row", t, new Vector2(0f, 170f), new Vector2(640f, SettingsPage.RowHeight)).Transform;
         SettingsPage.Label(ui, row, "Brightness", "comfort.brightness", 0f);
-        (check.slider, check.value) = SettingsPage.SliderControl(ui, row, "Brightness", 0f, ComfortSettings.MinimumBrightness,
-            ComfortSettings.MaximumBrightness, 0.05f);
+        (check.slider, check.value) = SettingsPage.SliderControl(ui, row, "Brightness", 0f, EngineSettingDeclarations.Brightness.Minimum,
+            EngineSettingDeclarations.Brightness.Maximum, 0.05f);
 
         var done = ui.Button("Brightness check done", t, "comfort.check.done", new Vector2(-115f, 255f), new Vector2(200f, 50f));
         done.Shortcut = "Enter";

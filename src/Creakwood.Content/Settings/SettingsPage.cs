@@ -50,6 +50,17 @@ internal sealed class SettingsPage
         return slider;
     }
 
+    /// <summary>A slider over the whole range of <paramref name="setting"/>, in steps of <paramref name="step"/>.</summary>
+    public Slider Slider<TSettings>(string caption, string key, FloatSetting<TSettings> setting, float step, Action<Text, float> show)
+        where TSettings : EngineSettings =>
+        Slider(caption, key, setting, setting.Minimum, setting.Maximum, step, show);
+
+    /// <summary>A slider over the part <paramref name="min"/> to <paramref name="max"/> of <paramref name="setting"/>'s
+    /// range that a player wants to reach by dragging (the file takes the whole range).</summary>
+    public Slider Slider<TSettings>(string caption, string key, FloatSetting<TSettings> setting, float min, float max, float step, Action<Text, float> show)
+        where TSettings : EngineSettings =>
+        Slider(caption, key, min, max, step, s => setting.Read((TSettings)(EngineSettings)s), (s, v) => (GameSettings)(EngineSettings)setting.Write((TSettings)(EngineSettings)s, v), show);
+
     /// <summary>A slider's track at the height <paramref name="y"/> of the row's column of controls, and its value to the right.</summary>
     public static (Slider Slider, Text Value) SliderControl(UiKit ui, Transform parent, string caption, float y, float min, float max, float step)
     {
@@ -77,6 +88,11 @@ internal sealed class SettingsPage
     /// <summary>An on / off switch showing what <paramref name="read"/> finds and changing it by <paramref name="flip"/>.</summary>
     public Button Toggle(string caption, string key, Func<GameSettings, bool> read, Func<GameSettings, GameSettings> flip) =>
         Choice(caption, key, s => SettingsScreen.OnOffKey(read(s)), flip);
+
+    /// <summary>An on / off switch for <paramref name="setting"/>.</summary>
+    public Button Toggle<TSettings>(string caption, string key, SwitchSetting<TSettings> setting) where TSettings : EngineSettings =>
+        Toggle(caption, key, s => setting.Read((TSettings)(EngineSettings)s),
+            s => (GameSettings)(EngineSettings)setting.Write((TSettings)(EngineSettings)s, !setting.Read((TSettings)(EngineSettings)s)));
 
     /// <summary>A switch showing the string-table entry <paramref name="valueKey"/> picks, stepped by <paramref name="next"/>
     /// (none: the caller binds the button).</summary>

@@ -5,12 +5,17 @@ using Creakwood.Engine.Rendering;
 using Creakwood.Engine.Settings;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
+using Creakwood.Game.Settings;
+using EngineSetting = Creakwood.Engine.Settings.EngineSettingDeclarations;
+using GameSetting = Creakwood.Game.Settings.GameSettingDeclarations;
 
 namespace Creakwood.Content.Settings;
 
 /// <summary>
 /// Builds the settings screen (one opaque box) for the menu and the pause screen: tabs along the top for its pages
-/// (audio, display, controls, comfort), the rows of the page shown, and below them the language row and Back (also
+/// (audio, display, controls, comfort), the rows of the page shown (each row edits one declared setting, with the
+/// range and default of its declaration in <see cref="EngineSettingDeclarations"/> or
+/// <see cref="GameSettingDeclarations"/>), and below them the language row and Back (also
 /// Escape). The caller binds the language row and Back, and may fill the audio page's extra row with its own switches.
 /// </summary>
 internal static class SettingsScreenBuilder
@@ -39,41 +44,32 @@ internal static class SettingsScreenBuilder
         }
 
         var audio = Page("Audio", "comfort.tab.audio");
-        audio.Slider("Master volume", "settings.master_volume", 0f, 1f, 0.05f, s => s.Volumes.Master,
-            (s, v) => s with { Volumes = s.Volumes with { Master = v } }, SettingsScreen.ShowPercent);
-        audio.Slider("Music volume", "settings.music_volume", 0f, 1f, 0.05f, s => s.Volumes.Music,
-            (s, v) => s with { Volumes = s.Volumes with { Music = v } }, SettingsScreen.ShowPercent);
-        audio.Toggle("Captions", "captions.setting", s => s.Captions, s => s with { Captions = !s.Captions });
+        audio.Slider("Master volume", "settings.master_volume", EngineSetting.MasterVolume, 0.05f, SettingsScreen.ShowPercent);
+        audio.Slider("Music volume", "settings.music_volume", EngineSetting.MusicVolume, 0.05f, SettingsScreen.ShowPercent);
+        audio.Toggle("Captions", "captions.setting", GameSetting.Captions);
         var extra = audio.FreeRow("extra row");
 
         var display = Page("Display", "comfort.tab.display");
-        display.Toggle("Full screen", "settings.fullscreen", s => s.Display.Fullscreen,
-            s => s with { Display = s.Display with { Fullscreen = !s.Display.Fullscreen } });
-        display.Toggle("VSync", "settings.vsync", s => s.Display.VSync, s => s with { Display = s.Display with { VSync = !s.Display.VSync } });
-        display.Slider("Render scale", "settings.render_scale", DisplaySettings.MinimumRenderScale, DisplaySettings.MaximumRenderScale, 0.05f,
-            s => s.Display.RenderScale, (s, v) => s with { Display = s.Display with { RenderScale = v } }, SettingsScreen.ShowPercent);
-        display.Slider("Brightness", "comfort.brightness", ComfortSettings.MinimumBrightness, ComfortSettings.MaximumBrightness, 0.05f,
-            s => s.Comfort.Brightness, (s, v) => s with { Comfort = s.Comfort with { Brightness = v } }, SettingsScreen.ShowPercent);
+        display.Toggle("Full screen", "settings.fullscreen", EngineSetting.Fullscreen);
+        display.Toggle("VSync", "settings.vsync", EngineSetting.VSync);
+        display.Slider("Render scale", "settings.render_scale", EngineSetting.RenderScale, 0.05f, SettingsScreen.ShowPercent);
+        display.Slider("Brightness", "comfort.brightness", EngineSetting.Brightness, 0.05f, SettingsScreen.ShowPercent);
         var check = BrightnessCheckBuilder.Build(ui);
         display.Action("Brightness check", "comfort.check.title", "comfort.check.show").Bind(check, nameof(BrightnessCheck.Open));
 
         var controls = Page("Controls", "comfort.tab.controls");
-        controls.Slider("Mouse sensitivity", "settings.mouse_sensitivity", SettingsScreen.MinSensitivity, SettingsScreen.MaxSensitivity, 0.01f,
-            s => s.Controls.MouseSensitivity, (s, v) => s with { Controls = s.Controls with { MouseSensitivity = v } }, SettingsScreen.ShowTurn);
-        controls.Toggle("Invert look", "settings.invert_look", s => s.Controls.InvertLook,
-            s => s with { Controls = s.Controls with { InvertLook = !s.Controls.InvertLook } });
+        controls.Slider("Mouse sensitivity", "settings.mouse_sensitivity", EngineSetting.MouseSensitivity, SettingsScreen.MinSensitivity, SettingsScreen.MaxSensitivity, 0.01f,
+            SettingsScreen.ShowTurn);
+        controls.Toggle("Invert look", "settings.invert_look", EngineSetting.InvertLook);
         controls.Choice("Touch controls", "settings.touch_controls", SettingsScreen.TouchControlsKey, SettingsScreen.NextTouchControls);
         KeyBindingScreenBuilder.Build(ui, parent, box, controls.Action("Key bindings", "keys.settings_row", "keys.open"));
 
         var comfort = Page("Comfort", "comfort.tab.comfort");
-        comfort.Slider("Field of view", "comfort.field_of_view", ComfortSettings.MinimumFieldOfView, ComfortSettings.MaximumFieldOfView, 5f,
-            s => s.Comfort.FieldOfView, (s, v) => s with { Comfort = s.Comfort with { FieldOfView = v } }, SettingsScreen.ShowDegrees);
-        comfort.Toggle("Head bob", "comfort.head_bob", s => s.Comfort.HeadBob, s => s with { Comfort = s.Comfort with { HeadBob = !s.Comfort.HeadBob } });
-        comfort.Slider("Camera shake", "comfort.camera_shake", 0f, 1f, 0.1f, s => s.Comfort.CameraShake,
-            (s, v) => s with { Comfort = s.Comfort with { CameraShake = v } }, SettingsScreen.ShowPercent);
-        comfort.Toggle("Jump scares", "comfort.jump_scares", s => s.Comfort.JumpScares,
-            s => s with { Comfort = s.Comfort with { JumpScares = !s.Comfort.JumpScares } });
-        comfort.Toggle("Ads", "settings.ads", s => s.Ads.Enabled, s => s with { Ads = s.Ads with { Enabled = !s.Ads.Enabled } });
+        comfort.Slider("Field of view", "comfort.field_of_view", EngineSetting.FieldOfView, 5f, SettingsScreen.ShowDegrees);
+        comfort.Toggle("Head bob", "comfort.head_bob", EngineSetting.HeadBob);
+        comfort.Slider("Camera shake", "comfort.camera_shake", EngineSetting.CameraShake, 0.1f, SettingsScreen.ShowPercent);
+        comfort.Toggle("Jump scares", "comfort.jump_scares", EngineSetting.JumpScares);
+        comfort.Toggle("Ads", "settings.ads", GameSetting.AdsEnabled);
 
         for (int i = 0; i < tabs.Count; i++)
         {

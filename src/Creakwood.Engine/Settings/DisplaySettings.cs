@@ -5,15 +5,15 @@ namespace Creakwood.Engine.Settings;
 /// <summary>The "display" section of settings.json: the window.</summary>
 public sealed record DisplaySettings
 {
-    public bool Fullscreen { get; init; }
+    public bool Fullscreen { get; init; } = EngineSettingDeclarations.Fullscreen.Default;
 
     [JsonPropertyName("vsync")]
-    public bool VSync { get; init; } = true;
+    public bool VSync { get; init; } = EngineSettingDeclarations.VSync.Default;
 
     /// <summary>Window size in pixels (the window stays resizable).</summary>
-    public int Width { get; init; } = 1280;
+    public int Width { get; init; } = EngineSettingDeclarations.Width.Default;
 
-    public int Height { get; init; } = 720;
+    public int Height { get; init; } = EngineSettingDeclarations.Height.Default;
 
     /// <summary>
     /// Where the window was (its top-left corner on the desktop) when the game last closed; null the first time, for
@@ -30,11 +30,5 @@ public sealed record DisplaySettings
     /// The 3D view is drawn at this fraction of the window's pixels (0.25 to 1) and scaled up with hard pixel edges:
     /// fewer pixels to shade, and the coarse look of the house. The UI is always drawn at the full window size.
     /// </summary>
-    public float RenderScale { get; init; } = DefaultRenderScale;
-
-    public const float DefaultRenderScale = 0.5f;
-
-    public const float MinimumRenderScale = 0.25f;
-
-    public const float MaximumRenderScale = 1f;
+    public float RenderScale { get; init; } = EngineSettingDeclarations.RenderScale.Default;
 }

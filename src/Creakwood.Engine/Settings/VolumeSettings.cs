@@ -6,15 +6,15 @@ namespace Creakwood.Engine.Settings;
 /// </summary>
 public sealed record VolumeSettings
 {
-    public float Master { get; init; } = 1f;
+    public float Master { get; init; } = EngineSettingDeclarations.MasterVolume.Default;
 
-    public float Music { get; init; } = 1f;
+    public float Music { get; init; } = EngineSettingDeclarations.MusicVolume.Default;
 
     /// <summary>"volumes.soundOn": the menu's "Sound" switch; off mutes every sound but the music.</summary>
-    public bool SoundOn { get; init; } = true;
+    public bool SoundOn { get; init; } = EngineSettingDeclarations.SoundOn.Default;
 
     /// <summary>"volumes.musicOn": the menu's "Music" switch; off mutes the music.</summary>
-    public bool MusicOn { get; init; } = true;
+    public bool MusicOn { get; init; } = EngineSettingDeclarations.MusicOn.Default;
 
     /// <summary>The gains the audio system plays at: the levels, with a switch that is off making its part silent.</summary>
     public (float Master, float Music, float Effects) Gains => (Master, MusicOn ? Music : 0f, SoundOn ? 1f : 0f);

@@ -10,7 +10,7 @@ public sealed record AdSettings
     /// Ads at all: off shows no banner and no full-screen ad, starts neither network, and gives every reward that
     /// lets play go on at once, without a video.
     /// </summary>
-    public bool Enabled { get; init; } = true;
+    public bool Enabled { get; init; } = GameSettingDeclarations.AdsEnabled.Default;
 
     /// <summary>The ads controller's test switch: true asks the networks for test ads only.</summary>
     public bool Test { get; init; } = true;
@@ -28,13 +28,13 @@ public sealed record AdSettings
     /// Play seconds (game time) that must pass before the desktop networks fill the next full-screen ad the player did
     /// not ask for (an interstitial, or a rewarded interstitial put up by the game); 0 removes the cap.
     /// </summary>
-    public double InterstitialMinIntervalSeconds { get; init; } = 180;
+    public double InterstitialMinIntervalSeconds { get; init; } = GameSettingDeclarations.InterstitialMinIntervalSeconds.Default;
 
     /// <summary>Share of those unrequested full-screen ads that fill once the cap allows one (0 shows none at all).</summary>
-    public double InterstitialFillRate { get; init; } = 1.0;
+    public double InterstitialFillRate { get; init; } = GameSettingDeclarations.InterstitialFillRate.Default;
 
     /// <summary>Length of a rewarded video on both networks; 0 pays the reward at once, without a video.</summary>
-    public double VideoSeconds { get; init; } = 5.0;
+    public double VideoSeconds { get; init; } = GameSettingDeclarations.VideoSeconds.Default;
 
     /// <summary>Seed of the fill decisions; none draws a fresh one per run.</summary>
     public int? Seed { get; init; }

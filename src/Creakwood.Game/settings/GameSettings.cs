@@ -20,10 +20,10 @@ public sealed record GameSettings : EngineSettings
     public AdSettings Ads { get; init; } = new();
 
     /// <summary>Captions of what the game plays at the bottom of the screen, on by default.</summary>
-    public bool Captions { get; init; } = true;
+    public bool Captions { get; init; } = GameSettingDeclarations.Captions.Default;
 
     /// <summary>The code of the language the game's texts are shown in ("en", "de", "fr", "es", "pt", "it", "pl").</summary>
-    public string Language { get; init; } = "en";
+    public string Language { get; init; } = GameSettingDeclarations.DefaultLanguage;
 
     /// <summary>The game's settings in <paramref name="settings"/>: itself when it holds them, else its engine
     /// sections with the game's defaults (a runtime whose host set only the engine's).</summary>

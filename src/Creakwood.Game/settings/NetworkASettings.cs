@@ -6,10 +6,10 @@ namespace Creakwood.Game.Settings;
 public sealed record NetworkASettings
 {
     /// <summary>Share of ad loads that fill, 0..1.</summary>
-    public double FillRate { get; init; } = 1.0;
+    public double FillRate { get; init; } = GameSettingDeclarations.NetworkAFillRate.Default;
 
     /// <summary>Seconds from a load (or the initialisation) to its answer.</summary>
-    public double LatencySeconds { get; init; } = 0.5;
+    public double LatencySeconds { get; init; } = GameSettingDeclarations.NetworkALatencySeconds.Default;
 
     /// <summary>Loaded rewarded ads that fail when shown instead of playing.</summary>
     public bool FailToShow { get; init; }
@@ -17,7 +17,7 @@ public sealed record NetworkASettings
     /// <summary>The reward network A reports for a rewarded video watched to the end.</summary>
     public string RewardType { get; init; } = "coins";
 
-    public double RewardAmount { get; init; } = 1;
+    public double RewardAmount { get; init; } = GameSettingDeclarations.NetworkARewardAmount.Default;
 
     /// <summary>The ad units network A publishes for test ads, per platform.</summary>
     public NetworkAAdUnits AndroidTestUnits { get; init; } = new(

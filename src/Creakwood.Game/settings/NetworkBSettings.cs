@@ -6,10 +6,10 @@ namespace Creakwood.Game.Settings;
 public sealed record NetworkBSettings
 {
     /// <summary>Share of placement loads that fill, 0..1.</summary>
-    public double FillRate { get; init; } = 1.0;
+    public double FillRate { get; init; } = GameSettingDeclarations.NetworkBFillRate.Default;
 
     /// <summary>Seconds from the initialisation (or the end of a show) to the placement being ready.</summary>
-    public double LatencySeconds { get; init; } = 0.5;
+    public double LatencySeconds { get; init; } = GameSettingDeclarations.NetworkBLatencySeconds.Default;
 
     /// <summary>Shows that fail instead of playing.</summary>
     public bool FailToShow { get; init; }

@@ -12,8 +12,8 @@ public static class InternalResolution
     public static (int Width, int Height) For(int windowWidth, int windowHeight, float renderScale)
     {
         float scale = float.IsNaN(renderScale)
-            ? DisplaySettings.DefaultRenderScale
-            : Math.Clamp(renderScale, DisplaySettings.MinimumRenderScale, DisplaySettings.MaximumRenderScale);
+            ? EngineSettingDeclarations.RenderScale.Default
+            : Math.Clamp(renderScale, EngineSettingDeclarations.RenderScale.Minimum, EngineSettingDeclarations.RenderScale.Maximum);
         return (Math.Max(1, (int)MathF.Round(Math.Max(0, windowWidth) * scale)), Math.Max(1, (int)MathF.Round(Math.Max(0, windowHeight) * scale)));
     }
 }

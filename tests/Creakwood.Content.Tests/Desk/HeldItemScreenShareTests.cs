@@ -78,7 +78,7 @@ public sealed class HeldItemScreenShareTests
         thing.GetComponentsInChildren(renderers);
         renderers.RemoveAll(r => !r.SceneObject.ActiveInHierarchy);
         Assert.NotEmpty(renderers);
-        float vertical = HorizontalFieldOfView.ToVertical(ComfortSettings.DefaultFieldOfView) * MathF.PI / 180f;
+        float vertical = HorizontalFieldOfView.ToVertical(EngineSettingDeclarations.FieldOfView.Default) * MathF.PI / 180f;
         float tanY = MathF.Tan(vertical / 2f), tanX = tanY * Aspect;
         var toView = Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(camera.Rotation));
         float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
