@@ -30,7 +30,8 @@ internal static class Chap3Audio
         Source(Chap3MusicIndex.Sting, "Sting", s.Sting, false, 1f, loop: false);
         Source(Chap3MusicIndex.ChaseMusic, "Chase music", s.ChaseMusic, false, 0.8f);
         Source(Chap3MusicIndex.Punch, "Hit sound", s.Punch, false, 1f, loop: false);
-        Source(Chap3MusicIndex.Heartbeat, "Heartbeat", s.Heartbeat, true, 0.35f);
+        // The heart is the hunters' presence's to raise; under the chain the house itself is heard.
+        Source(Chap3MusicIndex.RoomTone, "Room tone", s.RoomTone, true, 0.6f);
         Source(Chap3MusicIndex.OneShots, "One shots", null, true, 1f, loop: false);
         Source(Chap3MusicIndex.DogAttack, "Dog attack", s.DogBark, false, 1f);
         Source(Chap3MusicIndex.KennelGrowl, "Kennel growl", s.DogGrowl, true, 0.6f, at: Chap3Cast.DogStart + Vector3.UnitY * 0.5f);

@@ -51,7 +51,7 @@ public static class Chap3MusicIndex
     public const int Sting = 2;
     public const int ChaseMusic = 3;
     public const int Punch = 4;
-    public const int Heartbeat = 5;
+    public const int RoomTone = 5;
     public const int OneShots = 6;
     public const int DogAttack = 7;
     public const int KennelGrowl = 8;

@@ -54,6 +54,7 @@ public static class Chap3Scene
         Chap3SetPieces.Build(kit, parts, house);
         Chap3Chain.Build(kit, parts, house);
         Chap3Rooms.Build(kit, parts, house);
+        Chap3Details.Build(kit, house);
         Chap3Audio.Build(kit, parts, shared, house);
         Presence(scene, parts, behaviours.Game.Transform);
         Mood.PresenceRig.Glints(scene, kit.Palette, shared.Camera.Transform, shared.TorchHolder);

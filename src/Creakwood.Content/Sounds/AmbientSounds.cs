@@ -2,7 +2,7 @@ using static Creakwood.Content.Sounds.Synth;
 
 namespace Creakwood.Content.Sounds;
 
-/// <summary>The loops that fill a room: the house drone, the heartbeats, the fire, the rolling barrel.</summary>
+/// <summary>The loops that fill a room: the house drone, the room tone, the heartbeats, the fire, the rolling barrel.</summary>
 internal static class AmbientSounds
 {
     /// <summary>The length of <see cref="HouseDrone"/>.</summary>
@@ -27,6 +27,41 @@ internal static class AmbientSounds
             wind.Process(noise[k]);
             return v * 0.6f + wind.Band * 0.8f * (0.5f + 0.5f * MathF.Sin(Tau * lfo * t + 1f));
         }, 0.45f);
+    }
+
+    /// <summary>The length of <see cref="RoomTone"/>.</summary>
+    public const float RoomToneSeconds = 9f;
+
+    /// <summary>An old house holding its breath: a low rumble, the air moving, a board creaking somewhere and the
+    /// tick of something settling, as a loop.</summary>
+    public static float[] RoomTone()
+    {
+        const float seconds = RoomToneSeconds;
+        int n = Samples(seconds);
+        var noise = Noise(n, 151);
+        var rumble = Svf.Create(70f, 0.8f);
+        var air = Svf.Create(500f, 0.6f);
+        var creak = Svf.Create(600f, 18f);
+        float swell = LoopFrequency(0.111f, seconds);
+        (float At, float Length, float From, float To)[] creaks = { (1.3f, 0.7f, 520f, 430f), (5.6f, 0.45f, 760f, 690f), (7.4f, 0.9f, 380f, 330f) };
+        return LoopRenderer.Render(n, (i, k) =>
+        {
+            float t = Time(k);
+            rumble.Process(noise[k]);
+            air.Process(noise[k]);
+            float c = 0f;
+            foreach (var (at, length, from, to) in creaks)
+            {
+                float tc = t - at;
+                if (tc < 0f || tc > length) continue;
+                // A board under weight: a resonance gliding down, stuttering as the wood catches.
+                creak.Tune(from + (to - from) * tc / length, 18f);
+                float stutter = 0.5f + 0.5f * MathF.Sin(Tau * 23f * tc);
+                c += creak.Process(noise[k]) * Bump(tc, 0f, length) * stutter;
+            }
+            float tick = t is > 3.2f and < 3.23f ? noise[k] * Decay(t - 3.2f, 0.004f) : 0f;
+            return rumble.Low * 3f * (0.7f + 0.3f * MathF.Sin(Tau * swell * Time(i))) + air.Band * 0.25f + c * 1.4f + tick * 0.6f;
+        }, 0.4f);
     }
 
     /// <summary>The length of <see cref="Heartbeat"/>.</summary>

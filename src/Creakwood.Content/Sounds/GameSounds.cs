@@ -21,6 +21,7 @@ public sealed class GameSounds
         Breaking = Clip("Breaking", ImpactSounds.BreakingSeconds, ImpactSounds.Breaking);
         ChaseMusic = Clip("ChaseMusic", MusicSounds.ChaseSeconds, MusicSounds.Chase, music: true, loop: true);
         HouseDrone = Clip("HouseDrone", AmbientSounds.HouseDroneSeconds, AmbientSounds.HouseDrone, music: true, loop: true);
+        RoomTone = Clip("RoomTone", AmbientSounds.RoomToneSeconds, AmbientSounds.RoomTone, loop: true);
         Footstep = Clip("Footstep", ImpactSounds.FootstepSeconds, () => ImpactSounds.Footstep());
         Footsteps = Clip("Footsteps", ImpactSounds.FootstepsSeconds, ImpactSounds.Footsteps, loop: true);
         Heartbeat = Clip("Heartbeat", AmbientSounds.HeartbeatSeconds, AmbientSounds.Heartbeat, loop: true);
@@ -58,6 +59,9 @@ public sealed class GameSounds
 
     /// <summary>The ambient house music, looping.</summary>
     public AudioClip HouseDrone { get; }
+
+    /// <summary>The still house: rumble, air and creaks, looping.</summary>
+    public AudioClip RoomTone { get; }
 
     public AudioClip Footstep { get; }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Creakwood.Content.Kit;
 using Creakwood.Content.Tests.Support;
 using Creakwood.Engine.Core;
+using Creakwood.Engine.Physics;
 using Creakwood.Engine.Rendering;
 using Creakwood.Game;
 
@@ -64,17 +65,21 @@ public sealed class HouseFixturesTests
         Assert.True(seen.Count > 10, "the flame holds its shape");
     }
 
-    public static TheoryData<int> Chapters => new() { 1, 2 };
+    public static TheoryData<string, int> Houses => new() { { "Levels", 1 }, { "Levels", 2 }, { "Chap3", 2 } };
 
     [Theory]
-    [MemberData(nameof(Chapters))]
-    public void No_room_detail_covers_anything_the_player_can_act_on(int chapter)
+    [MemberData(nameof(Houses))]
+    public void No_room_detail_covers_anything_the_player_can_act_on(string scene, int chapter)
     {
-        var runtime = Load("Levels", chapter);
+        var runtime = Load(scene, chapter);
         string[] tags = ["key1", "DummyKey", "Others2Hit", "Others2Distruct", "pickNdrops", "Door1", "GlowBtns", "JailGlowBtns1", "JailGlowBtns2", "JailGlowBtns3"];
         var renderers = runtime.FindObjectsOfType<MeshRenderer>(includeInactive: true);
-        var details = renderers.Where(r => IsUnder(r.Transform, "Details")).Select(r => (r.SceneObject.Name, Box: BoxOf(r))).ToList();
-        var usable = renderers.Where(r => TaggedAbove(r.Transform, tags) is not null).ToList();
+        var details = renderers.Where(r => IsUnder(r.Transform, "Details")).Select(r => (r.SceneObject.Name, Box: BoxOf(r.Transform))).ToList();
+        // What the player acts on, as drawn and as the look-at finds it (some spots are only a collider).
+        var usable = renderers.Select(r => r.Transform)
+            .Concat(runtime.FindObjectsOfType<Collider>(includeInactive: true).Select(c => c.Transform))
+            .Where(t => TaggedAbove(t, tags) is not null)
+            .ToList();
         Assert.NotEmpty(details);
         Assert.NotEmpty(usable);
         foreach (var u in usable)
@@ -83,20 +88,20 @@ public sealed class HouseFixturesTests
             foreach (var (name, d) in details)
             {
                 bool overlaps = box.Min.X < d.Max.X && d.Min.X < box.Max.X && box.Min.Y < d.Max.Y && d.Min.Y < box.Max.Y && box.Min.Z < d.Max.Z && d.Min.Z < box.Max.Z;
-                Assert.False(overlaps, $"chapter {chapter}: the detail {name} lies over {TaggedAbove(u.Transform, tags)!.Name}");
+                Assert.False(overlaps, $"{scene} (chapter {chapter}): the detail {name} lies over {TaggedAbove(u, tags)!.Name}");
             }
         }
     }
 
-    private static (Vector3 Min, Vector3 Max) BoxOf(MeshRenderer r)
+    private static (Vector3 Min, Vector3 Max) BoxOf(Transform t)
     {
-        // The world box around the turned unit mesh.
-        var m = r.Transform.LocalToWorld;
+        // The world box around the turned unit mesh (or unit collider).
+        var m = t.LocalToWorld;
         var half = new Vector3(
             MathF.Abs(m.M11) + MathF.Abs(m.M21) + MathF.Abs(m.M31),
             MathF.Abs(m.M12) + MathF.Abs(m.M22) + MathF.Abs(m.M32),
             MathF.Abs(m.M13) + MathF.Abs(m.M23) + MathF.Abs(m.M33)) / 2f;
-        var c = r.Transform.Position;
+        var c = t.Position;
         return (c - half, c + half);
     }
 
