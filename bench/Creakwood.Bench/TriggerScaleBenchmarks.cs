@@ -15,7 +15,7 @@ public class TriggerScaleBenchmarks
 {
     private EngineRuntime _runtime = null!;
 
-    [Params(1000, 5000)]
+    [Params(1000, 5000, 20000)]
     public int Volumes { get; set; }
 
     [GlobalSetup]
