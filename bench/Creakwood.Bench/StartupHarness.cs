@@ -8,8 +8,10 @@ namespace Creakwood.Bench;
 /// Times whole starts of the built app, as a player's start is: <c>startup [ROUNDS] [--app DLL]</c> runs, round after
 /// round, <c>--help</c>, a headless <c>--frames 1</c> and, when a display is reachable, a windowed <c>--frames 1</c>,
 /// each a fresh process (after one unmeasured round, so every start is warm), and prints the medians, the headless
-/// start's margin over <c>--help</c> and the moments of each start from its <c>CREAKWOOD_STARTUP_LOG</c>. Build
-/// the app first: <c>dotnet build src/Creakwood.App -c Release</c>.
+/// start's margin over <c>--help</c> and the moments of each start from its <c>CREAKWOOD_STARTUP_LOG</c>. With a
+/// window, each round also starts a program that only clears its window (<see cref="ClearOnlyStart"/>), right after
+/// the game's, and the game's first presented menu frame is set against that program's first frame, pair by pair.
+/// Build the app first: <c>dotnet build src/Creakwood.App -c Release</c>.
 /// </summary>
 internal static partial class StartupHarness
 {
@@ -39,6 +41,9 @@ internal static partial class StartupHarness
             var headless = new List<double>();
             var windowed = new List<double>();
             var margins = new List<double>();
+            var clear = new List<double>();
+            var ratios = new List<double>();
+            var clearMoments = new Dictionary<string, List<double>>();
             var headlessMoments = new Dictionary<string, List<double>>();
             var windowMoments = new Dictionary<string, List<double>>();
             for (int round = 0; round <= rounds; round++)
@@ -52,11 +57,24 @@ internal static partial class StartupHarness
                 headless.Add(f);
                 margins.Add(f - h);
                 if (window && windowMoments.TryGetValue(FirstFrameShown, out var shown)) windowed.Add(shown[^1]);
+                if (!window) continue;
+                clearMoments.Clear();
+                Start(typeof(Program).Assembly.Location, data.FullName, clearMoments, "clearstart");
+                if (clearMoments.TryGetValue(FirstFrameShown, out var cleared) && windowed.Count > 0)
+                {
+                    clear.Add(cleared[^1]);
+                    ratios.Add(windowed[^1] / cleared[^1]);
+                }
             }
             Console.WriteLine($"--help:                     median {Median(help):0} ms ({help.Min():0} to {help.Max():0})");
             Console.WriteLine($"headless --frames 1:        median {Median(headless):0} ms ({headless.Min():0} to {headless.Max():0})");
             Console.WriteLine($"  longer than --help by:    median {Median(margins):0} ms ({margins.Min():0} to {margins.Max():0})");
             if (window) Console.WriteLine($"window: first frame shown:  median {Median(windowed):0} ms ({(windowed.Count > 0 ? windowed.Min() : 0):0} to {(windowed.Count > 0 ? windowed.Max() : 0):0}) after the process started");
+            if (window && clear.Count > 0)
+            {
+                Console.WriteLine($"clear-only program: first frame median {Median(clear):0} ms ({clear.Min():0} to {clear.Max():0}) after its process started");
+                Console.WriteLine($"  the game's first menu frame over the clear-only program's, pair by pair: median {Median(ratios):0.00} ({ratios.Min():0.00} to {ratios.Max():0.00})");
+            }
             PrintMoments("headless", headlessMoments);
             if (window) PrintMoments("window", windowMoments);
             Console.WriteLine($"load {LoadAverage()}");
