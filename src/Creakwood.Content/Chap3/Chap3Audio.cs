@@ -1,6 +1,5 @@
 using System.Numerics;
 using Creakwood.Content.Kit;
-using Creakwood.Content.Levels;
 using Creakwood.Content.Play;
 using Creakwood.Content.Sounds;
 using Creakwood.Engine.Audio;
@@ -18,13 +17,13 @@ internal static class Chap3Audio
     /// source plays it, so its place tells only where it comes from.</summary>
     public const float EnemyHeardAcross = 30f;
 
-    /// <summary>Builds the sources into <paramref name="shared"/>'s registry with the "Levels" source builder, then takes them over.</summary>
-    public static void Build(HouseKit kit, Chap3Parts parts, LevelsParts shared, Transform root)
+    /// <summary>Builds the sources into the chapter's registry.</summary>
+    public static void Build(HouseKit kit, Chap3Parts parts, Transform root)
     {
         var s = GameSounds.Instance;
         var group = kit.Group("Sounds", root).Transform;
         void Source(int index, string name, AudioClip? clip, bool enabled, float volume, bool loop = true, Vector3? at = null) =>
-            LevelsAudio.Source(shared, group.SceneObject, index, name, clip, enabled, volume, loop, at);
+            parts.Music[index] = PlaySounds.Source(group.SceneObject, name, clip, enabled, volume, loop, at);
         Source(Chap3MusicIndex.PhoneRing, "Phone ringing", s.PhoneRing, false, 0.9f);
         Source(Chap3MusicIndex.Ambience, "Ambient music", s.HouseDrone, true, 0.5f);
         Source(Chap3MusicIndex.Sting, "Sting", s.Sting, false, 1f, loop: false);
@@ -38,8 +37,6 @@ internal static class Chap3Audio
         Source(Chap3MusicIndex.Roar, "Roar", s.Roar, false, 1f, loop: false);
         Source(Chap3MusicIndex.BabyCrying, "Baby crying", s.BabyCrying, false, 0.8f);
         Source(Chap3MusicIndex.Fires, "Fires", s.Fire, false, 0.8f);
-
-        for (int i = 0; i < Chap3MusicIndex.Count; i++) parts.Music[i] = shared.Music[i];
 
         // Each enemy sound comes from the figure or set piece that makes it: the running enemy roars, the glass
         // walker treads the shards, the barrel rolls with its rider pushing it along.

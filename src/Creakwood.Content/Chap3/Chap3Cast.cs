@@ -1,7 +1,6 @@
 using System.Numerics;
 using Creakwood.Content.Characters;
 using Creakwood.Content.Kit;
-using Creakwood.Content.Levels;
 using Creakwood.Content.Play;
 using Creakwood.Engine.Animations;
 using Creakwood.Engine.Core;
@@ -28,15 +27,12 @@ internal static class Chap3Cast
     /// (none chosen) the first one's.</summary>
     public static int LookOf(int slot) => EnemyRoster.OfOrFirst(slot).Selection;
 
-    /// <summary>The dog, made by the "Levels" builder and moved into the kennel, and the kennel's area volume.</summary>
-    public static DogAttack CreateDog(HouseKit kit, Chap3Parts parts, LevelsParts shared, Transform root)
+    /// <summary>The guard dog in the kennel, and the kennel's area volume.</summary>
+    public static DogAttack CreateDog(HouseKit kit, Chap3Parts parts, Transform root)
     {
-        var attack = DogArea.CreateDog(kit, shared, root);
-        var dog = shared.Dog;
-        dog.Transform.LocalPosition = DogStart;
-        dog.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        var (dog, attack, cam) = Cast.GuardDog(kit, root, DogStart, 90f);
         parts.Dog = dog;
-        parts.DogCatchCamera = shared.DogCatchCamera;
+        parts.DogCatchCamera = cam;
         // The kennel and a step into the corridor: from there the dog is armed; farther out the player is safe.
         kit.TriggerVolume("Kennel area", root, new Vector3(3.3f, 1.5f, 9f), new Vector3(6.6f, 3f, 5.6f)).AddComponent<dogAreaAmb>();
         return attack;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Creakwood.Content.Kit;
-using Creakwood.Content.Levels;
 using Creakwood.Content.Play;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Rendering;
@@ -39,7 +38,7 @@ public static class Chap3Scene
         HouseLook.Indoors(scene.Runtime.Rendering);
         var kit = new HouseKit(scene, new Palette());
         var parts = new Chap3Parts();
-        var shared = new LevelsParts();
+        var shared = new PlayParts();
         var house = kit.Group("House").Transform;
         Chap3House.Build(kit, parts, house);
 
@@ -48,14 +47,14 @@ public static class Chap3Scene
         var handler = behaviours.Game.AddComponent<Chapter3Handler>();
         var gate = behaviours.Game.AddComponent<ChainGate>();
         behaviours.Game.AddComponent<Chap3Opening>();
-        behaviours.Dog = Chap3Cast.CreateDog(kit, parts, shared, house);
+        behaviours.Dog = Chap3Cast.CreateDog(kit, parts, house);
 
         Chap3Cast.CreateEnemies(kit, parts, house);
         Chap3SetPieces.Build(kit, parts, house);
         Chap3Chain.Build(kit, parts, house);
         Chap3Rooms.Build(kit, parts, house);
         Chap3Details.Build(kit, house);
-        Chap3Audio.Build(kit, parts, shared, house);
+        Chap3Audio.Build(kit, parts, house);
         Presence(scene, parts, behaviours.Game.Transform);
         Mood.PresenceRig.Glints(scene, kit.Palette, shared.Camera.Transform, shared.TorchHolder);
         SlipEffects(kit, parts, shared);

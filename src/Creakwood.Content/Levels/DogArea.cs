@@ -15,13 +15,8 @@ internal static class DogArea
     /// <summary>Creates the dog with its behaviours (before the screens, which bind the tries buttons to it).</summary>
     public static DogAttack CreateDog(HouseKit kit, LevelsParts parts, Transform common)
     {
-        var dog = Cast.Dog(kit, "Dog", common, new Vector3(3f, 0f, 22.5f), 0f);
-        var attack = Cast.MakeHunter(dog, height: 0.9f, mass: 30f, doggy: 1);
+        var (dog, attack, cam) = Cast.GuardDog(kit, common, new Vector3(3f, 0f, 22.5f), 0f);
         parts.Dog = dog;
-
-        var cam = kit.Point("Dog catch camera", dog.Transform, new Vector3(0f, 1.1f, -1.6f));
-        cam.Transform.LocalEulerAngles = new Vector3(-20f, 180f, 0f);
-        cam.AddComponent<Camera>().Enabled = false;
         parts.DogCatchCamera = cam;
         return attack;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Creakwood.Content.Kit;
+using Creakwood.Content.Play;
 using Creakwood.Content.Sounds;
 using Creakwood.Engine.Audio;
 using Creakwood.Engine.Core;
@@ -27,22 +28,7 @@ internal static class LevelsAudio
         Source(parts, group, MusicIndex.YardGrowl, "Dog growl", s.DogGrowl, true, 0.6f, at: new Vector3(2f, 0.5f, 23f));
     }
 
-    internal static void Source(LevelsParts parts, SceneObject group, int index, string name, AudioClip? clip, bool enabled, float volume,
-        bool loop = true, Vector3? at = null)
-    {
-        var o = group.Scene.CreateObject(name, group.Transform);
-        var a = o.AddComponent<AudioSource>();
-        a.Clip = clip;
-        a.Loop = loop && clip != null;
-        a.Volume = volume;
-        if (at is Vector3 p)
-        {
-            o.Transform.LocalPosition = p;
-            a.Spatial = true;
-            a.MinDistance = 2f;
-            a.MaxDistance = 14f;
-        }
-        a.Enabled = enabled;
-        parts.Music[index] = a;
-    }
+    private static void Source(LevelsParts parts, SceneObject group, int index, string name, AudioClip? clip, bool enabled, float volume,
+        bool loop = true, Vector3? at = null) =>
+        parts.Music[index] = PlaySounds.Source(group, name, clip, enabled, volume, loop, at);
 }

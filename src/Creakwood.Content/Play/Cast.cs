@@ -4,6 +4,7 @@ using Creakwood.Content.Kit;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Navigation;
 using Creakwood.Engine.Physics;
+using Creakwood.Engine.Rendering;
 using Creakwood.Game;
 
 namespace Creakwood.Content.Play;
@@ -16,6 +17,20 @@ internal static class Cast
 
     public static SceneObject Dog(HouseKit kit, string name, Transform? parent, Vector3 at, float yaw) =>
         Place(CharacterRigs.CreateDog(kit.Scene, parent), name, at, yaw);
+
+    /// <summary>
+    /// The guard dog as a hunter at <paramref name="at"/>, with the camera that shows its catch (off until then): the
+    /// dog of every play scene.
+    /// </summary>
+    public static (SceneObject Dog, DogAttack Attack, SceneObject CatchCamera) GuardDog(HouseKit kit, Transform? parent, Vector3 at, float yaw)
+    {
+        var dog = Dog(kit, "Dog", parent, at, yaw);
+        var attack = MakeHunter(dog, height: 0.9f, mass: 30f, doggy: 1);
+        var cam = kit.Point("Dog catch camera", dog.Transform, new Vector3(0f, 1.1f, -1.6f));
+        cam.Transform.LocalEulerAngles = new Vector3(-20f, 180f, 0f);
+        cam.AddComponent<Camera>().Enabled = false;
+        return (dog, attack, cam);
+    }
 
     public static SceneObject Baby(HouseKit kit, string name, Transform? parent, Vector3 at, float yaw) =>
         Place(CharacterRigs.CreateBaby(kit.Scene, parent), name, at, yaw);
