@@ -16,8 +16,8 @@ public static class AdsRig
 {
     private const int ScreenSortOrder = 90;
     private const float LoadingNoticeSeconds = 5f;
-    private const float NoticeTop = Hud.HudLayout.TopStrip + 8f;
-    private static readonly Vector2 NoticeSize = new(560f, 60f);
+    private const float NoticeTop = Hud.HudLayout.ObjectiveTop;
+    private static readonly Vector2 NoticeSize = Hud.HudLayout.ObjectiveSize;
 
     public static AdsController Build(Scene scene)
     {
@@ -51,7 +51,8 @@ public static class AdsRig
     {
         var screen = ui.Canvas(name, ScreenSortOrder, holder);
         // A notice, not a layer: no dim, clicks go through, and it hangs just below the top banner's strip, where no
-        // screen has a button (the objective panel it may cover for a moment is only text).
+        // screen has a button; it takes the objective panel's very place, covering it whole for its moment rather
+        // than mixing the two texts.
         var panel = ui.Panel("panel", screen.Transform, new Vector2(0f, NoticeTop + NoticeSize.Y / 2f), NoticeSize, anchor: new Vector2(0.5f, 0f));
         panel.GetComponent<Engine.UI.Image>()!.RaycastTarget = false;
         ui.Label("message", panel.Transform, messageKey, Vector2.Zero, NoticeSize - new Vector2(40f, 12f), 24);
