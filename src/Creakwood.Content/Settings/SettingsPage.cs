@@ -105,6 +105,16 @@ internal sealed class SettingsPage
         return button;
     }
 
+    /// <summary>A switch whose value <paramref name="show"/> writes from the settings, stepped by <paramref name="next"/>.</summary>
+    public Button Shown(string caption, string key, Action<Text, GameSettings> show, Func<GameSettings, GameSettings> next)
+    {
+        var button = ControlButton(caption, key, "");
+        var value = _ui.Label("value", button.Transform, "", Vector2.Zero, new Vector2(TrackWidth, RowHeight - 6f), 22);
+        _screen.AddText(value, show);
+        _screen.AddEdit(button, next);
+        return button;
+    }
+
     /// <summary>A button reading <paramref name="buttonKey"/> that opens something; the caller binds it.</summary>
     public Button Action(string caption, string key, string buttonKey) => ControlButton(caption, key, buttonKey);
 

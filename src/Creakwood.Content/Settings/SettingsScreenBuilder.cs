@@ -51,6 +51,7 @@ internal static class SettingsScreenBuilder
 
         var display = Page("Display", "comfort.tab.display");
         display.Toggle("Full screen", "settings.fullscreen", EngineSetting.Fullscreen);
+        display.Shown("Window size", "settings.window_size", screen.ShowWindowSize, screen.NextWindowSize);
         display.Toggle("VSync", "settings.vsync", EngineSetting.VSync);
         display.Slider("Render scale", "settings.render_scale", EngineSetting.RenderScale, 0.05f, SettingsScreen.ShowPercent);
         display.Slider("Brightness", "comfort.brightness", EngineSetting.Brightness, 0.05f, SettingsScreen.ShowPercent);

@@ -24,6 +24,9 @@ public sealed partial class UiSystem
     /// <summary>The window size in pixels the canvases are laid out for.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280f, 720f);
 
+    /// <summary>Size in pixels of the monitor the window is on, as the window reports it; null without one (headless).</summary>
+    public Vector2? MonitorSize { get; set; }
+
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
     /// <summary>The colours the screens and the renderer's frames and button looks use.</summary>

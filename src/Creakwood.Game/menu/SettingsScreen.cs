@@ -28,6 +28,7 @@ public sealed class SettingsScreen : Behaviour
 
     private readonly List<(Slider Slider, Func<GameSettings, float> Read, Text Value, Action<Text, float> Show)> _sliders = new();
     private readonly List<(Text Value, Func<GameSettings, string> Key)> _values = new();
+    private readonly List<(Text Value, Action<Text, GameSettings> Show)> _texts = new();
     private readonly List<(Button Tab, SceneObject Page)> _pages = new();
     private int _page;
     private Component? _lastFocus;
@@ -79,6 +80,35 @@ public sealed class SettingsScreen : Behaviour
     {
         _values.Add((value, key));
         if (IsActiveAndEnabled) Refresh(Runtime.Settings);
+    }
+
+    /// <summary>A text that <paramref name="show"/> fills from the settings in use.</summary>
+    public void AddText(Text value, Action<Text, GameSettings> show)
+    {
+        _texts.Add((value, show));
+        if (IsActiveAndEnabled) Refresh(Runtime.Settings);
+    }
+
+    /// <summary>
+    /// The window size row: the size the window has in a window, the monitor's in full screen (where the row does
+    /// nothing); each press steps to the next common size that fits the monitor.
+    /// </summary>
+    public void ShowWindowSize(Text text, GameSettings s)
+    {
+        if (s.Display.Fullscreen && Runtime.Ui.MonitorSize is { } monitor)
+        {
+            text.SetKey("settings.window_size_full_screen", TextArg.Of("width", (int)monitor.X), TextArg.Of("height", (int)monitor.Y));
+            return;
+        }
+        text.SetKey("settings.window_size_value", TextArg.Of("width", s.Display.Width), TextArg.Of("height", s.Display.Height));
+    }
+
+    /// <summary>The settings with the next window size (unchanged in full screen, where the monitor sets the size).</summary>
+    public GameSettings NextWindowSize(GameSettings s)
+    {
+        if (s.Display.Fullscreen) return s;
+        var (width, height) = WindowSizes.Next(s.Display.Width, s.Display.Height, Runtime.Ui.MonitorSize);
+        return s with { Display = s.Display with { Width = width, Height = height, Maximized = false } };
     }
 
     /// <summary>Makes <paramref name="button"/> change the settings by <paramref name="edit"/> when pressed.</summary>
@@ -235,6 +265,10 @@ public sealed class SettingsScreen : Behaviour
         foreach (var (value, key) in _values)
         {
             if (value.IsAlive()) value.SetKey(key(s));
+        }
+        foreach (var (value, show) in _texts)
+        {
+            if (value.IsAlive()) show(value, s);
         }
     }
 }

@@ -5,8 +5,8 @@ using static Raylib_cs.Raylib;
 namespace Creakwood.Raylib.Window;
 
 /// <summary>
-/// Carries changes of the display settings made while the game runs (the settings screen) to the open window: full
-/// screen and vsync switch at once, without a restart. Only a changed setting acts, so F11 keeps its own toggle.
+/// Carries changes of the display settings made while the game runs (the settings screen, F11) to the open window:
+/// full screen, the window's size and vsync switch at once, without a restart. Only a changed setting acts.
 /// </summary>
 internal sealed class DisplaySettingsSync
 {
@@ -20,6 +20,14 @@ internal sealed class DisplaySettingsSync
         if (wanted.Fullscreen != _applied.Fullscreen && wanted.Fullscreen != IsWindowState(ConfigFlags.BorderlessWindowMode))
         {
             ToggleBorderlessWindowed();
+        }
+        if ((wanted.Width, wanted.Height) != (_applied.Width, _applied.Height) && !wanted.Fullscreen
+            && (wanted.Width, wanted.Height) != (GetScreenWidth(), GetScreenHeight()))
+        {
+            if (IsWindowMaximized()) RestoreWindow();
+            int monitor = GetCurrentMonitor();
+            var (width, height) = WindowFit.Within(wanted.Width, wanted.Height, GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+            SetWindowSize(width, height);
         }
         if (wanted.VSync != _applied.VSync)
         {

@@ -168,6 +168,8 @@ public sealed class RaylibWindow
                 if (runtime.Input.WasPressed(ControlActions.FrameRate)) overlay = !overlay;
             }
             runtime.Ui.ScreenSize = new System.Numerics.Vector2(GetScreenWidth(), GetScreenHeight());
+            int monitor = GetCurrentMonitor();
+            runtime.Ui.MonitorSize = new System.Numerics.Vector2(GetMonitorWidth(monitor), GetMonitorHeight(monitor));
             runtime.Tick(dt);
             if (frame == 0) _options.Startup?.Mark("first tick");
             display.Apply(runtime.Settings.Display);

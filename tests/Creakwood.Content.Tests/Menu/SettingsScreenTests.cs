@@ -71,7 +71,7 @@ public sealed class SettingsScreenTests
     public static TheoryData<int, string, string[]> Pages => new()
     {
         { 4, "Audio tab", ["Master volume slider", "Music volume slider", "Captions switch", "Music: on"] },
-        { 1, "Display tab", ["Full screen switch", "VSync switch", "Render scale slider", "Brightness slider", "Brightness check switch"] },
+        { 1, "Display tab", ["Full screen switch", "Window size switch", "VSync switch", "Render scale slider", "Brightness slider", "Brightness check switch"] },
         { 2, "Controls tab", ["Mouse sensitivity slider", "Invert look switch", "Touch controls switch", "Key bindings switch"] },
         { 3, "Comfort tab", ["Field of view slider", "Head bob switch", "Camera shake slider", "Jump scares switch", "Ads switch"] },
         { -1, "Comfort tab", ["Field of view slider", "Head bob switch", "Camera shake slider", "Jump scares switch", "Ads switch"] },
@@ -163,6 +163,26 @@ public sealed class SettingsScreenTests
             bool overlap = r.X < popUpRect.Right && popUpRect.X < r.Right && r.Y < popUpRect.Bottom && popUpRect.Y < r.Bottom;
             Assert.False(overlap, $"the pop-up covers '{b.SceneObject.Name}'");
         }
+    }
+
+    [Fact]
+    public void The_window_size_row_steps_through_the_sizes_that_fit_the_monitor_and_shows_the_monitor_in_full_screen()
+    {
+        Runtime.Ui.MonitorSize = new System.Numerics.Vector2(1920f, 1080f);
+        Assert.True(Runtime.Ui.Click(Named("Display tab")));
+        Runtime.Run(1);
+        Assert.Equal("1280 × 720", ValueOf("Window size switch"));
+
+        Assert.True(Runtime.Ui.Click(Named("Window size switch")));
+        Runtime.Run(1);
+        Assert.Equal((1366, 768), (Runtime.Settings.Display.Width, Runtime.Settings.Display.Height));
+        Assert.Equal("1366 × 768", ValueOf("Window size switch"));
+
+        Assert.True(Runtime.Ui.Click(Named("Full screen switch")));
+        Runtime.Run(1);
+        Assert.Equal("1920 × 1080 (screen)", ValueOf("Window size switch"));
+        Assert.True(Runtime.Ui.Click(Named("Window size switch")));
+        Assert.Equal((1366, 768), (Runtime.Settings.Display.Width, Runtime.Settings.Display.Height));
     }
 
     [Fact]
