@@ -15,7 +15,7 @@ internal static class Chap3Details
         var g = kit.Group("Details", house).Transform;
         kit.Cracks("Bedroom cracks", g, new Vector3(0.1f, 2.1f, 4f), East, 1.1f, 15f);
         kit.Cobweb("Bedroom cobweb", g, new Vector3(0.1f, 3f, 0.1f), South, cornerOnLeft: true);
-        kit.TornPaper("Hall torn paper", g, new Vector3(10.6f, 1.5f, 5.9f), North, -9f);
+        kit.TornPaper("Hall torn paper", g, new Vector3(10.6f, 1.5f, 5.9f), North);
         kit.Stain("Kitchen grime", g, new Vector3(17.9f, 1.6f, 4.6f), West, 1.4f, 1f);
         kit.Stain("Kennel old blood", g, new Vector3(2.5f, 0f, 10f), Up, 1.2f, 0.9f, blood: true);
         kit.Chain("Cellar chain", g, new Vector3(15.5f, 2.98f, 16.5f), 0.8f);

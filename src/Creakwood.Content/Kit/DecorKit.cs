@@ -35,20 +35,64 @@ public static class DecorKit
     public static SceneObject Stain(this HouseKit kit, string name, Transform? parent, Vector3 at, Vector3 facing, float width, float height, bool blood = false) =>
         kit.Detail(name, parent, at, facing, width, height, blood ? kit.Palette.OldBlood : kit.Palette.Grime);
 
-    /// <summary>A cobweb spun from the top of a corner out over the wall facing <paramref name="facing"/>:
-    /// <paramref name="corner"/> is the corner's top, to the left or the right of the web as seen from the room.</summary>
+    /// <summary>
+    /// A cobweb spun from the top of a corner out over the wall facing <paramref name="facing"/>:
+    /// <paramref name="corner"/> is the corner's top, to the left or the right of the web as seen from the room. Its
+    /// threads are thin strips merged with the house, so a web costs no draw of its own.
+    /// </summary>
     public static SceneObject Cobweb(this HouseKit kit, string name, Transform? parent, Vector3 corner, Vector3 facing, bool cornerOnLeft, float size = 0.8f)
     {
+        var g = kit.Group(name, parent);
         var f = Vector3.Normalize(facing);
-        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, f));
-        var centre = corner + right * (cornerOnLeft ? size / 2f : -size / 2f) - Vector3.UnitY * (size / 2f);
-        // The web's anchor is the picture's top left; turned a quarter clockwise it is the top right.
-        return kit.Detail(name, parent, centre, f, size, size, kit.Palette.Cobweb, cornerOnLeft ? 0f : -90f, picture: true);
+        var out_ = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, f)) * (cornerOnLeft ? 1f : -1f);
+        var anchor = corner + f * Lift;
+        const int spokes = 6;
+        var ends = new Vector3[spokes];
+        for (int i = 0; i < spokes; i++)
+        {
+            // Fanning from along the ceiling down to along the corner, each a little longer or shorter.
+            float a = (i + 0.5f) / spokes * MathF.PI / 2f;
+            float reach = size * (0.8f + 0.3f * ((i * 7 + 3) % 5) / 4f);
+            ends[i] = anchor + (out_ * MathF.Cos(a) - Vector3.UnitY * MathF.Sin(a)) * reach;
+            Strand(kit, g.Transform, anchor, ends[i], f);
+        }
+        foreach (float ring in new[] { 0.25f, 0.45f, 0.65f, 0.85f })
+        {
+            for (int i = 0; i + 1 < spokes; i++)
+            {
+                var a = Vector3.Lerp(anchor, ends[i], ring);
+                var b = Vector3.Lerp(anchor, ends[i + 1], ring);
+                // Sagging towards the corner, as a thread between two spokes does.
+                var mid = Vector3.Lerp(anchor, (a + b) / 2f, 0.9f);
+                Strand(kit, g.Transform, a, mid, f);
+                Strand(kit, g.Transform, mid, b, f);
+            }
+        }
+        return g;
     }
 
-    /// <summary>A patch of wallpaper torn away.</summary>
-    public static SceneObject TornPaper(this HouseKit kit, string name, Transform? parent, Vector3 at, Vector3 facing, float turn = 0f) =>
-        kit.Detail(name, parent, at, facing, 1f, 1f, kit.Palette.TornWallpaper, turn, picture: true);
+    /// <summary>One thread of a web from <paramref name="from"/> to <paramref name="to"/>, flat on the wall facing <paramref name="facing"/>.</summary>
+    private static void Strand(HouseKit kit, Transform parent, Vector3 from, Vector3 to, Vector3 facing)
+    {
+        var d = to - from;
+        float length = d.Length();
+        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, facing));
+        float angle = MathF.Atan2(d.Y, Vector3.Dot(d, right));
+        var strand = kit.Block("thread", parent, (from + to) / 2f, new Vector3(length, 0.007f, 0.002f), kit.Palette.Cobweb, solid: false);
+        strand.Transform.LocalRotation = Facing(facing) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+    }
+
+    /// <summary>
+    /// A patch of wallpaper torn away, about <paramref name="at"/>: merged with the house, it maps in world metres, so
+    /// its centre is moved to the nearest middle of a metre across the wall, where the tile's hole shows whole.
+    /// </summary>
+    public static SceneObject TornPaper(this HouseKit kit, string name, Transform? parent, Vector3 at, Vector3 facing)
+    {
+        static float Middle(float v) => MathF.Floor(v) + 0.5f;
+        var f = Vector3.Normalize(facing);
+        var centre = MathF.Abs(f.X) > 0.5f ? at with { Y = Middle(at.Y), Z = Middle(at.Z) } : at with { X = Middle(at.X), Y = Middle(at.Y) };
+        return kit.Detail(name, parent, centre, f, 1f, 1f, kit.Palette.TornWallpaper);
+    }
 
     /// <summary>A child's drawing pinned to a wall, a little askew.</summary>
     public static SceneObject Drawing(this HouseKit kit, string name, Transform? parent, Vector3 at, Vector3 facing, float turn = 0f) =>

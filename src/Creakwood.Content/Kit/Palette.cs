@@ -57,7 +57,8 @@ public sealed class Palette
     /// <summary>Old blood, dried nearly black.</summary>
     public Material OldBlood { get; } = new(new Color(0.42f, 0.05f, 0.03f, 0.99f), "old blood") { Surface = SurfaceKind.Grime };
 
-    public Material Cobweb { get; } = new(new Color(0.62f, 0.62f, 0.6f, 0.99f), "cobweb") { Surface = SurfaceKind.Cobweb };
+    /// <summary>Cobweb threads: dusty grey, catching a little light.</summary>
+    public Material Cobweb { get; } = new(new Color(0.55f, 0.55f, 0.52f), "cobweb") { EmissionColor = new Color(0.06f, 0.06f, 0.06f) };
 
     /// <summary>Where the wallpaper is torn away: the plaster under it.</summary>
     public Material TornWallpaper { get; } = new(new Color(0.55f, 0.5f, 0.42f, 0.99f), "torn wallpaper") { Surface = SurfaceKind.TornWallpaper };

@@ -26,14 +26,14 @@ internal static class HouseDetails
     private static void Bedroom(HouseKit kit, Transform g)
     {
         kit.Cracks("Bedroom cracks", g, new Vector3(2.3f, 2.1f, 5.9f), North, 1.1f);
-        kit.TornPaper("Bedroom torn paper", g, new Vector3(0.1f, 1.8f, 0.9f), East, 8f);
+        kit.TornPaper("Bedroom torn paper", g, new Vector3(0.1f, 1.8f, 0.9f), East);
         kit.Cobweb("Bedroom cobweb", g, new Vector3(5.9f, 3f, 5.9f), North, cornerOnLeft: true);
         kit.Stain("Bedroom floor stain", g, new Vector3(4.8f, 0f, 4.4f), Up, 1.2f, 0.9f);
     }
 
     private static void CorridorAndJail(HouseKit kit, Transform g)
     {
-        kit.TornPaper("Corridor torn paper", g, new Vector3(8.5f, 1.4f, 1.9f), South, 12f);
+        kit.TornPaper("Corridor torn paper", g, new Vector3(8.5f, 1.4f, 1.9f), South);
         kit.Painting("Corridor painting", g, new Vector3(15.8f, 1.65f, 1.9f), South);
         kit.Cracks("Corridor cracks", g, new Vector3(21f, 2.2f, 1.9f), South, 1f, 30f);
         kit.Cobweb("Corridor cobweb", g, new Vector3(23.9f, 3f, 1.9f), South, cornerOnLeft: false);

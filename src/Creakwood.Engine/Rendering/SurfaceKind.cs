@@ -25,7 +25,6 @@ public enum SurfaceKind
     Grass,
     Cracks,
     Grime,
-    Cobweb,
     TornWallpaper,
     ChildDrawing,
     Painting,

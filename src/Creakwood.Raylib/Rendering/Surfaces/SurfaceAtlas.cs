@@ -35,7 +35,6 @@ public static class SurfaceAtlas
         SurfaceKind.Grass => 2f,
         SurfaceKind.Cracks => 1.2f,
         SurfaceKind.Grime => 1.5f,
-        SurfaceKind.Cobweb => 0.8f,
         SurfaceKind.TornWallpaper => 1f,
         SurfaceKind.ChildDrawing => 0.4f,
         SurfaceKind.Painting => 0.6f,
@@ -43,13 +42,14 @@ public static class SurfaceAtlas
     };
 
     /// <summary>Whether a surface's tile has clear parts (a detail laid over something else) rather than being solid.</summary>
-    public static bool SeeThrough(SurfaceKind kind) => kind is SurfaceKind.Cracks or SurfaceKind.Grime or SurfaceKind.Cobweb or SurfaceKind.TornWallpaper;
+    public static bool SeeThrough(SurfaceKind kind) => kind is SurfaceKind.Cracks or SurfaceKind.Grime or SurfaceKind.TornWallpaper;
 
     /// <summary>
-    /// Whether a surface's tile is one picture, painted shifted by half a tile both ways: an unmerged or moving
-    /// renderer maps from its own centre, so a face exactly one tile across then shows the picture whole and centred.
+    /// Whether a surface's tile is one picture, painted shifted by half a tile both ways: a face one tile across then
+    /// shows it whole and centred when its centre lies on the tile grid, which a moving renderer's own axes always do
+    /// (and a static one's world position does when placed on a whole number of tiles).
     /// </summary>
-    public static bool Picture(SurfaceKind kind) => kind is SurfaceKind.Cobweb or SurfaceKind.TornWallpaper or SurfaceKind.ChildDrawing or SurfaceKind.Painting;
+    public static bool Picture(SurfaceKind kind) => kind is SurfaceKind.ChildDrawing or SurfaceKind.Painting;
 
     /// <summary>The top-left pixel of a surface's tile.</summary>
     public static (int X, int Y) TileOrigin(SurfaceKind kind)

@@ -54,35 +54,6 @@ internal static partial class SurfacePainter
         return img;
     }
 
-    /// <summary>A cobweb spun across a corner (the tile's top left): threads fanning out, sagging rings between them.</summary>
-    private static Image Cobweb(Random rng)
-    {
-        var img = GenImageColor(S, S, Clear);
-        const int spokes = 7;
-        var ends = new (double X, double Y)[spokes];
-        for (int i = 0; i < spokes; i++)
-        {
-            double a = (i + 0.5) / spokes * Math.PI / 2 + (rng.NextDouble() - 0.5) * 0.15;
-            double len = S * (0.8 + rng.NextDouble() * 0.35);
-            ends[i] = (Math.Cos(a) * len, Math.Sin(a) * len);
-            ImageDrawLine(ref img, 0, 0, (int)ends[i].X, (int)ends[i].Y, Grey(215, 170));
-        }
-        for (double ring = 0.15; ring < 0.95; ring += 0.11 + rng.NextDouble() * 0.05)
-        {
-            for (int i = 0; i + 1 < spokes; i++)
-            {
-                var (ax, ay) = (ends[i].X * ring, ends[i].Y * ring);
-                var (bx, by) = (ends[i + 1].X * ring, ends[i + 1].Y * ring);
-                // Sagging towards the corner, as a thread between two spokes does.
-                var (mx, my) = ((ax + bx) / 2 * 0.9, (ay + by) / 2 * 0.9);
-                ImageDrawLine(ref img, (int)ax, (int)ay, (int)mx, (int)my, Grey(200, 130));
-                ImageDrawLine(ref img, (int)mx, (int)my, (int)bx, (int)by, Grey(200, 130));
-            }
-        }
-        ImageDrawCircle(ref img, 3, 3, 6, Grey(210, 110));
-        return img;
-    }
-
     /// <summary>Wallpaper torn away: a ragged hole showing the plaster, its edge of curled paper and dirt.</summary>
     private static Image TornWallpaper(Random rng)
     {

@@ -39,7 +39,6 @@ internal static partial class SurfacePainter
             SurfaceKind.Grass => Grass(rng),
             SurfaceKind.Cracks => Cracks(rng),
             SurfaceKind.Grime => Grime(rng),
-            SurfaceKind.Cobweb => Cobweb(rng),
             SurfaceKind.TornWallpaper => TornWallpaper(rng),
             SurfaceKind.ChildDrawing => ChildDrawing(rng),
             SurfaceKind.Painting => Painting(rng),
