@@ -5,11 +5,9 @@ using static Creakwood.Engine.Rendering.Sculpting.SculptPaint;
 
 namespace Creakwood.Content.Characters;
 
-/// <summary>The looks of the humanoid figures: the three enemies, the child and the baby.</summary>
+/// <summary>The looks of the humanoid figures: the enemies (which the roster names), the child and the baby.</summary>
 internal static class HumanoidLooks
 {
-    public static IEnumerable<HumanoidLook> All() => new[] { Mutant(), MaskedKiller(), Clown(), Child(), Baby() };
-
     private static readonly SculptPaint DarkSockets = Of(0.05f, 0.02f, 0.02f);
     private static readonly SculptPaint Mouth = Of(0.25f, 0.05f, 0.05f);
 

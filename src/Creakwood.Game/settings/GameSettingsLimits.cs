@@ -10,8 +10,6 @@ namespace Creakwood.Game.Settings;
 /// </summary>
 public static class GameSettingsLimits
 {
-    public const double MaximumAdSeconds = GameSettingDeclarations.MaximumAdSeconds;
-
     private static bool IsLanguageCode(string code) =>
         code.Length is >= 2 and <= 12 && code.All(ch => char.IsAsciiLetter(ch) || ch == '-');
 

@@ -22,13 +22,13 @@ public sealed class GameSettingsLimitsTests : IDisposable
 
     public static TheoryData<string, string, Func<GameSettings, double>, double> AdsOutOfRange => new()
     {
-        { "ads.networkB.latencySeconds", """{ "ads": { "networkB": { "latencySeconds": 1e30 } } }""", s => s.Ads.NetworkB.LatencySeconds, GameSettingsLimits.MaximumAdSeconds },
+        { "ads.networkB.latencySeconds", """{ "ads": { "networkB": { "latencySeconds": 1e30 } } }""", s => s.Ads.NetworkB.LatencySeconds, GameSettingDeclarations.MaximumAdSeconds },
         { "ads.videoSeconds", """{ "ads": { "videoSeconds": -3 } }""", s => s.Ads.VideoSeconds, 0 },
         { "ads.interstitialMinIntervalSeconds", """{ "ads": { "interstitialMinIntervalSeconds": -1 } }""", s => s.Ads.InterstitialMinIntervalSeconds, 0 },
         { "ads.interstitialFillRate", """{ "ads": { "interstitialFillRate": 2 } }""", s => s.Ads.InterstitialFillRate, 1 },
         { "ads.networkB.fillRate", """{ "ads": { "networkB": { "fillRate": 7 } } }""", s => s.Ads.NetworkB.FillRate, 1 },
         { "ads.networkA.latencySeconds", """{ "ads": { "networkA": { "latencySeconds": -1e300 } } }""", s => s.Ads.NetworkA.LatencySeconds, 0 },
-        { "ads.videoSeconds", """{ "ads": { "videoSeconds": 1e308 } }""", s => s.Ads.VideoSeconds, GameSettingsLimits.MaximumAdSeconds },
+        { "ads.videoSeconds", """{ "ads": { "videoSeconds": 1e308 } }""", s => s.Ads.VideoSeconds, GameSettingDeclarations.MaximumAdSeconds },
         { "ads.networkA.fillRate", """{ "ads": { "networkA": { "fillRate": -2 } } }""", s => s.Ads.NetworkA.FillRate, 0 },
         { "ads.networkA.rewardAmount", """{ "ads": { "networkA": { "rewardAmount": 1e12 } } }""", s => s.Ads.NetworkA.RewardAmount, 1000 },
     };
