@@ -12,9 +12,9 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// The solid colliders an upright capsule (its axis along +Y, <paramref name="height"/> including both caps)
-    /// overlaps or comes within <paramref name="margin"/> of, deepest first. Colliders of <paramref name="ignore"/>,
-    /// colliders held under a camera and colliders of bodies the physics moves (loose props, which the capsule pushes
-    /// rather than stands against) are left out; static colliders and kinematic bodies count.
+    /// overlaps or comes within <paramref name="margin"/> of, deepest first. Colliders of <paramref name="ignore"/> and
+    /// colliders held under a camera are left out; static colliders and the colliders of every body count (a crate, a
+    /// door held by its constraints, the dog).
     /// </summary>
     public void CapsuleContacts(Vector3 center, float radius, float height, Rigidbody? ignore, List<ShapeContact> results,
         float margin = 0f)
@@ -36,7 +36,8 @@ public sealed partial class PhysicsWorld
         foreach (var proxy in _contactCandidates)
         {
             if (!_byProxy.TryGetValue(proxy, out var entry) || entry.Held || proxy is not RigidBodyShape shape) continue;
-            if (entry.Host is { } host && (host.Rigidbody == ignore || host.Held || !host.Kinematic)) continue;
+            // Asked live: a thing taken into the hand this frame is held before the next step says so.
+            if (entry.Host is { } host && (host.Rigidbody == ignore || IsHeldByCamera(host.Rigidbody.Transform))) continue;
             var body = shape.RigidBody;
             if (body == null) continue;
             var bodyOrientation = body.Orientation;

@@ -16,7 +16,7 @@ namespace Creakwood.Engine.Player;
 /// object stands <see cref="Height"/> / 2 above the floor), or set it to (0, Height / 2, 0) for a pivot at the feet. The scene tags
 /// the object "Player": its capsule is the body trigger volumes see. The capsule collider and rigid body are the
 /// object's own when present (configured here), else added at start; the body is kinematic (the controller moves it,
-/// and loose props it walks into are pushed aside by the physics). Walking uses <see cref="Input.InputState.MoveAxis"/>
+/// and bodies stop it like furniture). Walking uses <see cref="Input.InputState.MoveAxis"/>
 /// plus <see cref="JoystickAxis"/>; looking uses the look axis plus <see cref="Input.InputState.LookDelta"/>. With
 /// <see cref="Joystick"/> set and switched off (disabled, or its object inactive) the player neither walks nor looks.
 /// </remarks>

@@ -204,4 +204,21 @@ public class SlideTests
         f.Rt.RunFor(1f);
         Assert.True(Vector3.Distance(before, f.Position) < 0.001f, $"moved from {before} to {f.Position}");
     }
+
+    [Theory]
+    [InlineData("a barred door held by its constraints", 1f, true)]
+    [InlineData("a figure the weight of a person", 70f, false)]
+    [InlineData("a crate", 4f, false)]
+    public void The_player_never_walks_through_a_body(string what, float mass, bool frozen)
+    {
+        var f = new PlayerFixture(s =>
+        {
+            var thing = PlayerFixture.Block(s, what, new Vector3(0f, 0.9f, -2f), new Vector3(1.4f, 1.8f, 0.4f));
+            var body = thing.AddComponent<Rigidbody>();
+            body.Mass = mass;
+            body.Constraints = frozen ? RigidbodyConstraints.FreezeAll : RigidbodyConstraints.FreezeRotation;
+        });
+        f.Walk(new Vector2(0, 1), 3f);
+        Assert.True(f.Position.Z > -1.55f, $"walked into {what}, to {f.Position}");
+    }
 }
