@@ -13,6 +13,9 @@ internal sealed class BodyEntry
 
     public TransformStamp Stamp;
 
+    /// <summary>The frame in which code last moved the body's object (a hunter walked by its script), or -1.</summary>
+    public long MovedByCodeFrame = -1;
+
     public bool Held;
 
     public bool Kinematic;

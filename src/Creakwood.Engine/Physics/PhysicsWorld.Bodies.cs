@@ -23,6 +23,7 @@ public sealed partial class PhysicsWorld
         be.Stamp = TransformStamp.Of(b.Transform);
         be.Kinematic = false;
         be.Held = false;
+        be.MovedByCodeFrame = -1;
         be.AppliedMass = -1f;
         _bodies.Add(be);
         ApplySettings(be, _runtime.Time.FixedDeltaTime);
@@ -74,6 +75,14 @@ public sealed partial class PhysicsWorld
         be.Body.SetActivationState(true);
     }
 
+    internal void SetKinematicVelocity(Rigidbody b, Vector3 v)
+    {
+        var be = b.Entry;
+        if (be.Body == null || !be.Kinematic || !float.IsFinite(v.X + v.Y + v.Z)) return;
+        be.Body.Velocity = v;
+        be.Body.SetActivationState(true);
+    }
+
     internal Vector3 GetAngularVelocity(Rigidbody b) => b.Entry.Body?.AngularVelocity ?? Vector3.Zero;
 
     internal void SetAngularVelocity(Rigidbody b, Vector3 v)
@@ -121,6 +130,7 @@ public sealed partial class PhysicsWorld
             var stamp = TransformStamp.Of(t);
             if (stamp == be.Stamp) continue;
             be.Stamp = stamp;
+            be.MovedByCodeFrame = _runtime.Time.FrameCount;
             var body = be.Body!;
             body.Position = t.Position;
             body.Orientation = t.Rotation;

@@ -12,9 +12,11 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// The solid colliders an upright capsule (its axis along +Y, <paramref name="height"/> including both caps)
-    /// overlaps or comes within <paramref name="margin"/> of, deepest first. Colliders of <paramref name="ignore"/> and
-    /// colliders held under a camera are left out; static colliders and the colliders of every body count (a crate, a
-    /// door held by its constraints, the dog).
+    /// overlaps or comes within <paramref name="margin"/> of, deepest first. Static colliders, kinematic bodies and
+    /// bodies held still by their constraints (a barred door) count. Left out: colliders of <paramref name="ignore"/>,
+    /// colliders held under a camera, bodies the physics moves freely (a crate, the dog wandering), which a kinematic
+    /// capsule pushes aside rather than stands against, and constrained bodies that code is walking about (a hunter
+    /// running at the player), which would otherwise shove the capsule along.
     /// </summary>
     public void CapsuleContacts(Vector3 center, float radius, float height, Rigidbody? ignore, List<ShapeContact> results,
         float margin = 0f)
@@ -37,7 +39,7 @@ public sealed partial class PhysicsWorld
         {
             if (!_byProxy.TryGetValue(proxy, out var entry) || entry.Held || proxy is not RigidBodyShape shape) continue;
             // Asked live: a thing taken into the hand this frame is held before the next step says so.
-            if (entry.Host is { } host && (host.Rigidbody == ignore || IsHeldByCamera(host.Rigidbody.Transform))) continue;
+            if (entry.Host is { } host && (host.Rigidbody == ignore || IsHeldByCamera(host.Rigidbody.Transform) || MovesFreely(host))) continue;
             var body = shape.RigidBody;
             if (body == null) continue;
             var bodyOrientation = body.Orientation;
@@ -52,5 +54,13 @@ public sealed partial class PhysicsWorld
         }
         _contactCandidates.Clear();
         if (results.Count > 1) results.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+    }
+
+    private bool MovesFreely(BodyEntry host)
+    {
+        var rb = host.Rigidbody;
+        if (rb.IsKinematic) return false;
+        if ((rb.Constraints & RigidbodyConstraints.FreezePosition) != RigidbodyConstraints.FreezePosition) return true;
+        return _runtime.Time.FrameCount - host.MovedByCodeFrame <= 1;
     }
 }

@@ -70,6 +70,12 @@ public sealed class Rigidbody : Component
         set => Runtime.Physics.SetAngularVelocity(this, value);
     }
 
+    /// <summary>
+    /// For a kinematic body moved by code: how fast the code is moving it this step, so that loose bodies it meets are
+    /// pushed aside at that speed instead of being overlapped. Its object's pose still decides where it is.
+    /// </summary>
+    public void SetKinematicVelocity(Vector3 velocity) => Runtime.Physics.SetKinematicVelocity(this, velocity);
+
     /// <summary>Whether the physics has put the body to sleep (it rests); false when not in the world.</summary>
     public bool IsSleeping => Runtime.Physics.IsSleeping(this);
 

@@ -15,8 +15,8 @@ namespace Creakwood.Engine.Player;
 /// The capsule's centre is <see cref="Center"/> in the object's space: leave it at zero for a pivot at the centre (the
 /// object stands <see cref="Height"/> / 2 above the floor), or set it to (0, Height / 2, 0) for a pivot at the feet. The scene tags
 /// the object "Player": its capsule is the body trigger volumes see. The capsule collider and rigid body are the
-/// object's own when present (configured here), else added at start; the body is kinematic (the controller moves it,
-/// and bodies stop it like furniture). Walking uses <see cref="Input.InputState.MoveAxis"/>
+/// object's own when present (configured here), else added at start; the body is kinematic (the controller moves it;
+/// fixed bodies stop it like furniture, loose ones are pushed aside). Walking uses <see cref="Input.InputState.MoveAxis"/>
 /// plus <see cref="JoystickAxis"/>; looking uses the look axis plus <see cref="Input.InputState.LookDelta"/>. With
 /// <see cref="Joystick"/> set and switched off (disabled, or its object inactive) the player neither walks nor looks.
 /// </remarks>
@@ -162,6 +162,8 @@ public sealed class FirstPersonController : Behaviour
         IsGrounded = mover.Grounded;
 
         var walked = (next - center) / dt;
+        // Loose bodies in the way (a crate, the dog) are pushed by the physics at the speed the body really walks.
+        body.SetKinematicVelocity(walked);
         _walked = new Vector3(walked.X, 0f, walked.Z);
         if (!IsGrounded || wish.LengthSquared() < 1e-8f) return;
         _stride += _walked.Length() * dt;

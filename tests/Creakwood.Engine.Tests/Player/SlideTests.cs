@@ -206,19 +206,42 @@ public class SlideTests
     }
 
     [Theory]
-    [InlineData("a barred door held by its constraints", 1f, true)]
-    [InlineData("a figure the weight of a person", 70f, false)]
-    [InlineData("a crate", 4f, false)]
-    public void The_player_never_walks_through_a_body(string what, float mass, bool frozen)
+    [InlineData("a barred door held by its constraints", true)]
+    [InlineData("a loose crate", false)]
+    public void The_player_never_walks_through_a_body_a_fixed_one_stops_it_a_loose_one_is_pushed_ahead(string what, bool fixedInPlace)
     {
+        SceneObject? thing = null;
         var f = new PlayerFixture(s =>
         {
-            var thing = PlayerFixture.Block(s, what, new Vector3(0f, 0.9f, -2f), new Vector3(1.4f, 1.8f, 0.4f));
+            thing = PlayerFixture.Block(s, what, new Vector3(0f, 0.45f, -2f), new Vector3(0.8f, 0.9f, 0.4f));
             var body = thing.AddComponent<Rigidbody>();
-            body.Mass = mass;
-            body.Constraints = frozen ? RigidbodyConstraints.FreezeAll : RigidbodyConstraints.FreezeRotation;
+            body.Mass = 4f;
+            body.Constraints = fixedInPlace ? RigidbodyConstraints.FreezeAll : RigidbodyConstraints.FreezeRotation;
         });
         f.Walk(new Vector2(0, 1), 3f);
-        Assert.True(f.Position.Z > -1.55f, $"walked into {what}, to {f.Position}");
+        float front = thing!.Transform.Position.Z + 0.2f;
+        Assert.True(f.Position.Z > front + 0.25f, $"walked into {what}: the body at {f.Position.Z:0.00}, its near face at {front:0.00}");
+        if (fixedInPlace) Assert.Equal(-2f, thing.Transform.Position.Z, 0.001f);
+        else Assert.True(thing.Transform.Position.Z < -3f, $"{what} stayed at {thing.Transform.Position.Z:0.00}");
+    }
+
+    [Fact]
+    public void A_hunter_walked_by_its_script_into_the_player_never_shoves_it_along()
+    {
+        SceneObject? hunter = null;
+        var f = new PlayerFixture(s =>
+        {
+            hunter = PlayerFixture.Block(s, "Hunter", new Vector3(0f, 0.9f, -3f), new Vector3(0.6f, 1.8f, 0.6f));
+            // Within reach of its prey a hunter is held by its constraints and walked by code.
+            hunter.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezeAll;
+        });
+        var start = f.Position;
+        for (int i = 0; i < 120; i++)
+        {
+            var t = hunter!.Transform;
+            t.Position += new Vector3(0f, 0f, MathF.Min(0.05f, start.Z - t.Position.Z));
+            f.Rt.Tick(1f / 60f);
+        }
+        Assert.True(Vector3.Distance(start, f.Position) < 0.01f, $"shoved from {start} to {f.Position}");
     }
 }
