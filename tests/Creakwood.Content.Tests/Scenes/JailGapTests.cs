@@ -8,8 +8,9 @@ using Creakwood.Game;
 namespace Creakwood.Content.Tests.Scenes;
 
 /// <summary>
-/// The jail door's narrow gap lets the player reach the key on the stool outside but not walk out: however the body
-/// is pushed at it, the slide and the guide into openings never squeeze it through.
+/// The jails keep the player in until the chain lets them out: the chapter 1 jail door's narrow gap lets the player
+/// reach the key on the stool outside but not walk out, and the sleeper's cage door stands firm until it is broken;
+/// however the body is pushed at them, the slide and the guide into openings never squeeze it through.
 /// </summary>
 [Collection("GameStatics")]
 public sealed class JailGapTests
@@ -62,5 +63,30 @@ public sealed class JailGapTests
         runtime.Input.MoveAxis = Vector2.Zero;
         float past = Vector3.Dot(player.Transform.Position - center, outward);
         Assert.True(past < 0f, $"got {past:0.00} m out of the jail through the gap, at {player.Transform.Position}");
+    }
+
+    [Theory]
+    [InlineData(12.5f)]
+    [InlineData(13f)]
+    [InlineData(13.5f)]
+    public void Walking_at_the_sleepers_cage_door_never_gets_the_player_out(float z)
+    {
+        var runtime = ContentRuntime.Create();
+        Menu_S.level_Selectr = 2;
+        runtime.LoadSceneNow("Levels");
+        runtime.RunFor(6f);
+        var player = runtime.FindWithTag("Player")!;
+        var controller = player.GetComponent<FirstPersonController>()!;
+        Assert.True(controller.ControlsEnabled);
+        var cage = runtime.FindObjectOfType<RayCastingObjects>()!.jailReplacerchap2!.Transform.Position;
+        float doorX = runtime.Find("Second jail door")!.Transform.Position.X;
+        player.Transform.Position = new Vector3(cage.X, cage.Y, z);
+        // Facing east, at the door.
+        player.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
+        controller.m_MouseLook.Init(player.Transform, controller.CameraTransform);
+        runtime.Input.MoveAxis = new Vector2(0f, 1f);
+        runtime.RunFor(4f);
+        runtime.Input.MoveAxis = Vector2.Zero;
+        Assert.True(player.Transform.Position.X < doorX - 0.25f, $"walked through the cage door at x {doorX:0.00}, to {player.Transform.Position}");
     }
 }
