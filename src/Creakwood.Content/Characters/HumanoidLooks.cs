@@ -21,7 +21,7 @@ internal static class HumanoidLooks
         var rags = Of(0.2f, 0.2f, 0.17f, 0.5f, SurfaceKind.Fabric);
         var paints = new BodyPaints(skin, skin, rags, Of(0.3f, 0.28f, 0.24f, 0.5f), Glowing(1f, 0.8f, 0.2f), Of(0.06f, 0.03f, 0.02f), Of(0.3f, 0.05f, 0.06f));
         var build = new BodyBuild(Bulk: 1.15f, Head: 1.05f, Finger: 1.7f, Sleeve: 0f, Trouser: 0.35f, Belly: 0.85f, Reach: 1.3f);
-        return new HumanoidLook("Mutant", 1.12f, -24f, build, paints, s =>
+        return new HumanoidLook("Mutant", 1.12f, -30f, build, paints, s =>
     {
         s.Blob("Torso", new Vector3(0.05f, 0.47f, 0.11f), new Vector3(0.19f, 0.16f, 0.13f), skin, 0.08f);
         s.Blob("Torso", new Vector3(-0.08f, 0.38f, 0.1f), new Vector3(0.11f, 0.12f, 0.09f), skin, 0.06f);
@@ -71,9 +71,10 @@ internal static class HumanoidLooks
     /// <summary>Enemy 3: a clown in a dirty yellow suit, a grimy white face with a wide painted grin, a red nose, orange hair and a ruff.</summary>
     public static HumanoidLook Clown()
     {
-        var face = Of(0.86f, 0.84f, 0.76f, 0.25f);
-        var suit = Of(0.72f, 0.6f, 0.18f, 0.45f, SurfaceKind.Fabric);
-        var paints = new BodyPaints(face, suit, Of(0.5f, 0.12f, 0.25f, 0.4f, SurfaceKind.Fabric), Of(0.6f, 0.08f, 0.08f, 0.3f),
+        // Grubby greasepaint and a stained suit: the colours of a circus long closed.
+        var face = Of(0.8f, 0.78f, 0.68f, 0.35f);
+        var suit = Of(0.6f, 0.5f, 0.2f, 0.6f, SurfaceKind.Fabric);
+        var paints = new BodyPaints(face, suit, Of(0.4f, 0.13f, 0.22f, 0.55f, SurfaceKind.Fabric), Of(0.5f, 0.1f, 0.08f, 0.4f),
             Of(0.05f, 0.05f, 0.08f), Of(0.1f, 0.07f, 0.12f), Of(0.25f, 0.02f, 0.04f));
         var build = new BodyBuild(Bulk: 1.12f, Head: 1.1f, Sleeve: 1f, Belly: 1.25f);
         return new HumanoidLook("Clown", 1f, 0f, build, paints, s =>

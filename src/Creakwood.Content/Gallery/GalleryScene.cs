@@ -45,7 +45,7 @@ public static class GalleryScene
                 new GalleryStep(ZombiePunching, Sound: sounds.Punch), new GalleryStep(Laughing, Sound: sounds.Laugh),
                 new GalleryStep(SittingSleep, Sound: sounds.Snoring), new GalleryStep(CrouchTurnToStand),
                 new GalleryStep(CommobAnim, Sound: sounds.Breaking),
-            }, at + new Vector3(1.6f, 1.5f, -3.2f), at + new Vector3(0f, 0.9f, 0f)));
+            }, at + new Vector3(1.1f, 1.45f, -2.6f), at + new Vector3(0f, 1f, 0f)));
         }
 
         var dogAt = Spot();
@@ -54,7 +54,7 @@ public static class GalleryScene
         {
             new GalleryStep(Idle, Sound: sounds.DogGrowl), new GalleryStep(Walk), new GalleryStep(Run),
             new GalleryStep(Attack2, Sound: sounds.DogBark), new GalleryStep(CommobAnim),
-        }, dogAt + new Vector3(2.4f, 1.1f, -1.4f), dogAt + new Vector3(0f, 0.45f, 0f)));
+        }, dogAt + new Vector3(1.6f, 0.9f, -1.3f), dogAt + new Vector3(0f, 0.45f, 0f)));
 
         var childAt = Spot();
         var child = Place(CharacterRigs.CreateChild(scene), childAt);
