@@ -2,6 +2,9 @@ using System.Numerics;
 
 namespace Creakwood.Engine.Rendering;
 
+/// <summary>A glowing part of a body (an eye): where it sits at rest, on which bone, how big and in what colour.</summary>
+public readonly record struct SkinnedGlow(int Bone, Vector3 RestPosition, float Size, Color Color);
+
 /// <summary>
 /// One smooth body bent by a rig: vertices in the root's rest space, each with its colour, glow, pattern and up to
 /// four bones that carry it. Made once and shared by every figure of its kind; never changed after it is made.
@@ -11,7 +14,7 @@ public sealed class SkinnedMesh
     public const int BonesPerVertex = 4;
 
     public SkinnedMesh(string name, IReadOnlyList<string> boneNames, Matrix4x4[] inverseBind, Vector3[] positions, Vector3[] normals,
-        Color[] colors, float[] glow, SurfaceKind[] surfaces, byte[] bones, float[] weights, int[] indices)
+        Color[] colors, float[] glow, SurfaceKind[] surfaces, byte[] bones, float[] weights, int[] indices, IReadOnlyList<SkinnedGlow>? glowSpots = null)
     {
         int n = positions.Length;
         if (normals.Length != n || colors.Length != n || glow.Length != n || surfaces.Length != n
@@ -30,6 +33,7 @@ public sealed class SkinnedMesh
         Bones = bones;
         Weights = weights;
         Indices = indices;
+        GlowSpots = glowSpots ?? Array.Empty<SkinnedGlow>();
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         foreach (var p in positions)
@@ -65,6 +69,9 @@ public sealed class SkinnedMesh
     public float[] Weights { get; }
 
     public int[] Indices { get; }
+
+    /// <summary>The parts that glow brightly enough to be seen from afar in the dark: they get a halo.</summary>
+    public IReadOnlyList<SkinnedGlow> GlowSpots { get; }
 
     public int VertexCount => Positions.Length;
 

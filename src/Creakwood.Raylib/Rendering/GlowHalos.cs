@@ -31,7 +31,8 @@ internal sealed class GlowHalos : IDisposable
     }
 
     /// <summary>Draws the frame's halos inside the 3D mode; returns the draw calls (0 or 1).</summary>
-    public int Draw(RenderState state, IReadOnlyList<MeshRenderer> visibleDynamic, Camera3D camera, Vector3 forward, double time)
+    public int Draw(RenderState state, IReadOnlyList<MeshRenderer> visibleDynamic, IReadOnlyList<(Vector3 Position, float Size, Vector3 Color)> bodyGlows,
+        Camera3D camera, Vector3 forward, double time)
     {
         _halos.Clear();
         foreach (var l in state.Lights)
@@ -49,6 +50,12 @@ internal sealed class GlowHalos : IDisposable
             var size = bounds.Max - bounds.Min;
             // Over-bright emission (a colour given in 0..255) glows as its hue, not as white.
             _halos.Add((bounds.Center, 0.25f + 2.5f * MathF.Max(size.X, MathF.Max(size.Y, size.Z)), new Vector3(e.R, e.G, e.B) / MathF.Max(peak, 1f) * 0.45f));
+        }
+        // The glowing eyes of the figures in view.
+        foreach (var (position, size, color) in bodyGlows)
+        {
+            float peak = MathF.Max(color.X, MathF.Max(color.Y, color.Z));
+            if (peak > 0f) _halos.Add((position, 0.25f + 2.5f * size, color / MathF.Max(peak, 1f) * 0.45f));
         }
         if (_halos.Count == 0) return 0;
 

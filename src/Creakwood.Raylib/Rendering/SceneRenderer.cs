@@ -94,6 +94,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var d = new Drawable(distance, bounds, null, r, null);
             (translucent ? _translucent : _opaque).Add(d);
         }
+        _bodies.Begin();
         foreach (var body in state.SkinnedRenderers)
         {
             var bounds = _bodies.Pose(body);
@@ -115,7 +116,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         foreach (var d in _translucent) calls += DrawOne(d);
         Rlgl.EnableDepthMask();
-        calls += _halos.Draw(state, _visibleDynamic, view, forward, time);
+        calls += _halos.Draw(state, _visibleDynamic, _bodies.Glows, view, forward, time);
         EndMode3D();
         timings.Draw3D = FrameTimings.Since(ref clock);
         return calls;

@@ -15,6 +15,13 @@ internal sealed class SkinnedBodies
     private Matrix4x4[] _skin = new Matrix4x4[32];
     private Vector3[] _positions = Array.Empty<Vector3>();
     private Vector3[] _normals = Array.Empty<Vector3>();
+    private readonly List<(Vector3 Position, float Size, Vector3 Color)> _glows = new();
+
+    /// <summary>The glowing parts (eyes) of the bodies appended this frame, in the world, for their halos.</summary>
+    public IReadOnlyList<(Vector3 Position, float Size, Vector3 Color)> Glows => _glows;
+
+    /// <summary>Starts a frame: no body appended yet.</summary>
+    public void Begin() => _glows.Clear();
 
     /// <summary>The per-vertex parts of a mesh as merged geometry wants them.</summary>
     private sealed class Fixed
@@ -54,6 +61,12 @@ internal sealed class SkinnedBodies
         dst.TexCoords2.AddRange(f.Mapping);
         dst.Colors.AddRange(f.Colors);
         foreach (var i in f.Indices) dst.Indices.Add((ushort)(baseIndex + i));
+        foreach (var spot in mesh.GlowSpots)
+        {
+            ref readonly var m = ref _skin[spot.Bone];
+            float scale = new Vector3(m.M11, m.M12, m.M13).Length();
+            _glows.Add((Vector3.Transform(spot.RestPosition, m), spot.Size * scale, new Vector3(spot.Color.R, spot.Color.G, spot.Color.B)));
+        }
     }
 
     private static Fixed Prepare(SkinnedMesh mesh)

@@ -299,8 +299,10 @@ public sealed class Sculpture
         }
         var inverse = new Matrix4x4[_rest.Length];
         for (int i = 0; i < _rest.Length; i++) Matrix4x4.Invert(_rest[i], out inverse[i]);
+        var spots = _shapes.Where(x => x.Role == SculptRole.Add && x.Paint.Glow >= 0.5f)
+            .Select(x => new SkinnedGlow(x.Bone, x.Reach.Centre, 2f * (x.Reach.Radius - x.Blend), x.Paint.Color)).ToArray();
         return new SkinnedMesh(Name, _skeleton.Bones.Select(x => x.Name).ToArray(), inverse, positions.ToArray(), normals.ToArray(),
-            colors, glow, surfaces, bones, weights, indices.ToArray());
+            colors, glow, surfaces, bones, weights, indices.ToArray(), spots);
     }
 
     /// <summary>The four strongest bones of a vertex, their weights summing to 1; bones under 2% of the whole are left out.</summary>

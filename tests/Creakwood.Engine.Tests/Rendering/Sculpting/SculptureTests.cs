@@ -126,6 +126,22 @@ public class SculptureTests
     }
 
     [Fact]
+    public void A_glowing_shape_glows_in_its_vertices_and_gives_the_body_a_halo_spot_on_its_bone()
+    {
+        var skeleton = new Skeleton();
+        skeleton.Add("Head", -1, new Vector3(0f, 1f, 0f));
+        var mesh = new Sculpture("Head", skeleton)
+            .Blob("Head", Vector3.Zero, new Vector3(0.1f), Red)
+            .Blob("Head", new Vector3(0.04f, 0.02f, -0.09f), new Vector3(0.02f), SculptPaint.Glowing(1f, 0.6f, 0.1f), 0.002f)
+            .Mesh(0.01f);
+        var spot = Assert.Single(mesh.GlowSpots);
+        Assert.Equal(0, spot.Bone);
+        Assert.True(Vector3.Distance(spot.RestPosition, new Vector3(0.04f, 1.02f, -0.09f)) < 1e-4f);
+        Assert.Contains(Enumerable.Range(0, mesh.VertexCount), v => mesh.Glow[v] > 0.8f && mesh.Positions[v].Z < -0.09f);
+        Assert.All(Enumerable.Range(0, mesh.VertexCount).Where(v => mesh.Positions[v].Z > 0.05f), v => Assert.Equal(0f, mesh.Glow[v], 3));
+    }
+
+    [Fact]
     public void A_skeleton_refuses_a_parent_that_comes_later_and_names_a_missing_joint()
     {
         var s = new Skeleton();
