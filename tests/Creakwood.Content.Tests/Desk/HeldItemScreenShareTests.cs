@@ -69,6 +69,17 @@ public sealed class HeldItemScreenShareTests
                 ray.ThrowObjects();
             }
         }
+        // Chapter 3's other carried things (the meat, the oil can, the stone, the lighter, the crowbar) are held the same way.
+        if (handler != null)
+        {
+            foreach (var name in new[] { "Meat", "Oil can", "Heavy stone", "Lighter", "Crowbar" })
+            {
+                var thing = runtime.FindIncludingInactive(name)!;
+                HandHold.Take(thing, ray.maiCam, ray.replacer);
+                Check(faults, camera, name, thing);
+                HandHold.Release(thing);
+            }
+        }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
