@@ -8,7 +8,7 @@ namespace Creakwood.Raylib.Tests;
 public class LightSelectionTests
 {
     [Fact]
-    public void The_torch_comes_first_then_the_lamps_nearest_the_camera()
+    public void The_torch_comes_first_then_the_lamps_nearest_the_camera_and_a_far_spot_takes_no_near_lamp_s_place()
     {
         var rt = new EngineRuntime(1);
         rt.Scenes.Register("L", 0, s =>
@@ -21,9 +21,13 @@ public class LightSelectionTests
             }
             var off = s.CreateObject("Dark").AddComponent<Light>();
             off.Intensity = 0f;
+            // The torch in the camera's hand; a ceiling lamp's spot far down the house.
             var torch = s.CreateObject("Torch");
-            torch.Transform.Position = new Vector3(500, 0, 0);
+            torch.Transform.Position = new Vector3(52, 0, 0);
             torch.AddComponent<Light>().Kind = LightKind.Spot;
+            var far = s.CreateObject("Far ceiling lamp");
+            far.Transform.Position = new Vector3(500, 0, 0);
+            far.AddComponent<Light>().Kind = LightKind.Spot;
         });
         rt.LoadSceneNow("L");
         var chosen = new LightSelection().Select(rt.Rendering.Lights, new Vector3(52, 0, 0), 4);

@@ -4,8 +4,9 @@ using Creakwood.Engine.Rendering;
 namespace Creakwood.Raylib.Rendering;
 
 /// <summary>
-/// Picks the lights a frame is shaded with when there are more than it takes: spot lights (the torch) first, then the
-/// point lights whose reach comes nearest the camera. Lights that give no light are left out. Each draw then takes its
+/// Picks the lights a frame is shaded with when there are more than it takes: the spot lights that reach the camera
+/// (the torch in the player's hand) first, then the other lights whose reach comes nearest the camera (the lamps, a
+/// ceiling lamp's downward spot among them). Lights that give no light are left out. Each draw then takes its
 /// own few of these (<see cref="DrawLights"/>).
 /// </summary>
 public sealed class LightSelection
@@ -21,8 +22,9 @@ public sealed class LightSelection
         foreach (var l in lights)
         {
             if (l.Intensity <= 0 || l.Range <= 0 || (l.Color.R <= 0 && l.Color.G <= 0 && l.Color.B <= 0)) continue;
-            if (l.Kind == LightKind.Spot) _chosen.Add(l);
-            else _points.Add((Vector3.Distance(l.Transform.Position, cameraPosition) - l.Range, l));
+            float gap = Vector3.Distance(l.Transform.Position, cameraPosition) - l.Range;
+            if (l.Kind == LightKind.Spot && gap <= 0f) _chosen.Add(l);
+            else _points.Add((gap, l));
         }
         if (_chosen.Count > max) _chosen.RemoveRange(max, _chosen.Count - max);
         if (_chosen.Count + _points.Count > max) _points.Sort(static (a, b) => a.Gap.CompareTo(b.Gap));

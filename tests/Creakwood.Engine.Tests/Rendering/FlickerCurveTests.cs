@@ -36,4 +36,19 @@ public class FlickerCurveTests
         Assert.True(fire.Max() - fire.Min() > 0.15f);
         Assert.All(Samples(LightFlicker.None, seed: 5, seconds: 10), f => Assert.Equal(1f, f));
     }
+
+    [Fact]
+    public void A_failing_lamp_is_dim_most_of_the_time_goes_out_often_and_catches_full_now_and_then()
+    {
+        var factors = Samples(LightFlicker.Failing, seed: 9, seconds: 60).ToList();
+        Assert.All(factors, f => Assert.InRange(f, 0f, 1f));
+        Assert.True(factors.Average() < 0.7f, $"a failing lamp averages {factors.Average():0.00} of its light");
+        // Within any two seconds it both goes out and flares back.
+        for (int window = 0; window < 30; window++)
+        {
+            var within = factors.Skip(window * 120).Take(120).ToList();
+            Assert.Contains(within, f => f < 0.1f);
+            Assert.Contains(within, f => f > 0.95f);
+        }
+    }
 }
