@@ -44,10 +44,18 @@ internal sealed class BotEyes
         foreach (var b in Buttons())
         {
             var t = b.SceneObject.GetComponentInChildren<Text>();
-            if (t != null && t.IsActiveAndEnabled && t.Value.Contains(caption, StringComparison.OrdinalIgnoreCase)) return b;
+            if (t != null && t.IsActiveAndEnabled && Says(t, caption)) return b;
         }
         return null;
     }
+
+    /// <summary>
+    /// Whether <paramref name="text"/> says <paramref name="words"/>: as shown, or in the English of its string-table
+    /// entry, so that the bot reads the game in any language the way it reads it in English.
+    /// </summary>
+    public static bool Says(Text text, string words) =>
+        text.Value.Contains(words, StringComparison.OrdinalIgnoreCase)
+        || (text.Key is { } key && text.Runtime.Strings.SourceText(key) is { } english && english.Contains(words, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Whether a text containing <paramref name="words"/> is on screen.</summary>
     public bool Shows(string words)
@@ -56,7 +64,7 @@ internal sealed class BotEyes
         _runtime.FindObjectsOfType(_texts);
         foreach (var t in _texts)
         {
-            if (t.IsActiveAndEnabled && t.Value.Contains(words, StringComparison.OrdinalIgnoreCase)) return true;
+            if (t.IsActiveAndEnabled && Says(t, words)) return true;
         }
         return false;
     }

@@ -113,7 +113,7 @@ public sealed partial class GameBot
     }
 
     private static bool CueSays(Engine.UI.Button cue, string action) =>
-        cue.SceneObject.GetComponentInChildren<Engine.UI.Text>()?.Value.Contains(action, StringComparison.Ordinal) ?? false;
+        cue.SceneObject.GetComponentInChildren<Engine.UI.Text>() is { } text && BotEyes.Says(text, action);
 
     /// <summary>Nothing to do in sight: look around, then go through an opened door not passed yet.</summary>
     private void Explore(Transform body, Transform eye, float dt)

@@ -88,6 +88,11 @@ public sealed class StringTables
     /// <summary>True when the source table holds <paramref name="key"/>.</summary>
     public bool Contains(string key) => _tables.TryGetValue(SourceLanguage, out var source) && source.ContainsKey(key);
 
+    /// <summary>The source-language (English) text of <paramref name="key"/>, unfilled, whatever language is in use;
+    /// null when the source table has none.</summary>
+    public string? SourceText(string key) =>
+        _tables.TryGetValue(SourceLanguage, out var source) && source.TryGetValue(key, out var text) ? text : null;
+
     /// <summary>The text of <paramref name="key"/> in the language in use.</summary>
     public string Get(string key)
     {
