@@ -34,10 +34,10 @@ public sealed class MenuTextFitTests
     [MemberData(nameof(Cases))]
     public void Every_menu_text_fits_its_button_or_panel(string language, int width, int height)
     {
-        using var fonts = MeasuringFonts.Load();
+        using var fonts = TextFitCheck.MeasuringFonts.Load();
         var runtime = MenuIn(language, width, height);
         var problems = new List<string>();
-        void Check(string screen) => problems.AddRange(Overflows(runtime, fonts).Select(p => $"{screen}: {p}"));
+        void Check(string screen) => problems.AddRange(TextFitCheck.Overflows(runtime, fonts).Select(p => $"{screen}: {p}"));
 
         Menu_S.cnnctNetBarContr = 0;
         for (int i = 0; i < 600 && !Shown(runtime, "Skip"); i++) runtime.Run(1);
@@ -67,6 +67,15 @@ public sealed class MenuTextFitTests
             runtime.Run(2);
             Check(tab.SceneObject.Name);
         }
+        Assert.True(runtime.Ui.Click(Named(runtime, "Controls tab")));
+        runtime.Run(2);
+        Assert.True(runtime.Ui.Click(Named(runtime, "Key bindings switch")));
+        runtime.Run(2);
+        Check("key bindings");
+        runtime.Input.SetKey(Engine.Input.Key.Escape, true);
+        runtime.Run(1);
+        runtime.Input.SetKey(Engine.Input.Key.Escape, false);
+        runtime.Run(2);
         Assert.True(BrightnessCheck.OpenOnFirstRun(runtime));
         runtime.Run(2);
         Check("brightness check");
@@ -93,58 +102,4 @@ public sealed class MenuTextFitTests
 
     private static SceneObject Named(EngineRuntime runtime, string name) =>
         runtime.FindObjectsOfType<Button>().First(b => b.SceneObject.Name == name).SceneObject;
-
-    /// <summary>Each visible text that does not fit, with what it needs.</summary>
-    private static IEnumerable<string> Overflows(EngineRuntime runtime, MeasuringFonts fonts)
-    {
-        runtime.Ui.Layout();
-        foreach (var item in runtime.Ui.DrawList)
-        {
-            if (item.Text is not { } text || text.Value.Length == 0 || item.Alpha < 0.05f || text.Color.A < 0.05f) continue;
-            float size = MathF.Max(TextFit.SmallestText, item.FontPixels);
-            var button = TextFit.CaptionedButton(item, runtime.Ui);
-            float capLeft = float.PositiveInfinity;
-            if (button?.KeyCap is { } key && runtime.Ui.RectOf(button.SceneObject) is { } buttonRect)
-            {
-                float capSize = KeyCapPainter.LabelSize(item.Scale);
-                var label = Engine.Input.KeyLabels.CapLabel(key, runtime.Strings);
-                capLeft = buttonRect.Right - KeyCapPainter.Footprint(item.Scale, fonts.Measure(Engine.UI.TextRole.Button, label, capSize));
-            }
-            var laid = TextFit.Lay(text.Value, item.Rect, size, (s, px) => fonts.Measure(text.Role, s, px), capLeft, caption: button != null);
-            if (laid.Fits) continue;
-            float widest = laid.Lines.Max(l => fonts.Measure(text.Role, l, laid.Size));
-            yield return $"'{text.Value}' ({item.Object.Name}) in {item.Rect.Width:0}x{item.Rect.Height:0}: {laid.Lines.Count} line(s), {widest:0} px wide of {laid.Width:0}";
-        }
-    }
-
-    /// <summary>The window's typefaces for each text role, at both atlas sizes, loaded without a window.</summary>
-    private sealed class MeasuringFonts : IDisposable
-    {
-        private readonly Dictionary<(TextRole, int), Font> _fonts = new();
-
-        public static MeasuringFonts Load()
-        {
-            var locator = FontLocator.ForThisMachine();
-            var codepoints = GlyphSet.Codepoints.ToArray();
-            var fonts = new MeasuringFonts();
-            foreach (var role in Enum.GetValues<TextRole>())
-            {
-                var file = locator.Find(role);
-                Skip.If(file == null, "no TrueType font on this machine");
-                foreach (int size in new[] { UiFonts.AtlasSizeFor(1f), UiFonts.AtlasSizeFor(1000f) })
-                {
-                    fonts._fonts[(role, size)] = LoadFontEx(file!, size, codepoints, codepoints.Length);
-                }
-            }
-            return fonts;
-        }
-
-        public float Measure(TextRole role, string text, float pixels) =>
-            MeasureTextEx(_fonts[(role, UiFonts.AtlasSizeFor(pixels))], text, pixels, 0f).X;
-
-        public void Dispose()
-        {
-            foreach (var font in _fonts.Values) UnloadFont(font);
-        }
-    }
 }
