@@ -144,6 +144,23 @@ public class FocusTests
     }
 
     [Fact]
+    public void A_key_presses_only_a_button_no_dialog_covers()
+    {
+        var m = new MenuFixture();
+        m.F.Runtime.Find("Shop")!.GetComponent<Button>()!.Shortcut = "Digit2";
+        m.Dialog.SetActive(true);
+        m.F.Runtime.Find("OK")!.GetComponent<Button>()!.Shortcut = "Digit1";
+        m.F.Runtime.Tick(1f / 60f);
+
+        m.Press(Key.Digit2, Key.Digit1);
+        Assert.Equal(new[] { "Pressed" }, m.Rec.Calls);
+
+        m.Dialog.SetActive(false);
+        m.Press(Key.Digit2);
+        Assert.Equal(new[] { "Pressed", "Chose 1" }, m.Rec.Calls);
+    }
+
+    [Fact]
     public void Keys_do_nothing_to_the_focus_while_the_cursor_is_captured_for_looking()
     {
         var m = new MenuFixture();
