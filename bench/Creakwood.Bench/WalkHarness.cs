@@ -14,7 +14,8 @@ namespace Creakwood.Bench;
 /// <summary>
 /// How easily a player gets through the house, headless:
 /// <c>dotnet run -c Release --project bench/Creakwood.Bench -- walk</c>. Every doorway of the chapter scenes (their
-/// doors swung open, the game's own behaviours and walkers stopped) is approached from both sides, straight, 25° and
+/// doors swung open, the game's own behaviours and walkers stopped), and every opening without a door, is approached
+/// from both sides, straight, 25° and
 /// 45° off its axis and from two side offsets, holding forward and turning toward the opening as a player does (round an
 /// open door's leaf by the walkers' path); an
 /// approach passes when the body is through within 3 s. Time spent nearly standing while holding forward counts as
@@ -36,7 +37,7 @@ internal static class WalkHarness
 
     private static readonly float[] Angles = { 0f, 25f, 45f };
 
-    private sealed record Doorway(string Scene, string Name, Vector3 Center, Vector3 Axis, float Width);
+    private sealed record Doorway(string Scene, string Name, Vector3 Center, Vector3 Axis, float Width, bool HasLeaf = true);
 
     public static int Run(IReadOnlyList<string> args)
     {
@@ -54,7 +55,7 @@ internal static class WalkHarness
             var runtime = StillHouse(scene, chapter);
             var player = runtime.FindWithTag("Player")!;
             var controller = player.GetComponent<FirstPersonController>()!;
-            foreach (var door in Doorways(runtime, scene, chainDoors))
+            foreach (var door in Doorways(runtime, scene, chainDoors).Concat(Openings(runtime, scene, controller)))
             {
                 int doorPassed = 0, doorTotal = 0;
                 foreach (float side in new[] { 1f, -1f })
@@ -208,6 +209,27 @@ internal static class WalkHarness
         }
     }
 
+    /// <summary>
+    /// The openings in the walls that have no door (the nursery's arch into the gold room): each wall's lintel over a
+    /// gap without a door frame, unless something closes it on purpose (the kennel's fence).
+    /// </summary>
+    private static IEnumerable<Doorway> Openings(EngineRuntime runtime, string scene, FirstPersonController controller)
+    {
+        var frames = DoorFrames(runtime).Select(f => f.Transform.Position).ToList();
+        foreach (var lintel in runtime.FindObjectsOfType<BoxCollider>().Where(b => b.SceneObject.Name.Contains(" lintel ", StringComparison.Ordinal)))
+        {
+            var at = lintel.Transform.Position;
+            if (frames.Any(f => Flat(f - at).Length() < 0.3f)) continue;
+            var size = Vector3.Abs(lintel.Size * lintel.Transform.LossyScale);
+            bool alongX = size.X >= size.Z;
+            float width = (alongX ? size.X : size.Z) - 0.2f;
+            var floor = new Vector3(at.X, FloorUnder(runtime, new Vector3(at.X, 1f, at.Z)), at.Z);
+            var stand = floor + new Vector3(0f, controller.Height / 2f - controller.Center.Y + 0.02f, 0f);
+            if (!IsClear(runtime, controller, stand)) continue;
+            yield return new Doorway(scene, "opening " + lintel.SceneObject.Name.Replace(" lintel", ""), floor, alongX ? Vector3.UnitZ : Vector3.UnitX, width, HasLeaf: false);
+        }
+    }
+
     private static bool HasFloor(EngineRuntime runtime, Vector3 at) =>
         runtime.Physics.Raycast(new Vector3(at.X, at.Y + 1.2f, at.Z), -Vector3.UnitY, out var hit, 1.6f) && hit.Normal.Y > 0.7f;
 
@@ -231,9 +253,10 @@ internal static class WalkHarness
             var p = door.Center + line * d + across * offset;
             if (!HasFloor(runtime, p)) continue;
             var stand = new Vector3(p.X, FloorUnder(runtime, p) + centreHeight, p.Z);
-            // A start is where a walker could stand too (not the pocket behind an open leaf), joined to the far side.
-            if (IsClear(runtime, controller, stand) && OnMesh(runtime, stand)
-                && runtime.Navigation.CalculatePath(stand, door.Center - outward, scratchPath))
+            // Beside a door a start is where a walker could stand too (not the pocket behind its open leaf), joined to
+            // the far side.
+            if (IsClear(runtime, controller, stand)
+                && (!door.HasLeaf || (OnMesh(runtime, stand) && runtime.Navigation.CalculatePath(stand, door.Center - outward, scratchPath))))
             {
                 start = stand;
                 break;
