@@ -13,7 +13,8 @@ namespace Creakwood.Bench;
 
 /// <summary>
 /// The frame rate of chapter 1 play in a real window beside a program that only clears the screen, in one run on the
-/// same display: <c>play [--scale S] [--shots DIR] [--every N]</c> under xvfb-run at 1280 x 720. The bot plays
+/// same display: <c>play [--scale S] [--size WxH] [--shots DIR] [--every N]</c> under xvfb-run (a screen at least
+/// as large as the windows, 1280 x 720 by default). The bot plays
 /// chapter 1 from the menu at 1/60 s of game per frame; only frames with the play controls up count (no cut-scene,
 /// ad or load). With --shots, every N-th play frame (600) is kept as a picture. For reading, not asserting.
 /// </summary>
@@ -29,6 +30,11 @@ internal static class PlayFrameRateHarness
         float? scale = Option(args, "--scale") is string s ? float.Parse(s, CultureInfo.InvariantCulture) : null;
         string? shots = Option(args, "--shots");
         int every = Option(args, "--every") is string e ? int.Parse(e, CultureInfo.InvariantCulture) : 600;
+        if (Option(args, "--size") is string size)
+        {
+            var wh = size.Split('x');
+            (_width, _height) = (int.Parse(wh[0], CultureInfo.InvariantCulture), int.Parse(wh[1], CultureInfo.InvariantCulture));
+        }
 
         var clearBefore = ClearOnly();
         var parts = new List<double[]>();
@@ -44,7 +50,7 @@ internal static class PlayFrameRateHarness
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"clear-only: median {1000 / Samples.Median(clearBefore):0} fps before the game, {1000 / Samples.Median(clearAfter):0} fps after"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"chapter 1 play ({play.Count} frames, render scale {runtime.Settings.Display.RenderScale:0.##}, bot {(bot.Succeeded ? "finished" : bot.Failure ?? bot.Doing)}): " +
+            $"chapter 1 play at {_width}x{_height} ({play.Count} frames, render scale {runtime.Settings.Display.RenderScale:0.##}, bot {(bot.Succeeded ? "finished" : bot.Failure ?? bot.Doing)}): " +
             $"median {1000 / game:0} fps ({game:0.0} ms), mean {1000 / play.Average():0} fps, 95th percentile {Samples.Percentile(play, 0.95):0.0} ms; " +
             $"{100 * clear / game:0}% of the clear-only rate"));
         calls.Sort();
@@ -57,10 +63,12 @@ internal static class PlayFrameRateHarness
     }
 
     /// <summary>Frame times in milliseconds of a window that only clears itself.</summary>
+    private static int _width = 1280, _height = 720;
+
     private static List<double> ClearOnly()
     {
         SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        InitWindow(1280, 720, "clear only");
+        InitWindow(_width, _height, "clear only");
         SetTargetFPS(0);
         var times = new List<double>();
         var watch = Stopwatch.StartNew();
@@ -122,6 +130,8 @@ internal static class PlayFrameRateHarness
         int frameLimit = 60 * 60 * 12;
         window = new RaylibWindow(new WindowOptions
         {
+            Width = _width,
+            Height = _height,
             Frames = frameLimit,
             VSync = false,
             ScreenshotAt = _ => shots != null && playing && playFrames % every == every / 2
