@@ -148,6 +148,8 @@ internal static class LevelsPlayHarness
         GameStatics.ResetAll();
         GamePlatform.Install(new InMemoryAnalyticsClient(), new FixedDevice());
         var runtime = new EngineRuntime(seed) { RethrowBehaviourExceptions = false };
+        // The game's settings, as the app's runtime has them: without, each read of them would make a default copy.
+        runtime.Settings = new Game.Settings.GameSettings();
         GameContent.RegisterScenes(runtime);
         clock = new ManualAdClock();
         AdServices.Install(runtime, DesktopAdNetworks.Create(runtime, runtime.GameSettings.Ads, clock, new AdScreenPresenter(runtime, runtime.GameSettings.Ads.PauseGameDuringAds)).Services);

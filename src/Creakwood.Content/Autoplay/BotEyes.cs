@@ -17,6 +17,7 @@ internal sealed class BotEyes
     private readonly EngineRuntime _runtime;
     private readonly List<Button> _buttons = new();
     private readonly List<Text> _texts = new();
+    private readonly List<AdScreenView> _screens = new();
     private readonly HashSet<SceneObject> _seen = new();
 
     public BotEyes(EngineRuntime runtime) => _runtime = runtime;
@@ -30,7 +31,7 @@ internal sealed class BotEyes
     public void ForgetSeen() => _seen.Clear();
 
     /// <summary>Buttons showing on screen (active, interactable).</summary>
-    public IReadOnlyList<Button> Buttons()
+    public List<Button> Buttons()
     {
         _buttons.Clear();
         _runtime.FindObjectsOfType(_buttons);
@@ -98,8 +99,9 @@ internal sealed class BotEyes
     /// <summary>The ad screen on top (the one made last), if any is up.</summary>
     public AdScreenView? AdScreen()
     {
-        var screens = _runtime.FindObjectsOfType<AdScreenView>();
-        return screens.Count == 0 ? null : screens[^1];
+        _screens.Clear();
+        _runtime.FindObjectsOfType(_screens);
+        return _screens.Count == 0 ? null : _screens[^1];
     }
 
     /// <summary>The play controls are on (the joystick shows): the player can walk and look.</summary>

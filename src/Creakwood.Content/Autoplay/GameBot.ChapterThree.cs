@@ -86,7 +86,9 @@ public sealed partial class GameBot
     {
         SceneObject? best = null;
         float bestD = 4.5f;
-        foreach (var d in _runtime.FindObjectsWithTag("Door1"))
+        _nearestTagged.Clear();
+        _runtime.FindObjectsWithTag("Door1", _nearestTagged);
+        foreach (var d in _nearestTagged)
         {
             float dist = Flat(d.Transform.Position - place);
             if (d.ActiveInHierarchy && dist < bestD)
@@ -120,17 +122,16 @@ public sealed partial class GameBot
     {
         SceneObject? best = null;
         float bestD = 2.6f;
-        foreach (var tag in Chapter3Tags)
+        _nearestTagged.Clear();
+        foreach (var tag in Chapter3Tags) _runtime.FindObjectsWithTag(tag, _nearestTagged);
+        foreach (var o in _nearestTagged)
         {
-            foreach (var o in _runtime.FindObjectsWithTag(tag))
+            if (!o.ActiveInHierarchy || (_eyes.Eye is { } eye && BotEyes.IsPartOf(o, eye.SceneObject))) continue;
+            float d = Vector3.Distance(BotEyes.Centre(o), marker);
+            if (d < bestD)
             {
-                if (!o.ActiveInHierarchy || (_eyes.Eye is { } eye && BotEyes.IsPartOf(o, eye.SceneObject))) continue;
-                float d = Vector3.Distance(BotEyes.Centre(o), marker);
-                if (d < bestD)
-                {
-                    bestD = d;
-                    best = o;
-                }
+                bestD = d;
+                best = o;
             }
         }
         return best;

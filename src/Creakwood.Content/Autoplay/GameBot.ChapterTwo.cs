@@ -60,7 +60,9 @@ public sealed partial class GameBot
     {
         SceneObject? best = null;
         float bestD = float.MaxValue;
-        foreach (var o in _runtime.FindObjectsWithTag(tag))
+        _nearestTagged.Clear();
+        _runtime.FindObjectsWithTag(tag, _nearestTagged);
+        foreach (var o in _nearestTagged)
         {
             if (!o.ActiveInHierarchy || !_eyes.Sees(o, remember: false)) continue;
             float d = System.Numerics.Vector3.Distance(o.Transform.Position, body.Position);

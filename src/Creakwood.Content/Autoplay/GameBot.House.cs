@@ -16,6 +16,9 @@ public sealed partial class GameBot
     private readonly HashSet<SceneObject> _passedDoors = new();
     private readonly HashSet<SceneObject> _usedKeys = new();
     private readonly List<SceneObject> _doors = new();
+    // Filled anew at each look: the keys (for the one in hand) and the objects of a tag (for the nearest).
+    private readonly List<SceneObject> _heldKeys = new();
+    private readonly List<SceneObject> _nearestTagged = new();
     private readonly Dictionary<SceneObject, float> _openedAt = new();
     private SceneObject? _aimed;
     private float _aimedFor;
@@ -254,7 +257,9 @@ public sealed partial class GameBot
     /// <summary>The key or tool in the hand that has not opened its door yet, if any.</summary>
     private SceneObject? Held(Transform eye)
     {
-        foreach (var k in _runtime.FindObjectsWithTag("key1"))
+        _heldKeys.Clear();
+        _runtime.FindObjectsWithTag("key1", _heldKeys);
+        foreach (var k in _heldKeys)
         {
             if (BotEyes.IsPartOf(k, eye.SceneObject) && !_usedKeys.Contains(k)) return k;
         }
@@ -265,7 +270,9 @@ public sealed partial class GameBot
     {
         SceneObject? best = null;
         float bestD = float.MaxValue;
-        foreach (var o in _runtime.FindObjectsWithTag(tag))
+        _nearestTagged.Clear();
+        _runtime.FindObjectsWithTag(tag, _nearestTagged);
+        foreach (var o in _nearestTagged)
         {
             if (!o.ActiveInHierarchy || !wanted(o) || !_eyes.Sees(o)) continue;
             float d = Vector3.Distance(o.Transform.Position, body.Position);

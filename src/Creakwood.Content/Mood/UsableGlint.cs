@@ -61,7 +61,7 @@ public sealed class UsableGlint : Behaviour
     {
         _gatheredAt = now;
         _usable.Clear();
-        foreach (var tag in UsableTags) _usable.AddRange(Runtime.FindObjectsWithTag(tag));
+        foreach (var tag in UsableTags) Runtime.FindObjectsWithTag(tag, _usable);
         _usable.Sort((a, b) => Vector3.DistanceSquared(a.Transform.Position, Eye).CompareTo(Vector3.DistanceSquared(b.Transform.Position, Eye)));
     }
 

@@ -25,14 +25,31 @@ internal static class Chapters
 
     /// <summary>Chapter <paramref name="number"/> (1 to the last).</summary>
     public static Chapter Number(int number) =>
-        All.FirstOrDefault(c => c.Number == number) ?? throw new ArgumentOutOfRangeException(nameof(number), number, "no such chapter");
+        Find(number) ?? throw new ArgumentOutOfRangeException(nameof(number), number, "no such chapter");
 
     /// <summary>The chapter of the house that shows <paramref name="number"/> on the menu's choice, the first one
     /// for a value no chapter has.</summary>
-    public static Chapter NumberOrFirst(int number) => All.FirstOrDefault(c => c.Number == number) ?? All[0];
+    public static Chapter NumberOrFirst(int number) => Find(number) ?? All[0];
 
     /// <summary>The first chapter played in scene <paramref name="scene"/>, or null for a scene no chapter is in.</summary>
-    public static Chapter? InScene(string? scene) => All.FirstOrDefault(c => c.Scene == scene);
+    public static Chapter? InScene(string? scene)
+    {
+        // Asked every frame by the play screens: a plain loop, no enumerator or closure.
+        for (int i = 0; i < All.Count; i++)
+        {
+            if (All[i].Scene == scene) return All[i];
+        }
+        return null;
+    }
+
+    private static Chapter? Find(int number)
+    {
+        for (int i = 0; i < All.Count; i++)
+        {
+            if (All[i].Number == number) return All[i];
+        }
+        return null;
+    }
 
     public static bool IsLast(int number) => number >= All[^1].Number;
 

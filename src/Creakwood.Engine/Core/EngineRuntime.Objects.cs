@@ -146,11 +146,18 @@ public sealed partial class EngineRuntime
     public List<SceneObject> FindObjectsWithTag(string tag)
     {
         var list = new List<SceneObject>();
-        foreach (var o in _objects)
-        {
-            if (o.Tag == tag && o.ActiveInHierarchy) list.Add(o);
-        }
+        FindObjectsWithTag(tag, list);
         return list;
+    }
+
+    /// <summary>Adds the active objects with this tag to <paramref name="results"/>, for callers that keep a list to fill every frame.</summary>
+    public void FindObjectsWithTag(string tag, List<SceneObject> results)
+    {
+        for (int i = 0; i < _objects.Count; i++)
+        {
+            var o = _objects[i];
+            if (o.Tag == tag && o.ActiveInHierarchy) results.Add(o);
+        }
     }
 
     /// <summary>The first active object with this name, or null.</summary>

@@ -52,11 +52,15 @@ public sealed partial class UiSystem
         }
     }
 
+    /// <summary>The chain from an object up to its canvas, kept for <see cref="RectOf"/>: asked many times a frame.</summary>
+    private readonly List<SceneObject> _rectChain = new();
+
     /// <summary>The rectangle <paramref name="uiObject"/> is laid out at for the current <see cref="ScreenSize"/>,
     /// whether or not it is visible; null when it is not below a canvas.</summary>
     public ScreenRect? RectOf(SceneObject uiObject)
     {
-        var chain = new List<SceneObject>();
+        var chain = _rectChain;
+        chain.Clear();
         Canvas? root = null;
         for (var t = uiObject.Transform; t != null; t = t.Parent)
         {

@@ -27,7 +27,16 @@ public sealed class ManualAdClock : IAdClock
     public void Advance(double seconds)
     {
         double target;
-        lock (_lock) target = _now + Math.Max(0, seconds);
+        lock (_lock)
+        {
+            target = _now + Math.Max(0, seconds);
+            // Nothing due: no thread to start (most frames), only the clock to move.
+            if (!AnyDue(target))
+            {
+                _now = target;
+                return;
+            }
+        }
         Exception? failure = null;
         var thread = new Thread(() =>
         {
@@ -50,6 +59,15 @@ public sealed class ManualAdClock : IAdClock
 
     /// <summary>Runs the work due now (zero-delay callbacks) without moving the clock.</summary>
     public void RunDue() => Advance(0);
+
+    private bool AnyDue(double target)
+    {
+        for (int i = 0; i < _queue.Count; i++)
+        {
+            if (_queue[i].Due <= target) return true;
+        }
+        return false;
+    }
 
     private bool TakeNext(double target, out Action work)
     {
