@@ -33,7 +33,7 @@ internal static class PlayFrameRateHarness
         if (Option(args, "--size") is string size)
         {
             var wh = size.Split('x');
-            (_width, _height) = (int.Parse(wh[0], CultureInfo.InvariantCulture), int.Parse(wh[1], CultureInfo.InvariantCulture));
+            (s_width, s_height) = (int.Parse(wh[0], CultureInfo.InvariantCulture), int.Parse(wh[1], CultureInfo.InvariantCulture));
         }
 
         var clearBefore = ClearOnly();
@@ -50,7 +50,7 @@ internal static class PlayFrameRateHarness
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"clear-only: median {1000 / Samples.Median(clearBefore):0} fps before the game, {1000 / Samples.Median(clearAfter):0} fps after"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"chapter 1 play at {_width}x{_height} ({play.Count} frames, render scale {runtime.Settings.Display.RenderScale:0.##}, bot {(bot.Succeeded ? "finished" : bot.Failure ?? bot.Doing)}): " +
+            $"chapter 1 play at {s_width}x{s_height} ({play.Count} frames, render scale {runtime.Settings.Display.RenderScale:0.##}, bot {(bot.Succeeded ? "finished" : bot.Failure ?? bot.Doing)}): " +
             $"median {1000 / game:0} fps ({game:0.0} ms), mean {1000 / play.Average():0} fps, 95th percentile {Samples.Percentile(play, 0.95):0.0} ms; " +
             $"{100 * clear / game:0}% of the clear-only rate"));
         calls.Sort();
@@ -63,12 +63,12 @@ internal static class PlayFrameRateHarness
     }
 
     /// <summary>Frame times in milliseconds of a window that only clears itself.</summary>
-    private static int _width = 1280, _height = 720;
+    private static int s_width = 1280, s_height = 720;
 
     private static List<double> ClearOnly()
     {
         SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        InitWindow(_width, _height, "clear only");
+        InitWindow(s_width, s_height, "clear only");
         SetTargetFPS(0);
         var times = new List<double>();
         var watch = Stopwatch.StartNew();
@@ -130,8 +130,8 @@ internal static class PlayFrameRateHarness
         int frameLimit = 60 * 60 * 12;
         window = new RaylibWindow(new WindowOptions
         {
-            Width = _width,
-            Height = _height,
+            Width = s_width,
+            Height = s_height,
             Frames = frameLimit,
             VSync = false,
             ScreenshotAt = _ => shots != null && playing && playFrames % every == every / 2
