@@ -4,6 +4,7 @@ using Creakwood.Engine.Core;
 using Creakwood.Engine.Rendering;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Hud;
 
@@ -115,7 +116,7 @@ public sealed class CatchMoment : Behaviour
             End();
             return;
         }
-        var comfort = Runtime.Settings.Comfort;
+        var comfort = Runtime.GameSettings.GameComfort;
         bool full = comfort.JumpScares;
         float lunge = full ? Lunge : SoftLunge;
         _time += dt;

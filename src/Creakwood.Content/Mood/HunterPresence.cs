@@ -4,6 +4,7 @@ using Creakwood.Engine.Audio;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Rendering;
 using Creakwood.Game;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Mood;
 
@@ -167,7 +168,7 @@ public sealed class HunterPresence : Behaviour
         if (sceneSting != null && sceneSting.IsPlaying) return;
         _lastStingAt = now;
         // Softened with the player's jump scares off.
-        sting.PlayOneShot(GameSounds.Instance.Sting, Runtime.Settings.Comfort.JumpScares ? 1f : 0.4f);
+        sting.PlayOneShot(GameSounds.Instance.Sting, Runtime.GameSettings.GameComfort.JumpScares ? 1f : 0.4f);
     }
 
     private void HunterSounds()

@@ -69,7 +69,7 @@ internal static class SettingsScreenBuilder
         comfort.Slider("Field of view", "comfort.field_of_view", EngineSetting.FieldOfView, 5f, SettingsScreen.ShowDegrees);
         comfort.Toggle("Head bob", "comfort.head_bob", EngineSetting.HeadBob);
         comfort.Slider("Camera shake", "comfort.camera_shake", EngineSetting.CameraShake, 0.1f, SettingsScreen.ShowPercent);
-        comfort.Toggle("Jump scares", "comfort.jump_scares", EngineSetting.JumpScares);
+        comfort.Toggle("Jump scares", "comfort.jump_scares", GameSetting.JumpScares);
         comfort.Toggle("Ads", "settings.ads", GameSetting.AdsEnabled);
 
         for (int i = 0; i < tabs.Count; i++)

@@ -1,7 +1,11 @@
 namespace Creakwood.Engine.Settings;
 
-/// <summary>The "comfort" section of settings.json: how the player's view moves and how bright the house is drawn.</summary>
-public sealed record ComfortSettings
+/// <summary>
+/// The "comfort" section of settings.json: how the player's view moves and how bright the picture is drawn. A game
+/// keeps comfort values of its own in the same section by deriving its record from this one (see
+/// <see cref="EngineSettings"/>).
+/// </summary>
+public record ComfortSettings
 {
     /// <summary>
     /// The player's field of view in degrees across a 4:3 picture (the desktop games' convention): the view keeps its
@@ -17,17 +21,8 @@ public sealed record ComfortSettings
     public float CameraShake { get; init; } = EngineSettingDeclarations.CameraShake.Default;
 
     /// <summary>
-    /// The frights as made: a catcher lunging into the face, the hit, a loud sting when a hunter first sees the player.
-    /// Off, the lunge is slower and stops farther off, the hit and the sting are quieter.
-    /// </summary>
-    public bool JumpScares { get; init; } = EngineSettingDeclarations.JumpScares.Default;
-
-    /// <summary>
-    /// Multiplies the display gamma the house is drawn with: 1 is the picture as made, more lifts the dark parts
-    /// (a dark room on a dim screen), less sinks them. Menus and texts are drawn as they are.
+    /// Multiplies the display gamma the 3D view is drawn with: 1 is the picture as made, more lifts the dark parts
+    /// (a dark scene on a dim screen), less sinks them. Menus and texts are drawn as they are.
     /// </summary>
     public float Brightness { get; init; } = EngineSettingDeclarations.Brightness.Default;
-
-    /// <summary>The first-run brightness check has been shown (it comes back only from the settings screen).</summary>
-    public bool BrightnessChecked { get; init; }
 }

@@ -69,9 +69,6 @@ public static class EngineSettingDeclarations
     public static readonly FloatSetting<EngineSettings> CameraShake = new("comfort.cameraShake", 1f, 0f, 1f,
         s => s.Comfort.CameraShake, (s, v) => s with { Comfort = s.Comfort with { CameraShake = v } });
 
-    public static readonly SwitchSetting<EngineSettings> JumpScares = new("comfort.jumpScares", true,
-        s => s.Comfort.JumpScares, (s, v) => s with { Comfort = s.Comfort with { JumpScares = v } });
-
     public static readonly FloatSetting<EngineSettings> Brightness = new("comfort.brightness", 1f, 0.5f, 2f,
         s => s.Comfort.Brightness, (s, v) => s with { Comfort = s.Comfort with { Brightness = v } });
 
@@ -79,6 +76,6 @@ public static class EngineSettingDeclarations
     public static readonly IReadOnlyList<SettingDeclaration<EngineSettings>> All =
     [
         Width, Height, X, Y, Fullscreen, VSync, RenderScale, MouseSensitivity, InvertLook, StickLookSpeed, StickDeadZone, TouchControls,
-        MasterVolume, MusicVolume, SoundOn, MusicOn, FieldOfView, HeadBob, CameraShake, JumpScares, Brightness,
+        MasterVolume, MusicVolume, SoundOn, MusicOn, FieldOfView, HeadBob, CameraShake, Brightness,
     ];
 }

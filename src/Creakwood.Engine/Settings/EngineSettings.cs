@@ -4,7 +4,9 @@ namespace Creakwood.Engine.Settings;
 /// What any game keeps in settings.json, one typed section per concern: display, controls and key bindings by action
 /// name, volumes, the device and the view's comfort (the player's camera, its shakes and the display gamma read it).
 /// A section or key missing from the file takes the default written here; keys the game does not know are ignored.
-/// A game adds its own sections by deriving from this record.
+/// A game adds its own sections by deriving from this record, and its own values to an engine section (one that is not
+/// sealed, such as <see cref="ComfortSettings"/>) by deriving from that section's record and giving its settings the
+/// derived record as the section's default: the file reads and writes the section as that record.
 /// </summary>
 /// <remarks>
 /// To add a section: write a <c>sealed record</c> with defaults on every property in this folder and add a property

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Creakwood.Engine.Diagnostics;
 using Creakwood.Engine.Preferences;
 
@@ -20,6 +21,7 @@ public static class SettingsFile
         AllowTrailingCommas = true,
         RespectNullableAnnotations = true,
         WriteIndented = true,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { WidenedSections.ReadAsTheirDefaults } },
     };
 
     /// <summary>Reads the file as <typeparamref name="TSettings"/> (the engine's sections and the game's).</summary>

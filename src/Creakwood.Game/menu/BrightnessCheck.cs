@@ -41,7 +41,7 @@ public sealed class BrightnessCheck : Behaviour
     /// </summary>
     public static bool OpenOnFirstRun(EngineRuntime runtime)
     {
-        if (runtime.Settings.Comfort.BrightnessChecked) return false;
+        if (runtime.GameSettings.GameComfort.BrightnessChecked) return false;
         var check = runtime.FindObjectOfType<BrightnessCheck>();
         if (check == null) return false;
         check.Open();
@@ -72,7 +72,7 @@ public sealed class BrightnessCheck : Behaviour
     /// <summary>Closes the check with the brightness as set.</summary>
     public void Done()
     {
-        if (IsShown) Change(s => s with { Comfort = s.Comfort with { BrightnessChecked = true } });
+        if (IsShown) Change(s => s with { Comfort = s.GameComfort with { BrightnessChecked = true } });
         Close();
     }
 
@@ -80,7 +80,7 @@ public sealed class BrightnessCheck : Behaviour
     public void Skip()
     {
         float before = _brightnessAtOpen;
-        if (IsShown) Change(s => s with { Comfort = s.Comfort with { Brightness = before, BrightnessChecked = true } });
+        if (IsShown) Change(s => s with { Comfort = s.GameComfort with { Brightness = before, BrightnessChecked = true } });
         Close();
     }
 

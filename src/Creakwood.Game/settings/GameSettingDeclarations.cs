@@ -20,6 +20,9 @@ public static class GameSettingDeclarations
     public static readonly SwitchSetting<GameSettings> Captions = new("captions", true,
         s => s.Captions, (s, v) => s with { Captions = v });
 
+    public static readonly SwitchSetting<GameSettings> JumpScares = new("comfort.jumpScares", true,
+        s => s.GameComfort.JumpScares, (s, v) => s with { Comfort = s.GameComfort with { JumpScares = v } });
+
     public static readonly SwitchSetting<GameSettings> AdsEnabled = new("ads.enabled", true,
         s => s.Ads.Enabled, (s, v) => s with { Ads = s.Ads with { Enabled = v } });
 
@@ -54,7 +57,7 @@ public static class GameSettingDeclarations
     /// <summary>Every ranged declaration, in the order the limits check them.</summary>
     public static readonly IReadOnlyList<SettingDeclaration<GameSettings>> All =
     [
-        Captions, AdsEnabled, VideoSeconds, InterstitialMinIntervalSeconds, InterstitialFillRate,
+        Captions, JumpScares, AdsEnabled, VideoSeconds, InterstitialMinIntervalSeconds, InterstitialFillRate,
         NetworkAFillRate, NetworkALatencySeconds, NetworkARewardAmount, NetworkBFillRate, NetworkBLatencySeconds,
     ];
 }

@@ -1,21 +1,29 @@
+using System.Text.Json.Serialization;
 using Creakwood.Engine.Settings;
 
 namespace Creakwood.Game.Settings;
 
 /// <summary>
 /// settings.json as the game reads it: the engine's sections and the game's own, the ads, the captions and the
-/// language. Its defaults are the defaults of the file.
+/// language, and the game's values in the comfort section (<see cref="GameComfort"/>). Its defaults are the defaults
+/// of the file.
 /// </summary>
 public sealed record GameSettings : EngineSettings
 {
     public GameSettings()
     {
+        Comfort = new GameComfortSettings();
     }
 
     /// <summary>The engine's sections of <paramref name="engine"/> with the game's own at their defaults.</summary>
     public GameSettings(EngineSettings engine) : base(engine)
     {
+        Comfort = GameComfortSettings.From(engine.Comfort);
     }
+
+    /// <summary>The comfort section with the game's own values; it is written back as <see cref="EngineSettings.Comfort"/>.</summary>
+    [JsonIgnore]
+    public GameComfortSettings GameComfort => GameComfortSettings.From(Comfort);
 
     public AdSettings Ads { get; init; } = new();
 

@@ -4,6 +4,7 @@ using Creakwood.Engine.Core;
 using Creakwood.Engine.Rendering;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Tests.Hud;
 
@@ -29,7 +30,7 @@ public sealed class CatchMomentTests
     {
         var run = LevelsHudRun.Playing();
         var rt = run.Runtime;
-        rt.Settings = rt.Settings with { Comfort = rt.Settings.Comfort with { JumpScares = jumpScares } };
+        rt.GameSettings = rt.GameSettings with { Comfort = rt.GameSettings.GameComfort with { JumpScares = jumpScares } };
         var dog = rt.Find("Dog")!;
         var cam = dog.Transform.FindDeep("Dog catch camera")!;
         var rest = (cam.LocalPosition, cam.LocalRotation);

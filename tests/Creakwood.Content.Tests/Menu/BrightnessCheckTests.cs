@@ -3,6 +3,7 @@ using Creakwood.Engine.Core;
 using Creakwood.Engine.Input;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Tests.Menu;
 
@@ -31,12 +32,12 @@ public sealed class BrightnessCheckTests
     [Fact]
     public void A_first_start_shows_the_check_over_the_menu_once_with_the_keyboard_on_its_slider()
     {
-        Assert.False(Runtime.Settings.Comfort.BrightnessChecked);
+        Assert.False(Runtime.GameSettings.GameComfort.BrightnessChecked);
         OpenOnFirstRun();
 
         Assert.True(Check.IsShown);
         // Kept only once the player is done with it: a game closed now shows it again.
-        Assert.False(Runtime.Settings.Comfort.BrightnessChecked);
+        Assert.False(Runtime.GameSettings.GameComfort.BrightnessChecked);
         Assert.Equal("Brightness slider", Runtime.Ui.Focused?.SceneObject.Name);
         Assert.False(Runtime.Ui.Click(_menu.Button("Play")), "the menu under the check takes no click");
         Assert.Equal(0f, Runtime.Time.TimeScale);
@@ -44,7 +45,7 @@ public sealed class BrightnessCheckTests
 
         Press(Key.Escape);
         Assert.False(Check.IsShown);
-        Assert.True(Runtime.Settings.Comfort.BrightnessChecked);
+        Assert.True(Runtime.GameSettings.GameComfort.BrightnessChecked);
         Assert.Equal(0, Menu_S.MenuItemCounter);
         Assert.Equal(1f, Runtime.Time.TimeScale);
         Assert.False(BrightnessCheck.OpenOnFirstRun(Runtime));
@@ -82,11 +83,11 @@ public sealed class BrightnessCheckTests
     {
         OpenOnFirstRun();
         foreach (var key in moves) Press(key);
-        Assert.False(Runtime.Settings.Comfort.BrightnessChecked);
+        Assert.False(Runtime.GameSettings.GameComfort.BrightnessChecked);
         Press(close);
         Assert.False(Check.IsShown);
         Assert.Equal(kept, Brightness, 3);
-        Assert.True(Runtime.Settings.Comfort.BrightnessChecked);
+        Assert.True(Runtime.GameSettings.GameComfort.BrightnessChecked);
     }
 
     [Fact]

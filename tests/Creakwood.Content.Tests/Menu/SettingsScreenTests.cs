@@ -30,7 +30,7 @@ public sealed class SettingsScreenTests
         { "Display tab", "VSync switch", s => !s.Display.VSync },
         { "Controls tab", "Touch controls switch", s => s.Controls.TouchControls == "on" },
         { "Audio tab", "Captions switch", s => !s.Captions },
-        { "Comfort tab", "Jump scares switch", s => !s.Comfort.JumpScares },
+        { "Comfort tab", "Jump scares switch", s => !s.GameComfort.JumpScares },
     };
 
     [Theory]

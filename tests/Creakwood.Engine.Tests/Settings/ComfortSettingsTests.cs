@@ -14,13 +14,12 @@ public sealed class ComfortSettingsTests : IDisposable
     private string SettingsPath => _dir.File(SettingsFile.FileName);
 
     [Fact]
-    public void A_first_start_has_the_view_and_picture_as_made_and_the_brightness_check_still_to_show()
+    public void A_first_start_has_the_view_and_picture_as_made()
     {
         var comfort = SettingsFile.Load<EngineSettings>(_dir.Path, _log).Comfort;
-        Assert.Equal((75f, true, 1f, true, 1f, false),
-            (comfort.FieldOfView, comfort.HeadBob, comfort.CameraShake, comfort.JumpScares, comfort.Brightness, comfort.BrightnessChecked));
+        Assert.Equal((75f, true, 1f, 1f), (comfort.FieldOfView, comfort.HeadBob, comfort.CameraShake, comfort.Brightness));
         string written = File.ReadAllText(SettingsPath);
-        foreach (var key in new[] { "\"comfort\"", "\"fieldOfView\": 75", "\"headBob\": true", "\"cameraShake\": 1", "\"jumpScares\": true", "\"brightness\": 1", "\"brightnessChecked\": false" })
+        foreach (var key in new[] { "\"comfort\"", "\"fieldOfView\": 75", "\"headBob\": true", "\"cameraShake\": 1", "\"brightness\": 1" })
         {
             Assert.Contains(key, written, StringComparison.Ordinal);
         }
@@ -30,10 +29,10 @@ public sealed class ComfortSettingsTests : IDisposable
     public void Hand_edited_comfort_values_in_range_are_read_as_written_and_saved_back_the_same()
     {
         File.WriteAllText(SettingsPath, """
-            { "comfort": { "fieldOfView": 90, "headBob": false, "cameraShake": 0.25, "jumpScares": false, "brightness": 1.4, "brightnessChecked": true } }
+            { "comfort": { "fieldOfView": 90, "headBob": false, "cameraShake": 0.25, "brightness": 1.4 } }
             """);
         var settings = SettingsFile.Load<EngineSettings>(_dir.Path, _log);
-        Assert.Equal(new ComfortSettings { FieldOfView = 90f, HeadBob = false, CameraShake = 0.25f, JumpScares = false, Brightness = 1.4f, BrightnessChecked = true },
+        Assert.Equal(new ComfortSettings { FieldOfView = 90f, HeadBob = false, CameraShake = 0.25f, Brightness = 1.4f },
             settings.Comfort);
         Assert.True(SettingsFile.Save(_dir.Path, settings, _log));
         Assert.Equal(settings, SettingsFile.Load<EngineSettings>(_dir.Path, _log));
