@@ -25,6 +25,7 @@ public sealed partial class UiSystem
     private Component? _focused;
     private readonly List<Component> _coveredFocus = new();
     private readonly HashSet<Component> _lastCandidates = new();
+    private readonly List<(Component Control, Vector2 Center)> _candidates = new();
     private readonly List<(Component Control, Vector2 Center)> _freshCandidates = new();
     private Vector2 _stickDirection;
 
@@ -215,9 +216,12 @@ public sealed partial class UiSystem
         return MathF.Abs(stick.X) > MathF.Abs(stick.Y) ? new Vector2(MathF.Sign(stick.X), 0f) : new Vector2(0f, -MathF.Sign(stick.Y));
     }
 
+    /// <summary>The controls that can take the focus now, in layout order; one list kept for every frame's use, which
+    /// each call fills again.</summary>
     private List<(Component Control, Vector2 Center)> FocusCandidates()
     {
-        var list = new List<(Component, Vector2)>();
+        var list = _candidates;
+        list.Clear();
         foreach (var obj in _layoutOrder.Keys)
         {
             Component? c = obj.GetComponent<Button>();
