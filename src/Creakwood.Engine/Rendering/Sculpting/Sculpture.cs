@@ -174,9 +174,12 @@ public sealed class Sculpture
         var values = new float[nx * ny * nz];
         float blockRadius = MathF.Sqrt(3f) * BlockCells * cell * 0.5f;
         float widest = _shapes.Count == 0 ? 0f : _shapes.Max(s => s.Blend);
-        var near = new List<int>();
-        var centreDistance = new float[_shapes.Count];
-        for (int bz = 0; bz < nz; bz += BlockCells)
+        // Slabs of blocks along z are filled side by side: each writes only its own samples.
+        int slabs = (nz + BlockCells - 1) / BlockCells;
+        Parallel.For(0, slabs, () => (Near: new List<int>(), CentreDistance: new float[_shapes.Count]), (slab, _, scratch) =>
+        {
+            var (near, centreDistance) = scratch;
+            int bz = slab * BlockCells;
             for (int by = 0; by < ny; by += BlockCells)
                 for (int bx = 0; bx < nx; bx += BlockCells)
                 {
@@ -216,6 +219,8 @@ public sealed class Sculpture
                                 values[x + nx * (y + ny * z)] = Field(p, list, pass);
                             }
                 }
+            return scratch;
+        }, _ => { });
         var ownPositions = new List<Vector3>();
         var ownNormals = new List<Vector3>();
         var ownIndices = new List<int>();
@@ -251,8 +256,8 @@ public sealed class Sculpture
         var surfaces = new SurfaceKind[n];
         var bones = new byte[n * SkinnedMesh.BonesPerVertex];
         var weights = new float[n * SkinnedMesh.BonesPerVertex];
-        var perBone = new float[_skeleton.Bones.Count];
-        for (int v = 0; v < n; v++)
+        // Every vertex is worked out on its own: they are shared out among the cores.
+        Parallel.For(0, n, () => new float[_skeleton.Bones.Count], (v, _, perBone) =>
         {
             var p = positions[v];
             float r = 0f, g = 0f, b = 0f, lit = 0f, total = 0f, strongest = -1f;
@@ -296,7 +301,8 @@ public sealed class Sculpture
                 surfaces[v] = surface;
             }
             WriteBones(perBone, bones, weights, v * SkinnedMesh.BonesPerVertex);
-        }
+            return perBone;
+        }, _ => { });
         var inverse = new Matrix4x4[_rest.Length];
         for (int i = 0; i < _rest.Length; i++) Matrix4x4.Invert(_rest[i], out inverse[i]);
         var spots = _shapes.Where(x => x.Role == SculptRole.Add && x.Paint.Glow >= 0.5f)
