@@ -29,8 +29,11 @@ public sealed class CatchMoment : Behaviour
     /// <summary>Seconds the lunge takes, as made and softened.</summary>
     public const float Lunge = 0.3f, SoftLunge = 0.65f;
 
-    /// <summary>How near the catcher's face the view ends, in metres, as made.</summary>
-    public const float Nearest = 0.45f;
+    /// <summary>
+    /// How near the catcher's face (as it was when the catch began) the view ends, in metres, as made: the catcher's
+    /// own attack brings its face nearer still (the dog's bite, the punches), but never through the view.
+    /// </summary>
+    public const float Nearest = 0.6f, NearestDog = 0.75f;
 
     /// <summary>Softened, the view goes only this share of the way there.</summary>
     public const float SoftReach = 0.35f;
@@ -46,7 +49,7 @@ public sealed class CatchMoment : Behaviour
     private Camera? _camera;
     private DogAttack? _hunter;
     private Transform? _head;
-    private Vector3 _restPosition, _start;
+    private Vector3 _restPosition, _start, _end;
     private Quaternion _restRotation;
     private float _time;
     private bool _hit;
@@ -99,6 +102,10 @@ public sealed class CatchMoment : Behaviour
         _restPosition = t.LocalPosition;
         _restRotation = t.LocalRotation;
         _start = t.Position;
+        var face = Face();
+        var away = _start - face;
+        away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : -_head.Forward;
+        _end = face + away * (catcher.doggy == 1 ? NearestDog : Nearest);
         _time = 0f;
         _hit = false;
     }
@@ -121,9 +128,7 @@ public sealed class CatchMoment : Behaviour
         float lunge = full ? Lunge : SoftLunge;
         _time += dt;
         var face = Face();
-        var away = _start - face;
-        away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : -_head!.Forward;
-        var end = Vector3.Lerp(_start, face + away * Nearest, full ? 1f : SoftReach);
+        var end = Vector3.Lerp(_start, _end, full ? 1f : SoftReach);
         float k = Math.Clamp(_time / lunge, 0f, 1f);
         // Faster and faster, as a body thrown at the player: it arrives at full speed.
         var t = _camera!.Transform;

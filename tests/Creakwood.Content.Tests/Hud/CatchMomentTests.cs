@@ -43,24 +43,32 @@ public sealed class CatchMomentTests
         rt.Run(1, Frame);
         Assert.Equal(-1f, DogAttack.attackDist);
         Assert.Equal(cam.SceneObject, rt.Rendering.ActiveCamera!.SceneObject);
-        float first = Vector3.Distance(cam.Position, muzzle());
+        var restMuzzle = muzzle();
+        float first = Vector3.Distance(cam.Position, restMuzzle);
         Assert.False(shade.SceneObject.ActiveInHierarchy, "the view stays clear until the bite");
 
         rt.RunFor(lunge + 0.05f, Frame);
-        float closest = Vector3.Distance(cam.Position, muzzle());
-        float expected = first + (CatchMoment.Nearest - first) * reach;
-        Assert.True(MathF.Abs(closest - expected) < 0.12f, $"the view came from {first:0.00} m to {closest:0.00} m of the muzzle, not {expected:0.00} m");
+        float closest = Vector3.Distance(cam.Position, restMuzzle);
+        float expected = first + (CatchMoment.NearestDog - first) * reach;
+        Assert.True(MathF.Abs(closest - expected) < 0.12f, $"the view came from {first:0.00} m to {closest:0.00} m of where the muzzle was, not {expected:0.00} m");
+        // The bite comes at the view but never through it: the camera stays outside the dog's head all along.
+        for (int i = 0; i < 30; i++)
+        {
+            rt.Run(1, Frame);
+            float gap = MathF.Min(Vector3.Distance(cam.Position, head.Position), Vector3.Distance(cam.Position, muzzle()));
+            Assert.True(gap > 0.3f, $"frame {i} after the lunge: the view is {gap:0.00} m from the dog's head");
+        }
         var onScreen = ViewportPoint.Of(rt.Rendering.ActiveCamera!, muzzle(), 16f / 9f);
         Assert.True(onScreen.OnScreen && Vector2.Distance(onScreen.Position, new Vector2(0.5f)) < 0.2f, $"the muzzle shows at {onScreen.Position}");
         run.Layout();
         Assert.Contains(run.DrawnTexts(), t => t.Contains(run.Text("captions.bite"), StringComparison.Ordinal));
 
-        rt.RunFor(CatchMoment.Darkening - 0.05f, Frame);
+        rt.RunFor(CatchMoment.Darkening - 0.05f - 0.5f, Frame);
         Assert.True(shade.SceneObject.ActiveInHierarchy);
         Assert.InRange(shade.Color.A, darkest - 0.05f, darkest);
 
         // The chain goes on as before: 2 s after the catch the cameras are back, and the catch camera where it was.
-        rt.RunFor(2.1f - lunge - CatchMoment.Darkening, Frame);
+        rt.RunFor(2.1f - lunge - CatchMoment.Darkening + 0.05f, Frame);
         Assert.NotEqual(cam.SceneObject, rt.Rendering.ActiveCamera?.SceneObject);
         Assert.Equal(rest, (cam.LocalPosition, cam.LocalRotation));
         Assert.False(shade.SceneObject.ActiveInHierarchy);
