@@ -55,7 +55,8 @@ internal sealed class GlowHalos : IDisposable
         foreach (var (position, size, color) in bodyGlows)
         {
             float peak = MathF.Max(color.X, MathF.Max(color.Y, color.Z));
-            if (peak > 0f) _halos.Add((position, 0.25f + 2.5f * size, color / MathF.Max(peak, 1f) * 0.45f));
+            // Smaller than a lamp's: a pair of eyes in the dark, not a lit head.
+            if (peak > 0f) _halos.Add((position, 0.1f + 2f * size, color / MathF.Max(peak, 1f) * 0.4f));
         }
         if (_halos.Count == 0) return 0;
 
