@@ -60,7 +60,6 @@ internal static class HumanoidLooks
             s.Carve("Head", new Vector3(x, 0.14f, -0.135f), new Vector3(0.02f, 0.012f, 0.03f), holes, 0.006f);
         s.CarveLimb("Head", new Vector3(-0.02f, 0.05f, -0.13f), new Vector3(0.02f, 0.05f, -0.13f), 0.004f, 0.004f, holes, 0.004f);
         s.PaintLimb("Head", new Vector3(-0.055f, 0.19f, -0.14f), new Vector3(-0.02f, 0.175f, -0.14f), 0.006f, 0.004f, Of(0.5f, 0.04f, 0.04f));
-        s.Detail("Head", new Vector3(0f, 0.11f, -0.1f), new Vector3(0.09f, 0.11f, 0.05f), 0.0095f);
         // The machete in the right hand, its blade forwards.
         s.Limb("HandR", new Vector3(0f, -0.09f, 0.04f), new Vector3(0f, -0.09f, -0.06f), 0.014f, 0.013f, Of(0.22f, 0.13f, 0.07f), 0.004f);
         s.Block("HandR", new Vector3(0f, -0.08f, -0.33f), new Vector3(0.008f, 0.04f, 0.26f), 0.006f, Of(0.55f, 0.55f, 0.57f, 0.3f, SurfaceKind.Metal), 0.004f);
