@@ -11,10 +11,14 @@ namespace Creakwood.Content.Mood;
 /// <summary>Builds a scene's <see cref="HunterPresence"/>: its heart and sting sources, and each hunter's own steps and voice.</summary>
 internal static class PresenceRig
 {
-    /// <summary>A hunter's sounds are heard at full loudness this near and fade out to <see cref="HeardTo"/>.</summary>
-    public const float HeardFull = 2f;
+    /// <summary>A hunter's sounds are heard at full loudness this near, then fade with the distance.</summary>
+    public const float HeardFull = 1.5f;
 
-    public const float HeardTo = 16f;
+    /// <summary>Its steps are gone beyond this (metres): the next room over, not the far end of the house.</summary>
+    public const float StepsHeardTo = 10f;
+
+    /// <summary>Its breath or growl is a quieter sound, gone beyond this.</summary>
+    public const float VoiceHeardTo = 8f;
 
     public static HunterPresence Build(Scene scene, Transform? parent, AudioSource? chaseMusic, AudioSource? sceneSting)
     {
@@ -37,8 +41,8 @@ internal static class PresenceRig
         var hunter = new HunterPresence.Hunter
         {
             Figure = figure,
-            Steps = steps ? Placed(figure, "Steps", s.Footsteps, 0.8f, 0.2f) : null,
-            Voice = voice == null ? null : Placed(figure, "Voice", voice, voiceVolume, 1.6f),
+            Steps = steps ? Placed(figure, "Steps", s.Footsteps, 0.8f, 0.2f, StepsHeardTo) : null,
+            Voice = voice == null ? null : Placed(figure, "Voice", voice, voiceVolume, 1.6f, VoiceHeardTo),
         };
         presence.hunters.Add(hunter);
     }
@@ -78,7 +82,7 @@ internal static class PresenceRig
         return a;
     }
 
-    private static AudioSource Placed(SceneObject figure, string name, AudioClip clip, float volume, float height)
+    private static AudioSource Placed(SceneObject figure, string name, AudioClip clip, float volume, float height, float heardTo)
     {
         var o = figure.Scene.CreateObject(name, figure.Transform);
         o.Transform.LocalPosition = new Vector3(0f, height, 0f);
@@ -89,7 +93,7 @@ internal static class PresenceRig
         a.Fade = 0f;
         a.Spatial = true;
         a.MinDistance = HeardFull;
-        a.MaxDistance = HeardTo;
+        a.MaxDistance = heardTo;
         return a;
     }
 }

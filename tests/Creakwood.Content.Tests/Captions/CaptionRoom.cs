@@ -16,7 +16,8 @@ internal sealed class CaptionRoom
 {
     private Scene _scene = null!;
 
-    public CaptionRoom(bool captions = true)
+    /// <param name="furnish">Builds more into the room as it loads (sources then start as the game's do).</param>
+    public CaptionRoom(bool captions = true, Action<Scene>? furnish = null)
     {
         Runtime = ContentRuntime.Create();
         Runtime.GameSettings = Runtime.GameSettings with { Captions = captions };
@@ -25,6 +26,7 @@ internal sealed class CaptionRoom
             _scene = scene;
             scene.CreateObject("Eye").AddComponent<Camera>();
             Display = CaptionHud.Build(new UiKit(scene), null);
+            furnish?.Invoke(scene);
         });
         Runtime.LoadSceneNow("Caption room");
         Runtime.Run(1);

@@ -140,7 +140,7 @@ public sealed class HunterPresenceTests
         Assert.Equal(0f, room.Heard("Steps"));
         Assert.Equal(LightFlicker.Lamp, room.Lamp.Flicker);
 
-        room.Walk(new Vector3(8f, 0f, 0f), 1.5f);
+        room.Walk(new Vector3(6f, 0f, 0f), 1.5f);
         Assert.True(room.Heard("Steps") > 0f && room.Heard("Voice") > 0f, "steps and breath while it walks");
         Assert.True(room.Source("Steps").Spatial);
         Assert.Equal(LightFlicker.Failing, room.Lamp.Flicker);
