@@ -2,6 +2,7 @@ using Creakwood.Engine.Core;
 using Creakwood.Engine.Input;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Hud;
 
@@ -19,7 +20,7 @@ public sealed class HintKeyReason : Behaviour
 
     protected override void Update()
     {
-        if (!Runtime.Input.WasPressed(ControlActions.Hint) && !Runtime.Input.WasPressed(Key.GamepadY)) return;
+        if (!Runtime.Input.WasPressed(GameActions.Hint) && !Runtime.Input.WasPressed(Key.GamepadY)) return;
         if (!messages.IsAlive() || !playScreen.IsAlive() || !Runtime.Ui.IsLaidOut(playScreen)) return;
         if (hintButton.IsAlive() && Runtime.Ui.IsLaidOut(hintButton))
         {

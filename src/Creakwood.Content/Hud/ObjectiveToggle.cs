@@ -2,6 +2,7 @@ using Creakwood.Engine.Core;
 using Creakwood.Engine.Input;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Hud;
 
@@ -33,7 +34,7 @@ public sealed class ObjectiveToggle : Behaviour
 
     protected override void Update()
     {
-        bool pressed = Runtime.Input.WasPressed(ControlActions.Objective) || Runtime.Input.WasPressed(Key.GamepadBack);
+        bool pressed = Runtime.Input.WasPressed(GameActions.Objective) || Runtime.Input.WasPressed(Key.GamepadBack);
         // While the disc is up the key presses its button, and the choice follows the disc below.
         if (pressed && !DiscUp && playScreen.IsAlive() && Runtime.Ui.IsLaidOut(playScreen)) Choose(!Shown);
     }

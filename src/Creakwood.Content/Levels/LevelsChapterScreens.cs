@@ -6,6 +6,7 @@ using Creakwood.Engine.Input;
 using Creakwood.Engine.Localization;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Levels;
 
@@ -71,7 +72,7 @@ internal sealed class LevelsChapterScreens(PlayBehaviours b, JailGlowBtns jail) 
         var caption = panel.AddComponent<ActionKeyCaption>();
         caption.text = panel.GetComponentInChildren<Text>();
         caption.captionKey = caption.text?.Key ?? "";
-        caption.action = ControlActions.Objective;
+        caption.action = GameActions.Objective;
         caption.Fill();
     }
 }

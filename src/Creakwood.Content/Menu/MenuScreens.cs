@@ -9,6 +9,7 @@ using Creakwood.Engine.Localization;
 using Creakwood.Engine.Rendering;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Menu;
 
@@ -59,7 +60,7 @@ internal static class MenuScreens
         canvas.AddComponent<DemoControls>().controls = demoControls;
         var skip = ui.Button("Skip", demoControls.Transform, "play.skip", new Vector2(-150f, -60f), new Vector2(260f, 56f), anchor: BottomRight);
         skip.Bind(skipper, nameof(PatrolBehavior.OnclickSkip4Menu));
-        skip.ShortcutAction = ControlActions.Skip;
+        skip.ShortcutAction = GameActions.Skip;
         parts.SkipButton = skip.SceneObject;
         Captions.CaptionHud.Build(ui, null).shownWhile = demoControls;
         Messages(ui, parts, t);

@@ -1,6 +1,7 @@
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Input;
 using Creakwood.Engine.UI;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Play;
 
@@ -17,11 +18,11 @@ internal static class ScreenKeys
     private static readonly Entry[] Table =
     {
         new(s => s.PlayScreen, "Pause button", ControlActions.Pause, "GamepadStart", "Escape"),
-        new(s => s.PlayScreen, "Hint button", ControlActions.Hint, "GamepadY"),
-        new(s => s.PlayScreen, "Torch button", ControlActions.Torch, "GamepadX"),
-        new(s => s.PlayScreen, "Battery video button", ControlActions.Recharge, "GamepadB"),
-        new(s => s.Disc, "Disc pop in", ControlActions.Objective, "GamepadBack"),
-        new(s => s.Disc, "Disc pop out", ControlActions.Objective, "GamepadBack"),
+        new(s => s.PlayScreen, "Hint button", GameActions.Hint, "GamepadY"),
+        new(s => s.PlayScreen, "Torch button", GameActions.Torch, "GamepadX"),
+        new(s => s.PlayScreen, "Battery video button", GameActions.Recharge, "GamepadB"),
+        new(s => s.Disc, "Disc pop in", GameActions.Objective, "GamepadBack"),
+        new(s => s.Disc, "Disc pop out", GameActions.Objective, "GamepadBack"),
         // Esc, Start and B (back) close the pause as they opened it.
         new(s => s.Pause, "Resume", "Enter", "GamepadA", "Escape", "GamepadStart", "GamepadB", "Digit1"),
         new(s => s.Pause, "Restart", "R", "GamepadY", "Digit2"),
@@ -37,7 +38,7 @@ internal static class ScreenKeys
         new(s => s.HintScreen, "No thanks", "N", "GamepadB", "Escape", "Digit2"),
         new(s => s.HintNotice, "OK", "Enter", "GamepadA"),
         new(s => s.ResumeNotice, "OK", "Enter", "GamepadA"),
-        new(s => s.SkipButton, "", ControlActions.Skip, "GamepadY"),
+        new(s => s.SkipButton, "", GameActions.Skip, "GamepadY"),
     };
 
     /// <summary>Binds the keys of the table on the buttons the scene has (chapter 3 has no tries screen); running it
@@ -67,7 +68,7 @@ internal static class ScreenKeys
     }
 
     /// <summary>An action's name (its key follows the player's bindings) rather than a fixed key's.</summary>
-    private static bool IsAction(string name) => ControlActions.Defaults.Any(d => d.Action == name);
+    private static bool IsAction(string name) => GameActions.Set.Contains(name);
 
     /// <summary>The live buttons named <paramref name="name"/> among the screen's children, or the screen itself for "".</summary>
     private static IEnumerable<Button> ButtonsNamed(SceneObject screen, string name)

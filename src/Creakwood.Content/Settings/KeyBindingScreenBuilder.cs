@@ -4,6 +4,7 @@ using Creakwood.Engine.Core;
 using Creakwood.Engine.Input;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Settings;
 
@@ -28,13 +29,13 @@ internal static class KeyBindingScreenBuilder
         var screen = box.AddComponent<KeyBindingScreen>();
         screen.keyColor = UiKit.AccentColor;
         ui.Label("title", t, "keys.title", new Vector2(0f, -258f), new Vector2(740f, 46f), 34, UiKit.AccentColor);
-        var actions = ControlActions.Defaults;
+        var actions = GameActions.Set.All;
         int perColumn = (actions.Count + 1) / 2;
         for (int i = 0; i < actions.Count; i++)
         {
             var at = new Vector2(i < perColumn ? -ColumnX : ColumnX, FirstRowY + RowStep * (i % perColumn));
-            var row = ui.Button("Key row " + actions[i].Action, t, "", at, RowSize, color: UiKit.SecondaryButtonColor);
-            ui.Label("action", row.Transform, KeyBindingScreen.ActionNameKey(actions[i].Action), new Vector2(-45f, 0f), new Vector2(250f, RowSize.Y - 4f), 22,
+            var row = ui.Button("Key row " + actions[i].Name, t, "", at, RowSize, color: UiKit.SecondaryButtonColor);
+            ui.Label("action", row.Transform, KeyBindingScreen.ActionNameKey(actions[i].Name), new Vector2(-45f, 0f), new Vector2(250f, RowSize.Y - 4f), 22,
                 align: TextAlign.Left);
             screen.keyTexts.Add(ui.Label("key", row.Transform, "", new Vector2(115f, 0f), new Vector2(100f, RowSize.Y - 4f), 22, UiKit.AccentColor,
                 TextAlign.Right));

@@ -80,6 +80,7 @@ public sealed partial class EngineRuntime
 
     private EngineSettings _settings = new();
     private ControlKeys? _boundKeys;
+    private ControlActionSet? _boundActions;
 
     /// <summary>
     /// The settings read at start (settings.json), of the game's own type (derived from <see cref="EngineSettings"/>);
@@ -92,10 +93,11 @@ public sealed partial class EngineRuntime
         set
         {
             _settings = value ?? throw new ArgumentNullException(nameof(value));
-            if (!ReferenceEquals(value.Controls.Keys, _boundKeys))
+            if (!ReferenceEquals(value.Controls.Keys, _boundKeys) || !ReferenceEquals(value.Actions, _boundActions))
             {
                 _boundKeys = value.Controls.Keys;
-                Input.Bindings = _boundKeys.ToBindings();
+                _boundActions = value.Actions;
+                Input.Bindings = _boundKeys.ToBindings(_boundActions);
             }
             SettingsChanged?.Invoke(value);
         }

@@ -1,9 +1,9 @@
 namespace Creakwood.Engine.Input;
 
 /// <summary>
-/// The actions a player can give a key of their own, by the name settings.json keeps them under in
-/// <c>controls.keys</c>, each with the key it has until the player picks another. The list's order is the order the
-/// key binding screen shows them in.
+/// The actions the engine itself reads a key for, by the name settings.json keeps them under in <c>controls.keys</c>:
+/// the walk keys (<see cref="ControlMapping"/>), use (the UI's captured click), pause, and the window's full screen and
+/// frame rate keys. A game adds its own in its <see cref="ControlActionSet"/>.
 /// </summary>
 public static class ControlActions
 {
@@ -13,46 +13,19 @@ public static class ControlActions
     public const string Right = "right";
     public const string Use = "use";
     public const string Pause = "pause";
-    public const string Torch = "torch";
-    public const string Recharge = "recharge";
-    public const string Hint = "hint";
-    public const string Objective = "objective";
-    public const string Skip = "skip";
     public const string FullScreen = "fullScreen";
     public const string FrameRate = "frameRate";
 
-    public static IReadOnlyList<(string Action, Key Key)> Defaults { get; } =
-    [
-        (Forward, Key.W), (Back, Key.S), (Left, Key.A), (Right, Key.D),
-        (Use, Key.E), (Pause, Key.Escape), (Torch, Key.F), (Recharge, Key.R), (Hint, Key.Q), (Objective, Key.Tab),
-        (Skip, Key.Space), (FullScreen, Key.F11), (FrameRate, Key.F3),
-    ];
-
-    /// <summary>The action called <paramref name="name"/> in any case, or null when there is none.</summary>
-    public static string? Named(string name)
-    {
-        foreach (var (action, _) in Defaults)
-        {
-            if (string.Equals(action, name, StringComparison.OrdinalIgnoreCase)) return action;
-        }
-        return null;
-    }
-
-    /// <summary>The key <paramref name="action"/> has until the player picks another.</summary>
-    public static Key DefaultKey(string action)
-    {
-        foreach (var (a, key) in Defaults)
-        {
-            if (a == action) return key;
-        }
-        throw new ArgumentException($"'{action}' is not an action.", nameof(action));
-    }
+    /// <summary>The engine's action names: every game's set has them.</summary>
+    public static IReadOnlyList<string> EngineNames { get; } = [Forward, Back, Left, Right, Use, Pause, FullScreen, FrameRate];
 
     /// <summary>
-    /// Whether <paramref name="action"/> may have <paramref name="key"/>: any keyboard key, but Escape only for pause
-    /// (Escape pauses and goes back whatever pause is bound to, so no other action can own it). Gamepad buttons keep
-    /// their fixed roles.
+    /// The engine's actions on their default keys: the set of a runtime whose settings are the engine's, and the
+    /// declarations a game's set takes them from (<c>Engine[ControlActions.Use]</c>). Pause alone may have Escape.
     /// </summary>
-    public static bool CanBind(string action, Key key) =>
-        !KeyLabels.IsGamepadButton(key) && (key != Key.Escape || action == Pause);
+    public static ControlActionSet Engine { get; } = new(
+    [
+        new(Forward, Key.W), new(Back, Key.S), new(Left, Key.A), new(Right, Key.D), new(Use, Key.E),
+        new(Pause, Key.Escape) { TakesEscape = true }, new(FullScreen, Key.F11), new(FrameRate, Key.F3),
+    ]);
 }

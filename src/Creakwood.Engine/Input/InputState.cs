@@ -72,10 +72,10 @@ public sealed partial class InputState
     public IReadOnlyList<Vector2> Touches { get; set; } = Array.Empty<Vector2>();
 
     /// <summary>
-    /// The key of each action the player can rebind; the runtime sets it from the settings' "controls.keys" each time
-    /// the settings change.
+    /// The key of each action the player can rebind; the runtime sets it from the settings' "controls.keys" (of the
+    /// settings' actions) each time the settings change.
     /// </summary>
-    public KeyBindings Bindings { get; set; } = KeyBindings.Defaults;
+    public KeyBindings Bindings { get; set; } = ControlActions.Engine.Defaults;
 
     /// <summary>True when <paramref name="action"/>'s key was first held this frame.</summary>
     public bool WasPressed(string action) => _pressed.Contains(Bindings[action]);

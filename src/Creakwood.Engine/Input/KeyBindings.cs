@@ -1,17 +1,24 @@
 namespace Creakwood.Engine.Input;
 
 /// <summary>
-/// Which key each of the <see cref="ControlActions"/> is on: every action has exactly one key and no two actions
-/// share one. Immutable; a change gives a new set. Read by the walk axis, the buttons bound to an action, the hand
-/// cues and the window's own keys, so a change shows everywhere at once.
+/// Which key each action of a <see cref="ControlActionSet"/> is on: every action has exactly one key and no two
+/// actions share one. Immutable; a change gives a new set. Read by the walk axis, the buttons bound to an action, the
+/// hand cues and the window's own keys, so a change shows everywhere at once.
 /// </summary>
 public sealed class KeyBindings : IEquatable<KeyBindings>
 {
     private readonly Dictionary<string, Key> _keys;
 
-    private KeyBindings(Dictionary<string, Key> keys) => _keys = keys;
+    private KeyBindings(ControlActionSet actions, Dictionary<string, Key> keys)
+    {
+        Actions = actions;
+        _keys = keys;
+    }
 
-    public static KeyBindings Defaults { get; } = new(ControlActions.Defaults.ToDictionary(d => d.Action, d => d.Key));
+    /// <summary>The actions bound.</summary>
+    public ControlActionSet Actions { get; }
+
+    internal static KeyBindings DefaultsOf(ControlActionSet actions) => new(actions, actions.All.ToDictionary(a => a.Name, a => a.DefaultKey));
 
     /// <summary>The key of <paramref name="action"/>; an unknown action throws.</summary>
     public Key this[string action] => _keys.TryGetValue(action, out var key) ? key
@@ -30,60 +37,60 @@ public sealed class KeyBindings : IEquatable<KeyBindings>
     /// <summary>
     /// <paramref name="action"/> moved to <paramref name="key"/>. The action that had the key takes the moved one's old
     /// key (a swap), unless that is Escape, which only pause may have: then it takes its own default key if free, else
-    /// the first free key. A key the action may not have (<see cref="ControlActions.CanBind"/>) changes nothing.
+    /// the first free key. A key the action may not have (<see cref="ControlAction.CanHave"/>) changes nothing.
     /// </summary>
     public KeyBindings With(string action, Key key)
     {
         var old = this[action];
-        if (old == key || !ControlActions.CanBind(action, key)) return this;
+        if (old == key || !Actions[action].CanHave(key)) return this;
         var next = new Dictionary<string, Key>(_keys) { [action] = key };
         if (ActionOn(key) is { } holder)
         {
             next[holder] = old;
-            if (!ControlActions.CanBind(holder, old)) next[holder] = Spare(next, holder);
+            if (!Actions[holder].CanHave(old)) next[holder] = Spare(Actions, next, holder);
         }
-        return new KeyBindings(next);
+        return new KeyBindings(Actions, next);
     }
 
-    /// <summary>The key names of every action, as settings.json keeps them.</summary>
+    /// <summary>The key names of every action, in the set's order, as settings.json keeps them.</summary>
     public IReadOnlyDictionary<string, string> Names() =>
-        ControlActions.Defaults.ToDictionary(d => d.Action, d => _keys[d.Action].ToString());
+        Actions.All.ToDictionary(a => a.Name, a => _keys[a.Name].ToString());
 
     /// <summary>
-    /// The bindings a settings file names. Each action takes its named key when it is a key name the action may have
+    /// The bindings of <paramref name="actions"/> a settings file names. Each action takes its named key when it is a key name the action may have
     /// and no earlier action took it; otherwise <paramref name="rejected"/> hears the action and its name, and the
     /// action takes its default key (or, when another action already took that, the first free key). Names of
     /// actions that do not exist are passed to <paramref name="unknownAction"/> and dropped.
     /// </summary>
-    public static KeyBindings FromNames(IReadOnlyDictionary<string, string>? names, Action<string, string, Key>? rejected = null,
-        Action<string>? unknownAction = null)
+    public static KeyBindings FromNames(ControlActionSet actions, IReadOnlyDictionary<string, string>? names,
+        Action<string, string, Key>? rejected = null, Action<string>? unknownAction = null)
     {
         names ??= new Dictionary<string, string>();
         var keys = new Dictionary<string, Key>();
         var wanted = new List<(string Action, string Name)>();
         foreach (var (action, name) in names)
         {
-            if (ControlActions.Named(action) is { } known) wanted.Add((known, name));
+            if (actions.Named(action) is { } known) wanted.Add((known.Name, name));
             else unknownAction?.Invoke(action);
         }
         // Named keys first, in the table's order, so that a default never pushes out a key the player chose.
         var refused = new List<(string Action, string Name)>();
-        foreach (var (action, _) in ControlActions.Defaults)
+        foreach (var action in actions.All)
         {
             foreach (var (a, name) in wanted)
             {
-                if (a != action) continue;
-                if (TryParse(name, out var key) && ControlActions.CanBind(action, key) && !keys.ContainsValue(key)) keys[action] = key;
-                else refused.Add((action, name));
+                if (a != action.Name) continue;
+                if (TryParse(name, out var key) && action.CanHave(key) && !keys.ContainsValue(key)) keys[a] = key;
+                else refused.Add((a, name));
             }
         }
-        foreach (var (action, key) in ControlActions.Defaults)
+        foreach (var action in actions.All)
         {
-            if (keys.ContainsKey(action)) continue;
-            keys[action] = keys.ContainsValue(key) ? Spare(keys, action) : key;
+            if (keys.ContainsKey(action.Name)) continue;
+            keys[action.Name] = keys.ContainsValue(action.DefaultKey) ? Spare(actions, keys, action.Name) : action.DefaultKey;
         }
         foreach (var (action, name) in refused) rejected?.Invoke(action, name, keys[action]);
-        return new KeyBindings(keys);
+        return new KeyBindings(actions, keys);
     }
 
     /// <summary>A key name of the engine's keyboard (any case), never a number.</summary>
@@ -95,12 +102,12 @@ public sealed class KeyBindings : IEquatable<KeyBindings>
     }
 
     /// <summary>The default key of <paramref name="action"/> if no other action has it, else the first free key it may have.</summary>
-    private static Key Spare(Dictionary<string, Key> keys, string action)
+    private static Key Spare(ControlActionSet actions, Dictionary<string, Key> keys, string action)
     {
         bool Free(Key k) => !keys.Any(p => p.Key != action && p.Value == k);
-        var own = ControlActions.DefaultKey(action);
-        if (Free(own) && ControlActions.CanBind(action, own)) return own;
-        return Enum.GetValues<Key>().First(k => ControlActions.CanBind(action, k) && Free(k));
+        var declared = actions[action];
+        if (Free(declared.DefaultKey)) return declared.DefaultKey;
+        return Enum.GetValues<Key>().First(k => declared.CanHave(k) && Free(k));
     }
 
     public bool Equals(KeyBindings? other) =>

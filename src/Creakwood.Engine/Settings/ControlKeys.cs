@@ -5,9 +5,9 @@ using Creakwood.Engine.Input;
 namespace Creakwood.Engine.Settings;
 
 /// <summary>
-/// The "controls.keys" object of settings.json: action name to key name ("torch": "F"), one entry per action of
-/// <see cref="ControlActions"/>. As read from a file it holds whatever the file says; <see cref="SettingsLimits"/>
-/// turns that into a whole, valid set. Two sets with the same entries are equal.
+/// The "controls.keys" object of settings.json: action name to key name ("use": "E"), one entry per action of the
+/// settings' <see cref="EngineSettings.Actions"/>. As read from a file it holds whatever the file says;
+/// <see cref="SettingsLimits"/> turns that into a whole, valid set. Two sets with the same entries are equal.
 /// </summary>
 [JsonConverter(typeof(ControlKeysConverter))]
 public sealed class ControlKeys : IEquatable<ControlKeys>
@@ -16,14 +16,16 @@ public sealed class ControlKeys : IEquatable<ControlKeys>
 
     public ControlKeys(IReadOnlyDictionary<string, string> names) => _names = new Dictionary<string, string>(names);
 
-    public ControlKeys() : this(KeyBindings.Defaults) { }
+    /// <summary>The engine's actions on their default keys.</summary>
+    public ControlKeys() : this(ControlActions.Engine.Defaults) { }
 
     public ControlKeys(KeyBindings bindings) : this(bindings.Names()) { }
 
     public IReadOnlyDictionary<string, string> Names => _names;
 
-    /// <summary>The bindings these names give (defaults where a name is not a key; the limits warn of those).</summary>
-    public KeyBindings ToBindings() => KeyBindings.FromNames(_names);
+    /// <summary>The bindings of <paramref name="actions"/> these names give (defaults where a name is not a key or an
+    /// action has none; the limits warn of those).</summary>
+    public KeyBindings ToBindings(ControlActionSet actions) => KeyBindings.FromNames(actions, _names);
 
     public bool Equals(ControlKeys? other) =>
         other != null && _names.Count == other._names.Count

@@ -12,11 +12,11 @@ namespace Creakwood.Engine.Settings;
 /// </summary>
 internal static class ControlKeysLimits
 {
-    public static ControlKeys Apply(ControlKeys keys, string source, DebugLog log)
+    public static ControlKeys Apply(ControlKeys keys, ControlActionSet actionSet, string source, DebugLog log)
     {
         var rejected = new List<(string Entry, string Name, Key Used)>();
         var unknown = new List<string>();
-        var bindings = KeyBindings.FromNames(keys.Names,
+        var bindings = KeyBindings.FromNames(actionSet, keys.Names,
             (action, name, used) => rejected.Add(($"\"controls.keys.{action}\"", $"\"{SettingsClamp.Shorten(name)}\"", used)),
             action => unknown.Add($"\"controls.keys.{SettingsClamp.Shorten(action)}\""));
         if (rejected.Count == 1)
@@ -29,7 +29,7 @@ internal static class ControlKeysLimits
             var (entry, name, used) = rejected[0];
             log.Warning($"Settings: {Count(rejected.Count)} keys in \"controls.keys\" in '{source}' are not the name of a key no other action has, so their actions keep a default; first: {entry} is {name}, so \"{used}\" is used.");
         }
-        var actions = string.Join(", ", ControlActions.Defaults.Select(d => d.Action));
+        var actions = string.Join(", ", actionSet.All.Select(a => a.Name));
         if (unknown.Count == 1)
         {
             log.Warning($"Settings: {unknown[0]} in '{source}' is not an action ({actions}); it is ignored.");

@@ -26,7 +26,7 @@ public sealed record ControlSettings
     /// </summary>
     public string TouchControls { get; init; } = EngineSettingDeclarations.TouchControls.Default;
 
-    /// <summary>The key of each action the player can rebind ("torch": "F"); see <see cref="Input.ControlActions"/>.</summary>
+    /// <summary>The key of each action the player can rebind ("use": "E"); see <see cref="EngineSettings.Actions"/>.</summary>
     public ControlKeys Keys { get; init; } = new();
 
     [JsonIgnore]

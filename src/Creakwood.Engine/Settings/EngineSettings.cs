@@ -1,3 +1,5 @@
+using Creakwood.Engine.Input;
+
 namespace Creakwood.Engine.Settings;
 
 /// <summary>
@@ -14,6 +16,12 @@ namespace Creakwood.Engine.Settings;
 /// </remarks>
 public record EngineSettings
 {
+    /// <summary>
+    /// The actions "controls.keys" binds: the engine's own here; a game's settings name the game's set, which the
+    /// file's limits, the runtime's bindings and the key binding list then go by.
+    /// </summary>
+    public virtual ControlActionSet Actions => ControlActions.Engine;
+
     public DisplaySettings Display { get; init; } = new();
 
     public ControlSettings Controls { get; init; } = new();

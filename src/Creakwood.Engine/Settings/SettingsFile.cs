@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Creakwood.Engine.Diagnostics;
+using Creakwood.Engine.Input;
 using Creakwood.Engine.Preferences;
 
 namespace Creakwood.Engine.Settings;
@@ -21,8 +22,19 @@ public static class SettingsFile
         AllowTrailingCommas = true,
         RespectNullableAnnotations = true,
         WriteIndented = true,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { WidenedSections.ReadAsTheirDefaults } },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { LeaveOutActions, WidenedSections.ReadAsTheirDefaults } },
     };
+
+    /// <summary>The actions the settings bind (<see cref="EngineSettings.Actions"/>) are declarations, not values of
+    /// the file: never written or read, also where a game's override of them is not marked so.</summary>
+    private static void LeaveOutActions(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object) return;
+        for (int i = info.Properties.Count - 1; i >= 0; i--)
+        {
+            if (info.Properties[i].PropertyType == typeof(ControlActionSet)) info.Properties.RemoveAt(i);
+        }
+    }
 
     /// <summary>Reads the file as <typeparamref name="TSettings"/> (the engine's sections and the game's).</summary>
     /// <param name="gameLimits">Holds the game's own sections to their ranges, after <see cref="SettingsLimits"/> has held the engine's.</param>

@@ -5,7 +5,7 @@ namespace Creakwood.Engine.Settings;
 /// <summary>
 /// Holds every value of the engine's sections of settings.json to what it may be, by its declaration in
 /// <see cref="EngineSettingDeclarations"/>, with one warning per value that was not; the key bindings are made a whole,
-/// valid set. The game holds its own sections itself.
+/// valid set of the settings' actions. The game holds its own sections itself.
 /// </summary>
 public static class SettingsLimits
 {
@@ -20,6 +20,6 @@ public static class SettingsLimits
         var clamp = new SettingsClamp(source, log);
         EngineSettings held = settings;
         foreach (var declaration in EngineSettingDeclarations.All) held = declaration.Hold(held, clamp);
-        return (TSettings)(held with { Controls = held.Controls with { Keys = ControlKeysLimits.Apply(held.Controls.Keys, source, log) } });
+        return (TSettings)(held with { Controls = held.Controls with { Keys = ControlKeysLimits.Apply(held.Controls.Keys, settings.Actions, source, log) } });
     }
 }

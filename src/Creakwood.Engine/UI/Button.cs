@@ -80,15 +80,16 @@ public sealed class Button : Component
     }
 
     /// <summary>
-    /// The action (<see cref="ControlActions"/>) whose key presses this button and is drawn on its key cap, following
-    /// the player's bindings from one frame to the next; null for a fixed <see cref="Shortcut"/>.
+    /// The action (of the runtime's bindings) whose key presses this button and is drawn on its key cap, following
+    /// the player's bindings from one frame to the next; null for a fixed <see cref="Shortcut"/>. An action the
+    /// runtime's settings do not have throws at once.
     /// </summary>
     public string? ShortcutAction
     {
         get => _shortcutAction;
         set
         {
-            if (value != null) ControlActions.DefaultKey(value);
+            if (value != null) CheckAction(value);
             _shortcutAction = value;
         }
     }
@@ -112,11 +113,16 @@ public sealed class Button : Component
     /// <summary>Adds a key that presses the button without being drawn on it.</summary>
     public void AddKey(string keyName) => _otherKeys.Add(ParseKey(keyName));
 
-    /// <summary>Adds an action (<see cref="ControlActions"/>) whose key, whichever it is, presses the button without being drawn on it.</summary>
+    /// <summary>Adds an action (of the runtime's bindings) whose key, whichever it is, presses the button without being drawn on it.</summary>
     public void AddActionKey(string action)
     {
-        ControlActions.DefaultKey(action);
+        CheckAction(action);
         if (!_otherActions.Contains(action)) _otherActions.Add(action);
+    }
+
+    private void CheckAction(string action)
+    {
+        if (Owner != null && !Runtime.Input.Bindings.Actions.Contains(action)) throw new ArgumentException($"'{action}' is not an action.", nameof(action));
     }
 
     /// <summary>True when <paramref name="key"/> presses this button.</summary>

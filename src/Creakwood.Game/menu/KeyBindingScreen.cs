@@ -15,7 +15,7 @@ namespace Creakwood.Game;
 /// </summary>
 public sealed class KeyBindingScreen : Behaviour
 {
-    /// <summary>The key shown on each row, in the order of <see cref="ControlActions.Defaults"/>.</summary>
+    /// <summary>The key shown on each row, in the order of <see cref="GameActions.Set"/>.</summary>
     public readonly List<Text> keyTexts = new();
 
     /// <summary>The line under the rows: what Enter does, what to press while waiting, what a swap moved.</summary>
@@ -27,7 +27,7 @@ public sealed class KeyBindingScreen : Behaviour
     private int _waitingRow = -1;
 
     /// <summary>The action whose new key is awaited, or null.</summary>
-    public string? WaitingFor => _waitingRow >= 0 ? ControlActions.Defaults[_waitingRow].Action : null;
+    public string? WaitingFor => _waitingRow >= 0 ? GameActions.Set.All[_waitingRow].Name : null;
 
     protected override void OnEnable()
     {
@@ -47,10 +47,10 @@ public sealed class KeyBindingScreen : Behaviour
     /// <summary>Waits for the key the player picks for the action of row <paramref name="row"/>.</summary>
     public void Choose(int row)
     {
-        if (row < 0 || row >= ControlActions.Defaults.Count) return;
+        if (row < 0 || row >= GameActions.Set.All.Count) return;
         _waitingRow = row;
         Runtime.Ui.ListenForKey(Heard);
-        ShowPrompt("keys.prompt.press", TextArg.Of("action", ActionName(ControlActions.Defaults[row].Action)));
+        ShowPrompt("keys.prompt.press", TextArg.Of("action", ActionName(GameActions.Set.All[row].Name)));
         Refresh();
     }
 
@@ -59,7 +59,7 @@ public sealed class KeyBindingScreen : Behaviour
     {
         if (_waitingRow >= 0) Runtime.Ui.StopListeningForKey();
         _waitingRow = -1;
-        Apply(KeyBindings.Defaults);
+        Apply(GameActions.Set.Defaults);
         ShowPrompt("keys.prompt.restored");
         Refresh();
     }
@@ -67,7 +67,7 @@ public sealed class KeyBindingScreen : Behaviour
     private void Heard(Key? key)
     {
         if (_waitingRow < 0) return;
-        var action = ControlActions.Defaults[_waitingRow].Action;
+        var action = GameActions.Set.All[_waitingRow].Name;
         _waitingRow = -1;
         var before = Runtime.Input.Bindings;
         if (key is not { } k)
@@ -112,13 +112,13 @@ public sealed class KeyBindingScreen : Behaviour
     private void Refresh()
     {
         var bindings = Runtime.Input.Bindings;
-        for (int i = 0; i < keyTexts.Count && i < ControlActions.Defaults.Count; i++)
+        for (int i = 0; i < keyTexts.Count && i < GameActions.Set.All.Count; i++)
         {
             var text = keyTexts[i];
             if (!text.IsAlive()) continue;
             bool waiting = i == _waitingRow;
             if (waiting) text.SetKey("keys.waiting");
-            else text.Value = KeyLabels.CapLabel(bindings[ControlActions.Defaults[i].Action], Runtime.Strings);
+            else text.Value = KeyLabels.CapLabel(bindings[GameActions.Set.All[i].Name], Runtime.Strings);
             text.Color = waiting ? waitingColor : keyColor;
         }
     }

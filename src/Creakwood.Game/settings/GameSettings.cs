@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Creakwood.Engine.Input;
 using Creakwood.Engine.Settings;
 
 namespace Creakwood.Game.Settings;
@@ -13,13 +14,19 @@ public sealed record GameSettings : EngineSettings
     public GameSettings()
     {
         Comfort = new GameComfortSettings();
+        Controls = Controls with { Keys = new ControlKeys(GameActions.Set.Defaults) };
     }
 
-    /// <summary>The engine's sections of <paramref name="engine"/> with the game's own at their defaults.</summary>
+    /// <summary>The engine's sections of <paramref name="engine"/> with the game's own at their defaults (the game's
+    /// actions on their default keys where the engine's keys leave them free).</summary>
     public GameSettings(EngineSettings engine) : base(engine)
     {
         Comfort = GameComfortSettings.From(engine.Comfort);
+        Controls = Controls with { Keys = new ControlKeys(Controls.Keys.ToBindings(GameActions.Set)) };
     }
+
+    /// <summary>The game's actions: the engine's and its own (<see cref="GameActions"/>).</summary>
+    public override ControlActionSet Actions => GameActions.Set;
 
     /// <summary>The comfort section with the game's own values; it is written back as <see cref="EngineSettings.Comfort"/>.</summary>
     [JsonIgnore]

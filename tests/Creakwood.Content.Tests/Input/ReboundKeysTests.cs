@@ -4,6 +4,7 @@ using Creakwood.Engine.Input;
 using Creakwood.Engine.Settings;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Tests.Input;
 
@@ -23,7 +24,7 @@ public sealed class ReboundKeysTests
     public void A_rebound_torch_key_switches_the_torch_and_the_old_one_does_not(Key pressed, bool switches)
     {
         var run = LevelsHudRun.Playing();
-        Rebind(run.Runtime, ControlActions.Torch, Key.T);
+        Rebind(run.Runtime, GameActions.Torch, Key.T);
         int before = Events_Scripts.torchOnOff;
 
         run.Press(pressed);
@@ -34,11 +35,11 @@ public sealed class ReboundKeysTests
     public static TheoryData<string, Key, string, string> Caps => new()
     {
         // action, new key -> button, the label on its cap
-        { ControlActions.Torch, Key.T, "Torch button", "T" },
-        { ControlActions.Hint, Key.H, "Hint button", "H" },
+        { GameActions.Torch, Key.T, "Torch button", "T" },
+        { GameActions.Hint, Key.H, "Hint button", "H" },
         { ControlActions.Pause, Key.P, "Pause button", "P" },
-        { ControlActions.Recharge, Key.Semicolon, "Battery video button", ";" },
-        { ControlActions.Objective, Key.O, "Disc pop in", "O" },
+        { GameActions.Recharge, Key.Semicolon, "Battery video button", ";" },
+        { GameActions.Objective, Key.O, "Disc pop in", "O" },
     };
 
     [Theory]
@@ -113,7 +114,7 @@ public sealed class ReboundKeysTests
     {
         var run = LevelsHudRun.Playing();
         var panel = run.Runtime.FindIncludingInactive("Description " + Levels.ObjectiveTexts.KeepGoing)!;
-        Rebind(run.Runtime, ControlActions.Objective, Key.O);
+        Rebind(run.Runtime, GameActions.Objective, Key.O);
         // A step with no objective line of its own: the panel keeps its message.
         RayCastingObjects.discHandler = 1000;
 

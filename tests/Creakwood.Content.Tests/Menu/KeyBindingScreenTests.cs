@@ -3,6 +3,7 @@ using Creakwood.Engine.Core;
 using Creakwood.Engine.Input;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Tests.Menu;
 
@@ -22,7 +23,7 @@ public sealed class KeyBindingScreenTests
 
     private EngineRuntime Runtime => _menu.Runtime;
 
-    private KeyBindings Bindings => Runtime.Settings.Controls.Keys.ToBindings();
+    private KeyBindings Bindings => Runtime.Settings.Controls.Keys.ToBindings(GameActions.Set);
 
     private SceneObject Box => Runtime.FindIncludingInactive("Key binding list")!;
 
@@ -36,7 +37,7 @@ public sealed class KeyBindingScreenTests
     public void Every_action_has_a_row_with_its_name_and_key()
     {
         Assert.True(Box.ActiveInHierarchy);
-        foreach (var (action, key) in ControlActions.Defaults)
+        foreach (var (action, key) in GameActions.Set.All.Select(a => (a.Name, a.DefaultKey)))
         {
             var row = _menu.Button("Key row " + action).Transform;
             Assert.Equal(Runtime.Strings.Get(KeyBindingScreen.ActionNameKey(action)), row.Find("action")!.SceneObject.GetComponent<Text>()!.Value);
@@ -47,12 +48,12 @@ public sealed class KeyBindingScreenTests
     public static TheoryData<string, Key, string, Key> Picks => new()
     {
         // row, key pressed -> the action that had the key (or the row itself), the key it has now
-        { ControlActions.Torch, Key.T, ControlActions.Torch, Key.T },
-        { ControlActions.Torch, Key.Q, ControlActions.Hint, Key.F },
+        { GameActions.Torch, Key.T, GameActions.Torch, Key.T },
+        { GameActions.Torch, Key.Q, GameActions.Hint, Key.F },
         { ControlActions.Forward, Key.Up, ControlActions.Forward, Key.Up },
         // Keys the screens use for themselves are the player's to pick while the list waits.
         { ControlActions.Use, Key.Enter, ControlActions.Use, Key.Enter },
-        { ControlActions.Hint, Key.Tab, ControlActions.Objective, Key.Q },
+        { GameActions.Hint, Key.Tab, GameActions.Objective, Key.Q },
     };
 
     [Theory]
@@ -80,7 +81,7 @@ public sealed class KeyBindingScreenTests
 
         _menu.Press(Key.Escape);
 
-        Assert.Equal(KeyBindings.Defaults, Bindings);
+        Assert.Equal(GameActions.Set.Defaults, Bindings);
         Assert.Equal("Esc", RowKey(ControlActions.Pause));
         Assert.True(Box.ActiveInHierarchy);
         _menu.Press(Key.Escape);
@@ -91,16 +92,16 @@ public sealed class KeyBindingScreenTests
     [Fact]
     public void Restore_defaults_puts_every_action_back_on_its_first_key()
     {
-        Choose(ControlActions.Torch);
+        Choose(GameActions.Torch);
         _menu.Press(Key.Q);
         Choose(ControlActions.Forward);
         _menu.Press(Key.I);
-        Assert.NotEqual(KeyBindings.Defaults, Bindings);
+        Assert.NotEqual(GameActions.Set.Defaults, Bindings);
 
         Assert.True(Runtime.Ui.Click(_menu.Button("Restore defaults")));
 
-        Assert.Equal(KeyBindings.Defaults, Bindings);
-        Assert.Equal("F", RowKey(ControlActions.Torch));
+        Assert.Equal(GameActions.Set.Defaults, Bindings);
+        Assert.Equal("F", RowKey(GameActions.Torch));
         Assert.Equal("W", RowKey(ControlActions.Forward));
     }
 
@@ -130,12 +131,12 @@ public sealed class KeyBindingScreenTests
     [Fact]
     public void Leaving_the_list_while_it_waits_stops_the_wait()
     {
-        Choose(ControlActions.Torch);
+        Choose(GameActions.Torch);
         Menu_S.MenuItemCounter = 0;
         Runtime.Run(2);
 
         Assert.False(Runtime.Ui.IsListeningForKey);
         _menu.Press(Key.T);
-        Assert.Equal(Key.F, Bindings[ControlActions.Torch]);
+        Assert.Equal(Key.F, Bindings[GameActions.Torch]);
     }
 }

@@ -1,38 +1,38 @@
 using Creakwood.Engine.Diagnostics;
 using Creakwood.Engine.Input;
 using Creakwood.Engine.Settings;
-using Creakwood.Engine.Tests.Preferences;
+using Creakwood.Game.Settings;
 
-namespace Creakwood.Engine.Tests.Settings;
+namespace Creakwood.Game.Tests.Settings;
 
+/// <summary>The game's actions in "controls.keys": saved, read back, and a hand-edited entry held to a whole, valid set.</summary>
 public sealed class ControlKeysSettingsTests : IDisposable
 {
-    private readonly TempDirectory _dir = new();
-    private readonly ManualTimeProvider _clock = new();
+    private readonly string _dir = Directory.CreateTempSubdirectory("creakwood-keys-").FullName;
     private readonly DebugLog _log = new();
 
-    public void Dispose() => _dir.Dispose();
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    private string SettingsPath => _dir.File(SettingsFile.FileName);
+    private string SettingsPath => Path.Combine(_dir, SettingsFile.FileName);
 
     private KeyBindings Load(string keysJson)
     {
         File.WriteAllText(SettingsPath, $$"""{ "controls": { "keys": {{keysJson}} } }""");
-        return SettingsFile.Load<EngineSettings>(_dir.Path, _log, _clock).Controls.Keys.ToBindings();
+        return GameSettingsFile.Load(_dir, _log).Controls.Keys.ToBindings(GameActions.Set);
     }
 
     [Fact]
     public void Rebound_keys_are_saved_and_read_back()
     {
-        var bindings = KeyBindings.Defaults.With(ControlActions.Torch, Key.T).With(ControlActions.Forward, Key.Up).With(ControlActions.Use, Key.Semicolon);
-        var settings = new EngineSettings();
+        var bindings = GameActions.Set.Defaults.With(GameActions.Torch, Key.T).With(ControlActions.Forward, Key.Up).With(ControlActions.Use, Key.Semicolon);
+        var settings = new GameSettings();
         settings = settings with { Controls = settings.Controls with { Keys = new ControlKeys(bindings) } };
 
-        Assert.True(SettingsFile.Save(_dir.Path, settings, _log));
-        var read = SettingsFile.Load<EngineSettings>(_dir.Path, _log, _clock);
+        Assert.True(SettingsFile.Save(_dir, settings, _log));
+        var read = GameSettingsFile.Load(_dir, _log);
 
         Assert.Equal(settings, read);
-        Assert.Equal(bindings, read.Controls.Keys.ToBindings());
+        Assert.Equal(bindings, read.Controls.Keys.ToBindings(GameActions.Set));
         Assert.Contains("\"torch\": \"T\"", File.ReadAllText(SettingsPath), StringComparison.Ordinal);
         Assert.Empty(_log.Entries);
     }
@@ -40,9 +40,9 @@ public sealed class ControlKeysSettingsTests : IDisposable
     [Fact]
     public void A_first_run_writes_every_action_with_its_default_key()
     {
-        SettingsFile.Load<EngineSettings>(_dir.Path, _log, _clock);
+        GameSettingsFile.Load(_dir, _log);
         var written = File.ReadAllText(SettingsPath);
-        foreach (var (action, key) in ControlActions.Defaults) Assert.Contains($"\"{action}\": \"{key}\"", written, StringComparison.Ordinal);
+        foreach (var action in GameActions.Set.All) Assert.Contains($"\"{action.Name}\": \"{action.DefaultKey}\"", written, StringComparison.Ordinal);
     }
 
     public static TheoryData<string, string, string, Key> Rejected => new()
@@ -78,7 +78,7 @@ public sealed class ControlKeysSettingsTests : IDisposable
     {
         var bindings = Load("""{ "jump": "J", "torch": "T" }""");
 
-        Assert.Equal(Key.T, bindings[ControlActions.Torch]);
+        Assert.Equal(Key.T, bindings[GameActions.Torch]);
         var warning = Assert.Single(_log.Entries);
         Assert.Contains("\"controls.keys.jump\"", warning.Message, StringComparison.Ordinal);
         Assert.Contains(SettingsPath, warning.Message, StringComparison.Ordinal);
@@ -100,7 +100,7 @@ public sealed class ControlKeysSettingsTests : IDisposable
         Assert.Contains(counted, warning.Message, StringComparison.Ordinal);
         Assert.Contains(first, warning.Message, StringComparison.Ordinal);
         Assert.Contains(SettingsPath, warning.Message, StringComparison.Ordinal);
-        Assert.Equal(Key.F, bindings[ControlActions.Torch]);
+        Assert.Equal(Key.F, bindings[GameActions.Torch]);
     }
 
     /// <summary>"torch" with the letters of <paramref name="i"/>'s bits in capitals: up to 32 spellings of one action.</summary>
@@ -108,19 +108,19 @@ public sealed class ControlKeysSettingsTests : IDisposable
         string.Concat(name.Select((c, bit) => (i >> bit & 1) == 1 ? char.ToUpperInvariant(c) : c));
 
     [Theory]
-    [InlineData("""{ "torch": "t" }""", ControlActions.Torch, Key.T)]
-    [InlineData("""{ "Torch": "T" }""", ControlActions.Torch, Key.T)]
+    [InlineData("""{ "torch": "t" }""", GameActions.Torch, Key.T)]
+    [InlineData("""{ "Torch": "T" }""", GameActions.Torch, Key.T)]
     [InlineData("""{ "frameRate": "f12" }""", ControlActions.FrameRate, Key.F12)]
     [InlineData("""{ "pause": "P" }""", ControlActions.Pause, Key.P)]
     // A player's key wins over a default: the action whose default it is moves to a free key.
-    [InlineData("""{ "torch": "E" }""", ControlActions.Torch, Key.E)]
+    [InlineData("""{ "torch": "E" }""", GameActions.Torch, Key.E)]
     public void Key_and_action_names_are_read_in_any_case_without_a_warning(string keys, string action, Key expected)
     {
         var bindings = Load(keys);
 
         Assert.Equal(expected, bindings[action]);
         Assert.Empty(_log.Entries);
-        var all = ControlActions.Defaults.Select(d => bindings[d.Action]).ToList();
+        var all = GameActions.Set.All.Select(a => bindings[a.Name]).ToList();
         Assert.Equal(all.Count, all.Distinct().Count());
     }
 }
