@@ -9,7 +9,7 @@ namespace Creakwood.Raylib.Rendering;
 /// carried into the world and appended to the moving geometry of its cell (one draw with the rest of the cell). What
 /// never changes per vertex (colour, pattern and glow, the pattern's mapping on the body) is worked out once per mesh.
 /// </summary>
-internal sealed class SkinnedBodies
+public sealed class SkinnedBodies
 {
     private readonly ConditionalWeakTable<SkinnedMesh, Fixed> _fixed = new();
     private Matrix4x4[] _skin = new Matrix4x4[32];
