@@ -22,8 +22,8 @@ internal static class Chap3Audio
     {
         var s = GameSounds.Instance;
         var group = kit.Group("Sounds", root).Transform;
-        void Source(int index, string name, AudioClip? clip, bool enabled, float volume, bool loop = true, Vector3? at = null) =>
-            parts.Music[index] = PlaySounds.Source(group.SceneObject, name, clip, enabled, volume, loop, at);
+        void Source(int index, string name, AudioClip? clip, bool enabled, float volume, bool loop = true, Vector3? at = null, bool ambient = false) =>
+            parts.Music[index] = PlaySounds.Source(group.SceneObject, name, clip, enabled, volume, loop, at, ambient);
         Source(Chap3MusicIndex.PhoneRing, "Phone ringing", s.PhoneRing, false, 0.9f);
         Source(Chap3MusicIndex.Ambience, "Ambient music", s.HouseDrone, true, 0.5f);
         Source(Chap3MusicIndex.Sting, "Sting", s.Sting, false, 1f, loop: false);
@@ -36,7 +36,10 @@ internal static class Chap3Audio
         Source(Chap3MusicIndex.KennelGrowl, "Kennel growl", s.DogGrowl, true, 0.6f, at: Chap3Cast.DogStart + Vector3.UnitY * 0.5f);
         Source(Chap3MusicIndex.Roar, "Roar", s.Roar, false, 1f, loop: false);
         Source(Chap3MusicIndex.BabyCrying, "Baby crying", s.BabyCrying, false, 0.8f);
-        Source(Chap3MusicIndex.Fires, "Fires", s.Fire, false, 0.8f);
+        // The fires crackle from the lit one nearest the player, heard on coming near it.
+        Source(Chap3MusicIndex.Fires, "Fires", s.Fire, false, 0.8f, at: Chap3SetPieces.FireSpots[0], ambient: true);
+        var nearest = parts.Music[Chap3MusicIndex.Fires]!.SceneObject.AddComponent<FollowNearest>();
+        for (int i = 0; i < Chap3DeviceIndex.FireCount; i++) nearest.targets.Add(parts.Devices[Chap3DeviceIndex.FirstFire + i]!);
 
         // Each enemy sound comes from the figure or set piece that makes it: the running enemy roars, the glass
         // walker treads the shards, the barrel rolls with its rider pushing it along.

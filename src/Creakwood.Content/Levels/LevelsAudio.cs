@@ -19,7 +19,7 @@ internal static class LevelsAudio
         Source(parts, group, MusicIndex.Sting, "First door sting", s.Sting, false, 1f, loop: false);
         Source(parts, group, MusicIndex.ChaseMusic, "Chase music", s.ChaseMusic, false, 0.8f);
         Source(parts, group, MusicIndex.Punch, "Hit sound", s.Punch, false, 1f, loop: false);
-        Source(parts, group, MusicIndex.HouseDrone, "Fireplace", s.Fire, false, 0.7f, at: new Vector3(13.8f, 0.5f, 12f));
+        Source(parts, group, MusicIndex.HouseDrone, "Fireplace", s.Fire, false, 0.7f, at: new Vector3(13.8f, 0.5f, 12f), ambient: true);
         Source(parts, group, MusicIndex.OneShots, "One shots", null, true, 1f, loop: false);
         Source(parts, group, MusicIndex.DogAttack, "Dog attack", s.DogBark, false, 1f);
         Source(parts, group, MusicIndex.Snoring, "Snoring", s.Snoring, false, 0.9f, at: EastWing.ChairPlace + new Vector3(0f, 1f, 0f));
@@ -29,6 +29,6 @@ internal static class LevelsAudio
     }
 
     private static void Source(LevelsParts parts, SceneObject group, int index, string name, AudioClip? clip, bool enabled, float volume,
-        bool loop = true, Vector3? at = null) =>
-        parts.Music[index] = PlaySounds.Source(group, name, clip, enabled, volume, loop, at);
+        bool loop = true, Vector3? at = null, bool ambient = false) =>
+        parts.Music[index] = PlaySounds.Source(group, name, clip, enabled, volume, loop, at, ambient);
 }
