@@ -12,8 +12,9 @@ public static class GameContent
     {
         // The figures' bodies take a while to mesh: they start on workers now, long before a scene asks for one.
         Characters.FigureBodies.Prepare();
-        // The game's runtime holds the game's settings from the start, so reading them never makes a copy.
-        if (runtime.Settings is not GameSettings) runtime.Settings = new GameSettings(runtime.Settings);
+        // The game's runtime holds the game's settings from the start: its actions are bound, and reading them never
+        // makes a copy.
+        runtime.UseGameSettings();
         Game.GameStrings.Install(runtime);
         runtime.Ui.Theme = Kit.UiKit.Theme;
         runtime.Scenes.Register(MenuScene.Name, MenuScene.BuildIndex, MenuScene.Build);

@@ -6,6 +6,7 @@ using Creakwood.Engine.Navigation;
 using Creakwood.Engine.Physics;
 using Creakwood.Engine.Rendering;
 using Creakwood.Game;
+using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Mapping;
 
@@ -52,6 +53,7 @@ public static class HouseMap
     public static MapCanvas Draw()
     {
         var runtime = new EngineRuntime(1);
+        runtime.UseGameSettings();
         LevelsParts? parts = null;
         runtime.Scenes.Register(LevelsScene.Name, LevelsScene.BuildIndex, s => parts = LevelsScene.BuildParts(s));
         var scene = runtime.LoadSceneNow(LevelsScene.Name);

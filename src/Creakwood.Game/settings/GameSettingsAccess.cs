@@ -13,5 +13,14 @@ public static class GameSettingsAccess
             get => Settings.GameSettings.From(runtime.Settings);
             set => runtime.Settings = value;
         }
+
+        /// <summary>
+        /// Gives the runtime the game's settings, its engine values kept, unless it holds them already: a runtime
+        /// that builds the game's scenes must bind the game's actions (<see cref="GameActions"/>) from the start.
+        /// </summary>
+        public void UseGameSettings()
+        {
+            if (runtime.Settings is not Settings.GameSettings) runtime.Settings = new Settings.GameSettings(runtime.Settings);
+        }
     }
 }
