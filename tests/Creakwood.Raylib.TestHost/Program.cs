@@ -5,8 +5,9 @@ namespace Creakwood.Raylib.TestHost;
 
 /// <summary>
 /// Opens the lit test room in a window for a few frames and writes a screenshot:
-/// <c>Creakwood.Raylib.TestHost &lt;screenshot.png&gt; [frames] [--overlay] [--scale S]</c> (the overlay shows the frame
-/// rate; the scale is the render scale of the 3D view).
+/// <c>Creakwood.Raylib.TestHost &lt;screenshot.png&gt; [frames] [--overlay] [--scale S] [--reload]</c> (the overlay shows
+/// the frame rate; the scale is the render scale of the 3D view; with --reload the room is loaded again at the third
+/// frame behind a short fade to black, as the game loads a scene, and the shot shows it after the fade).
 /// </summary>
 internal static class Program
 {
@@ -24,6 +25,15 @@ internal static class Program
             runtime.Settings = runtime.Settings with { Display = runtime.Settings.Display with { RenderScale = scale } };
         runtime.Scenes.Register(LitRoom.SceneName, 0, LitRoom.Build);
         runtime.LoadSceneNow(LitRoom.SceneName);
+        if (args.Contains("--reload"))
+        {
+            runtime.LoadFade.Seconds = 0.05f;
+            int frame = 0;
+            runtime.FrameStarting += r =>
+            {
+                if (++frame == 3) r.LoadScene(LitRoom.SceneName);
+            };
+        }
         var window = new RaylibWindow(new WindowOptions
         {
             Frames = frames,

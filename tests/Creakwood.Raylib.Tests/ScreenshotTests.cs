@@ -60,6 +60,42 @@ public class ScreenshotTests
     }
 
     [SkippableFact]
+    public void The_room_loaded_again_behind_the_fade_is_drawn_whole_once_the_fade_clears()
+    {
+        var xvfb = FindOnPath("xvfb-run");
+        Skip.If(xvfb == null, "xvfb-run is not installed: the screenshot test needs a virtual display (apt-get install xvfb xauth).");
+
+        // The black frames of a load draw no 3D while the room's merge runs on a worker; the shown frames after them
+        // must have all of it: the same picture as the room first drawn, its walls, floor and lamps included.
+        float first = ViewBrightness(Shoot(xvfb!, "5"));
+        float again = ViewBrightness(Shoot(xvfb!, "400", "--reload"));
+        Assert.True(MathF.Abs(again - first) < first * 0.1f, $"the room loaded again is {again:0.0} bright where it was {first:0.0}: part of it is not drawn");
+    }
+
+    /// <summary>The mean brightness of the middle of the view, clear of the UI's corners; deletes the picture.</summary>
+    private static float ViewBrightness(string png)
+    {
+        var image = LoadImage(png);
+        try
+        {
+            float sum = 0;
+            int n = 0;
+            for (int y = 120; y < 620; y += 4)
+                for (int x = 140; x < 1140; x += 4, n++)
+                {
+                    var c = GetImageColor(image, x, y);
+                    sum += 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
+                }
+            return sum / n;
+        }
+        finally
+        {
+            UnloadImage(image);
+            File.Delete(png);
+        }
+    }
+
+    [SkippableFact]
     public void At_a_low_render_scale_the_view_is_drawn_in_hard_edged_blocks_and_the_ui_stays_sharp()
     {
         var xvfb = FindOnPath("xvfb-run");
