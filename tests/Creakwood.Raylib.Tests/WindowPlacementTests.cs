@@ -6,21 +6,42 @@ namespace Creakwood.Raylib.Tests;
 /// <summary>The window's size, place and maximised state kept for the next start.</summary>
 public sealed class WindowPlacementTests
 {
-    private static readonly (int X, int Y, int Width, int Height)[] TwoMonitors = [(0, 0, 1920, 1080), (1920, 0, 2560, 1440)];
+    private static readonly ScreenRect[] TwoMonitors = [new(0, 0, 1920, 1080), new(1920, 0, 2560, 1440)];
+    private static readonly ScreenRect[] SmallDisplay = [new(0, 0, 1280, 720)];
+    // A panel along the top edge: the work area begins below it.
+    private static readonly ScreenRect[] PanelOnTop = [new(0, 40, 1920, 1040)];
+
+    /// <summary>Monitors' work areas, the one opened on, the window kept (a null place: none kept), and where it opens again.</summary>
+    public static TheoryData<string, ScreenRect[], int, int, int, int?, int?, ScreenRect?> Placements => new()
+    {
+        { "kept place on the first monitor", TwoMonitors, 0, 1280, 720, 100, 100, new(100, 100, 1280, 720) },
+        { "kept place on the second monitor", TwoMonitors, 0, 1280, 720, 2500, 300, new(2500, 300, 1280, 720) },
+        { "the taller second monitor, below the first one's bottom", TwoMonitors, 0, 1280, 720, 3000, 600, new(3000, 600, 1280, 720) },
+        { "past the second monitor's bottom: moved up", TwoMonitors, 0, 1280, 720, 3000, 1200, new(3000, 720, 1280, 720) },
+        { "partly off the left edge: moved in", TwoMonitors, 0, 1280, 720, -900, 100, new(0, 100, 1280, 720) },
+        { "corner just off the top left: moved in below the title bar", TwoMonitors, 0, 1280, 720, -20, 0, new(0, 32, 1280, 720) },
+        { "across both monitors: onto the one holding most", TwoMonitors, 0, 1280, 720, 1500, 100, new(1920, 100, 1280, 720) },
+        { "left of every monitor (one unplugged): centred", TwoMonitors, 0, 1280, 720, -1500, 100, new(320, 180, 1280, 720) },
+        { "below the first where nothing is beside it: centred", TwoMonitors, 0, 1280, 720, 100, 1100, new(320, 180, 1280, 720) },
+        { "no place kept: centred on the monitor it opens on", TwoMonitors, 1, 1280, 720, null, null, new(2560, 360, 1280, 720) },
+        { "left on a larger display: shrunk to the smaller one and wholly on it", SmallDisplay, 0, 1600, 900, 320, 180, new(0, 0, 1280, 720) },
+        { "as large as the display, kept off centre: moved to its corner", SmallDisplay, 0, 1280, 720, 320, 180, new(0, 0, 1280, 720) },
+        { "past the right and bottom edges: moved in", SmallDisplay, 0, 800, 600, 900, 500, new(480, 120, 800, 600) },
+        { "wider than the display, no place: as wide as it, centred", new ScreenRect[] { new(0, 0, 1920, 1080) }, 0, 2560, 600, null, null, new(0, 240, 1920, 600) },
+        { "far larger than the display", new ScreenRect[] { new(0, 0, 1920, 1080) }, 0, 7680, 4320, 0, 0, new(0, 0, 1920, 1080) },
+        { "a top panel: the window stays below it", PanelOnTop, 0, 1920, 1080, 0, 0, new(0, 40, 1920, 1040) },
+        { "a monitor that reports no size: left as the system puts it", new ScreenRect[] { new(0, 0, 0, 0) }, 0, 4000, 3000, null, null, null },
+        { "no monitor known", Array.Empty<ScreenRect>(), 0, 1280, 720, 10, 10, null },
+    };
 
     [Theory]
-    [InlineData(100, 100, true)]
-    [InlineData(2500, 300, true)]
-    // The second monitor is taller: below the first one's bottom, beside it, is still a place.
-    [InlineData(3000, 1200, true)]
-    // Left of every monitor, or below the first where nothing is beside it: a monitor that was unplugged.
-    [InlineData(-900, 100, false)]
-    [InlineData(100, 1100, false)]
-    // A corner just off the left edge still has its title bar on the screen.
-    [InlineData(-20, 0, true)]
-    public void A_place_is_used_again_only_where_the_title_bar_lands_on_a_monitor(int x, int y, bool used)
+    [MemberData(nameof(Placements))]
+    public void A_kept_window_opens_again_wholly_on_a_monitor(string why, ScreenRect[] workAreas, int current, int width, int height, int? x, int? y, ScreenRect? expected)
     {
-        Assert.Equal(used, WindowPlacement.OnAMonitor(x, y, TwoMonitors));
+        var placed = WindowOnScreen.Place(width, height, x, y, workAreas, current);
+        Assert.True(expected == placed, $"{why}: expected {expected}, got {placed}");
+        if (placed is not ScreenRect p) return;
+        Assert.Contains(workAreas, a => p.X >= a.X && p.Y >= a.Y && p.Right <= a.Right && p.Bottom <= a.Bottom);
     }
 
     [Fact]

@@ -25,9 +25,14 @@ internal sealed class DisplaySettingsSync
             && (wanted.Width, wanted.Height) != (GetScreenWidth(), GetScreenHeight()))
         {
             if (IsWindowMaximized()) RestoreWindow();
-            int monitor = GetCurrentMonitor();
-            var (width, height) = WindowFit.Within(wanted.Width, wanted.Height, GetMonitorWidth(monitor), GetMonitorHeight(monitor));
-            SetWindowSize(width, height);
+            // Grown at its place, a window could reach past its monitor's edge: it stays wholly on the monitor.
+            var at = GetWindowPosition();
+            if (WindowOnScreen.Place(wanted.Width, wanted.Height, (int)at.X, (int)at.Y, RaylibWindow.WorkAreas(), GetCurrentMonitor()) is ScreenRect place)
+            {
+                SetWindowSize(place.Width, place.Height);
+                SetWindowPosition(place.X, place.Y);
+            }
+            else SetWindowSize(wanted.Width, wanted.Height);
         }
         if (wanted.VSync != _applied.VSync)
         {

@@ -78,8 +78,7 @@ public sealed class RaylibWindow
         {
             // What the window has to say before the runtime is ready reaches the runtime's log once it is.
             var early = new DebugLog();
-            if (FitToDisplay() is string fitWarning) early.Warning(fitWarning);
-            PlaceAsLastTime();
+            if (PlaceAsLastTime() is string fitWarning) early.Warning(fitWarning);
             using var audio = Audio.RaylibAudioOutput.Create();
             SetExitKey(KeyboardKey.Null);
             SetTargetFPS(_options.TargetFps);
@@ -104,31 +103,37 @@ public sealed class RaylibWindow
         return 0;
     }
 
-    /// <summary>A window larger than the display it opens on is shrunk to the display; returns the one warning to log then.</summary>
-    private string? FitToDisplay()
+    /// <summary>
+    /// The window where the player left it, wholly on a monitor: shrunk to the monitor's work area if larger, moved in
+    /// if partly off it, centred if its monitor is gone; then maximised if it was. Returns the warning to log when the
+    /// window had to be made smaller.
+    /// </summary>
+    private string? PlaceAsLastTime()
     {
-        int monitor = GetCurrentMonitor();
-        int displayWidth = GetMonitorWidth(monitor), displayHeight = GetMonitorHeight(monitor);
-        var (width, height) = WindowFit.Within(_options.Width, _options.Height, displayWidth, displayHeight);
-        if (width == _options.Width && height == _options.Height) return null;
-        SetWindowSize(width, height);
-        return $"Window: {_options.Width} x {_options.Height} does not fit the display ({displayWidth} x {displayHeight}); the window opens at {width} x {height}.";
-    }
-
-    /// <summary>The window where the player left it: at its place when that is still on a monitor, maximised if it was.</summary>
-    private void PlaceAsLastTime()
-    {
-        if (_options.X is int x && _options.Y is int y && WindowPlacement.OnAMonitor(x, y, Monitors())) SetWindowPosition(x, y);
+        string? warning = null;
+        if (WindowOnScreen.Place(_options.Width, _options.Height, _options.X, _options.Y, WorkAreas(), GetCurrentMonitor()) is ScreenRect place)
+        {
+            if ((place.Width, place.Height) != (_options.Width, _options.Height))
+            {
+                SetWindowSize(place.Width, place.Height);
+                warning = $"Window: {_options.Width} x {_options.Height} does not fit the display; the window opens at {place.Width} x {place.Height}.";
+            }
+            SetWindowPosition(place.X, place.Y);
+        }
         if (_options.Maximized && !_options.Fullscreen) MaximizeWindow();
+        return warning;
     }
 
-    private static IEnumerable<(int X, int Y, int Width, int Height)> Monitors()
+    /// <summary>The monitors' areas a window may take, in the order of their numbers.</summary>
+    internal static ScreenRect[] WorkAreas()
     {
-        for (int i = 0; i < GetMonitorCount(); i++)
+        var areas = new ScreenRect[GetMonitorCount()];
+        for (int i = 0; i < areas.Length; i++)
         {
             var at = GetMonitorPosition(i);
-            yield return ((int)at.X, (int)at.Y, GetMonitorWidth(i), GetMonitorHeight(i));
+            areas[i] = new ScreenRect((int)at.X, (int)at.Y, GetMonitorWidth(i), GetMonitorHeight(i));
         }
+        return areas;
     }
 
     /// <summary>Leaves no work on the runtime running behind the caller's back, whatever became of it (its faults are Run's to throw).</summary>

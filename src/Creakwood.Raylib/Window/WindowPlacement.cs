@@ -9,9 +9,6 @@ namespace Creakwood.Raylib.Window;
 /// </summary>
 public sealed class WindowPlacement
 {
-    /// <summary>How much of a window's title bar must lie on a monitor for the place to be used again.</summary>
-    private const int TitleBarReach = 48;
-
     private int _width, _height, _x, _y;
     private bool _known;
 
@@ -31,15 +28,4 @@ public sealed class WindowPlacement
     public DisplaySettings Remember(DisplaySettings display) => !_known
         ? display with { Maximized = Maximized }
         : display with { Width = _width, Height = _height, X = _x, Y = _y, Maximized = Maximized };
-
-    /// <summary>True when a window whose top-left corner is at (<paramref name="x"/>, <paramref name="y"/>) has its title bar on one of <paramref name="monitors"/>.</summary>
-    public static bool OnAMonitor(int x, int y, IEnumerable<(int X, int Y, int Width, int Height)> monitors)
-    {
-        int titleX = x + TitleBarReach, titleY = y + TitleBarReach / 4;
-        foreach (var m in monitors)
-        {
-            if (titleX >= m.X && titleX < m.X + m.Width && titleY >= m.Y && titleY < m.Y + m.Height) return true;
-        }
-        return false;
-    }
 }
