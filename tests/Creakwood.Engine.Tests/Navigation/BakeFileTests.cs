@@ -88,6 +88,28 @@ public sealed class BakeFileTests : IDisposable
     }
 
     [Fact]
+    public async Task A_folder_that_cannot_be_written_costs_the_load_nothing_but_a_line_in_the_log()
+    {
+        // The folder's place is taken by a file: no bake file can be made there.
+        File.WriteAllText(_folder, "in the way");
+        try
+        {
+            var layout = new Layout();
+            var rt = Runtime(layout, Path.Combine(_folder, "navigation"));
+            rt.LoadSceneNow("House");
+            await rt.Navigation.PendingBakeWrite!;
+            var fresh = Runtime(layout, null);
+            fresh.LoadSceneNow("House");
+            AssertSameMesh(fresh, rt, "unwritable folder");
+            Assert.Contains(rt.Log.Entries, e => e.Message.Contains("could not be kept", StringComparison.Ordinal));
+        }
+        finally
+        {
+            File.Delete(_folder);
+        }
+    }
+
+    [Fact]
     public async Task A_mesh_read_from_the_file_swings_its_door_as_a_fresh_bake_does()
     {
         var layout = new Layout();
