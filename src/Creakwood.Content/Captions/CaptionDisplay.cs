@@ -8,7 +8,8 @@ namespace Creakwood.Content.Captions;
 
 /// <summary>
 /// Shows what the game plays as caption lines at the bottom of the screen while the <c>captions</c> setting is on:
-/// every clip of <see cref="CaptionTable"/> that sounds loud enough to be heard where the listener is, with a mark
+/// every clip of <see cref="CaptionTable"/> that sounds loud enough to be heard where the listener is (music only
+/// while the player has not muted it), with a mark
 /// for a sound placed to the listener's left, right or behind. Lines are presented through their groups only; the
 /// lines stay through cut-scenes (they are what a player who cannot hear relies on most there), and are not drawn
 /// while the game is stopped or a screen named in <see cref="hiddenWhile"/> is up.
@@ -63,6 +64,9 @@ public sealed class CaptionDisplay : Behaviour
         foreach (var sound in _sounding)
         {
             if (sound.Loudness < Audible || CaptionTable.KeyFor(sound.Clip) is not { } key) continue;
+            // Music the player muted tells nothing; a sound effect stays captioned with the sound off, for whoever
+            // plays without it.
+            if (sound.Clip.IsMusic && Runtime.Audio.PlayerGain(sound.Clip) <= 0f) continue;
             var direction = sound.Source.Spatial && listener != null
                 ? SoundDirections.Of(sound.Source.Transform.Position, listener)
                 : SoundDirection.None;

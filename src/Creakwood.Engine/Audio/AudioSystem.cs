@@ -208,9 +208,12 @@ public sealed partial class AudioSystem
         }
     }
 
+    /// <summary>The player's gain for <paramref name="clip"/>: the master volume times the music's or the effects' (0 when muted).</summary>
+    public float PlayerGain(AudioClip clip) => MasterVolume * (clip.IsMusic ? MusicVolume : EffectsVolume);
+
     private float HeardVolume(AudioSource s, AudioClip clip, float scale, Transform? listener)
     {
-        float v = s.Volume * s.Fade * scale * MasterVolume * (clip.IsMusic ? MusicVolume : EffectsVolume);
+        float v = s.Volume * s.Fade * scale * PlayerGain(clip);
         return Math.Clamp(v * ListenerFade(s, listener), 0f, 1f);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Creakwood.Content.Captions;
 using Creakwood.Content.Sounds;
 using Creakwood.Engine.Audio;
+using Creakwood.Engine.Settings;
 using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Tests.Captions;
@@ -138,6 +139,29 @@ public sealed class CaptionTests
         chase.Fade = 1f;
         room.Run(1);
         Assert.Equal(["[frantic chase music]"], room.Shown());
+    }
+
+    /// <summary>The player's volume settings (switches and sliders), and what of a chase tune and a growl started
+    /// then is captioned.</summary>
+    public static TheoryData<string, VolumeSettings, string[]> Volumes => new()
+    {
+        { "all on", new VolumeSettings(), ["[frantic chase music]", "[a dog growls nearby]"] },
+        { "music switched off, its slider full", new VolumeSettings { MusicOn = false, Music = 1f }, ["[a dog growls nearby]"] },
+        { "music slider at 0", new VolumeSettings { Music = 0f }, ["[a dog growls nearby]"] },
+        { "master at 0", new VolumeSettings { Master = 0f }, ["[a dog growls nearby]"] },
+        { "sound switched off", new VolumeSettings { SoundOn = false }, ["[frantic chase music]", "[a dog growls nearby]"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Volumes))]
+    public void Muted_music_is_not_captioned_while_sounds_are_even_with_the_sound_off(string setting, VolumeSettings volumes, string[] expected)
+    {
+        var room = new CaptionRoom();
+        (room.Runtime.Audio.MasterVolume, room.Runtime.Audio.MusicVolume, room.Runtime.Audio.EffectsVolume) = volumes.Gains;
+        room.Speaker(null, Sounds.ChaseMusic, loop: true).Play();
+        room.Speaker(null, Sounds.DogGrowl, loop: true).Play();
+        room.Run(1);
+        Assert.True(room.Shown().Order().SequenceEqual(expected.Order()), $"{setting}: {string.Join(" | ", room.Shown())}");
     }
 
     [Fact]
