@@ -6,13 +6,13 @@ namespace Creakwood.Raylib.Tests;
 /// <summary>The window's size, place and maximised state kept for the next start.</summary>
 public sealed class WindowPlacementTests
 {
-    private static readonly ScreenRect[] TwoMonitors = [new(0, 0, 1920, 1080), new(1920, 0, 2560, 1440)];
-    private static readonly ScreenRect[] SmallDisplay = [new(0, 0, 1280, 720)];
+    private static readonly DesktopRect[] TwoMonitors = [new(0, 0, 1920, 1080), new(1920, 0, 2560, 1440)];
+    private static readonly DesktopRect[] SmallDisplay = [new(0, 0, 1280, 720)];
     // A panel along the top edge: the work area begins below it.
-    private static readonly ScreenRect[] PanelOnTop = [new(0, 40, 1920, 1040)];
+    private static readonly DesktopRect[] PanelOnTop = [new(0, 40, 1920, 1040)];
 
     /// <summary>Monitors' work areas, the one opened on, the window kept (a null place: none kept), and where it opens again.</summary>
-    public static TheoryData<string, ScreenRect[], int, int, int, int?, int?, ScreenRect?> Placements => new()
+    public static TheoryData<string, DesktopRect[], int, int, int, int?, int?, DesktopRect?> Placements => new()
     {
         { "kept place on the first monitor", TwoMonitors, 0, 1280, 720, 100, 100, new(100, 100, 1280, 720) },
         { "kept place on the second monitor", TwoMonitors, 0, 1280, 720, 2500, 300, new(2500, 300, 1280, 720) },
@@ -27,20 +27,20 @@ public sealed class WindowPlacementTests
         { "left on a larger display: shrunk to the smaller one and wholly on it", SmallDisplay, 0, 1600, 900, 320, 180, new(0, 0, 1280, 720) },
         { "as large as the display, kept off centre: moved to its corner", SmallDisplay, 0, 1280, 720, 320, 180, new(0, 0, 1280, 720) },
         { "past the right and bottom edges: moved in", SmallDisplay, 0, 800, 600, 900, 500, new(480, 120, 800, 600) },
-        { "wider than the display, no place: as wide as it, centred", new ScreenRect[] { new(0, 0, 1920, 1080) }, 0, 2560, 600, null, null, new(0, 240, 1920, 600) },
-        { "far larger than the display", new ScreenRect[] { new(0, 0, 1920, 1080) }, 0, 7680, 4320, 0, 0, new(0, 0, 1920, 1080) },
+        { "wider than the display, no place: as wide as it, centred", new DesktopRect[] { new(0, 0, 1920, 1080) }, 0, 2560, 600, null, null, new(0, 240, 1920, 600) },
+        { "far larger than the display", new DesktopRect[] { new(0, 0, 1920, 1080) }, 0, 7680, 4320, 0, 0, new(0, 0, 1920, 1080) },
         { "a top panel: the window stays below it", PanelOnTop, 0, 1920, 1080, 0, 0, new(0, 40, 1920, 1040) },
-        { "a monitor that reports no size: left as the system puts it", new ScreenRect[] { new(0, 0, 0, 0) }, 0, 4000, 3000, null, null, null },
-        { "no monitor known", Array.Empty<ScreenRect>(), 0, 1280, 720, 10, 10, null },
+        { "a monitor that reports no size: left as the system puts it", new DesktopRect[] { new(0, 0, 0, 0) }, 0, 4000, 3000, null, null, null },
+        { "no monitor known", Array.Empty<DesktopRect>(), 0, 1280, 720, 10, 10, null },
     };
 
     [Theory]
     [MemberData(nameof(Placements))]
-    public void A_kept_window_opens_again_wholly_on_a_monitor(string why, ScreenRect[] workAreas, int current, int width, int height, int? x, int? y, ScreenRect? expected)
+    public void A_kept_window_opens_again_wholly_on_a_monitor(string why, DesktopRect[] workAreas, int current, int width, int height, int? x, int? y, DesktopRect? expected)
     {
         var placed = WindowOnScreen.Place(width, height, x, y, workAreas, current);
         Assert.True(expected == placed, $"{why}: expected {expected}, got {placed}");
-        if (placed is not ScreenRect p) return;
+        if (placed is not DesktopRect p) return;
         Assert.Contains(workAreas, a => p.X >= a.X && p.Y >= a.Y && p.Right <= a.Right && p.Bottom <= a.Bottom);
     }
 

@@ -42,19 +42,26 @@ internal static class ButtonLook
             float h = r.Height * 0.5f;
             DrawRectangleRec(new Rectangle(r.X + 5f * scale, r.Y + (r.Height - h) / 2f, 4f * scale, h), theme.Accent.ToRaylib());
         }
-        if (button.IsFocused)
-        {
-            // The keyboard's place: a cold ring just outside the button, apart from the warm hover and chosen frames.
-            float ring = 2.5f * scale;
-            var outer = new Rectangle(r.X - 2f * ring, r.Y - 2f * ring, r.Width + 4f * ring, r.Height + 4f * ring);
-            DrawRectangleRoundedLinesEx(Inset(outer, ring / 2f), corner, 8, ring, theme.Focus.ToRaylib());
-        }
+        DrawFocusRing(button, rect, scale, theme, corner);
         if (button.Locked)
         {
             float s = MathF.Min(r.Height * 0.62f, 30f * scale);
             var lockRect = new ScreenRect(r.X + r.Width - s - 10f * scale, r.Y + (r.Height - s) / 2f, s, s);
             IconPainter.Draw("lock", lockRect, theme.TextMuted.ToRaylib());
         }
+    }
+
+    /// <summary>
+    /// The keyboard's place: a cold ring just outside a focused button, apart from the warm hover and chosen frames.
+    /// Drawn for a see-through button too (a locked chapter's cover), so the player sees what Enter will press.
+    /// </summary>
+    public static void DrawFocusRing(Button button, ScreenRect rect, float scale, UiTheme theme, float corner)
+    {
+        if (!button.IsFocused) return;
+        var r = UiRenderer.ToRaylib(rect);
+        float ring = 2.5f * scale;
+        var outer = new Rectangle(r.X - 2f * ring, r.Y - 2f * ring, r.Width + 4f * ring, r.Height + 4f * ring);
+        DrawRectangleRoundedLinesEx(Inset(outer, ring / 2f), corner, 8, ring, theme.Focus.ToRaylib());
     }
 
     /// <summary>Whether a caption inside <paramref name="button"/> is drawn dimmed.</summary>

@@ -34,8 +34,14 @@ internal static class UiRenderer
         var image = item.Image!;
         var rect = item.DrawRect;
         var color = item.ImageColor.ToRaylib();
-        if (color.A == 0 || rect.Width <= 0 || rect.Height <= 0) return;
+        if (rect.Width <= 0 || rect.Height <= 0) return;
         float corner = Roundness(rect, item.Scale);
+        if (color.A == 0)
+        {
+            // A see-through button still shows the focus; one faded out with its panel does not.
+            if (button != null && image.Color.A == 0f) ButtonLook.DrawFocusRing(button, rect, item.Scale, theme, corner);
+            return;
+        }
         switch (image.Fill)
         {
             case ImageFill.Horizontal or ImageFill.Vertical:

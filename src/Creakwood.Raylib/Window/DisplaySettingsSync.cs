@@ -27,7 +27,7 @@ internal sealed class DisplaySettingsSync
             if (IsWindowMaximized()) RestoreWindow();
             // Grown at its place, a window could reach past its monitor's edge: it stays wholly on the monitor.
             var at = GetWindowPosition();
-            if (WindowOnScreen.Place(wanted.Width, wanted.Height, (int)at.X, (int)at.Y, RaylibWindow.WorkAreas(), GetCurrentMonitor()) is ScreenRect place)
+            if (WindowOnScreen.Place(wanted.Width, wanted.Height, (int)at.X, (int)at.Y, RaylibWindow.WorkAreas(), GetCurrentMonitor()) is DesktopRect place)
             {
                 SetWindowSize(place.Width, place.Height);
                 SetWindowPosition(place.X, place.Y);

@@ -111,7 +111,7 @@ public sealed class RaylibWindow
     private string? PlaceAsLastTime()
     {
         string? warning = null;
-        if (WindowOnScreen.Place(_options.Width, _options.Height, _options.X, _options.Y, WorkAreas(), GetCurrentMonitor()) is ScreenRect place)
+        if (WindowOnScreen.Place(_options.Width, _options.Height, _options.X, _options.Y, WorkAreas(), GetCurrentMonitor()) is DesktopRect place)
         {
             if ((place.Width, place.Height) != (_options.Width, _options.Height))
             {
@@ -125,13 +125,13 @@ public sealed class RaylibWindow
     }
 
     /// <summary>The monitors' areas a window may take, in the order of their numbers.</summary>
-    internal static ScreenRect[] WorkAreas()
+    internal static DesktopRect[] WorkAreas()
     {
-        var areas = new ScreenRect[GetMonitorCount()];
+        var areas = new DesktopRect[GetMonitorCount()];
         for (int i = 0; i < areas.Length; i++)
         {
             var at = GetMonitorPosition(i);
-            areas[i] = new ScreenRect((int)at.X, (int)at.Y, GetMonitorWidth(i), GetMonitorHeight(i));
+            areas[i] = new DesktopRect((int)at.X, (int)at.Y, GetMonitorWidth(i), GetMonitorHeight(i));
         }
         return areas;
     }

@@ -16,13 +16,13 @@ public static class WindowOnScreen
     /// (<paramref name="x"/>, <paramref name="y"/>), if anywhere; <paramref name="current"/> is the index of the monitor
     /// the window opens on. Null when no work area has a size (no monitor known): the window is left as the system put it.
     /// </summary>
-    public static ScreenRect? Place(int width, int height, int? x, int? y, IReadOnlyList<ScreenRect> workAreas, int current)
+    public static DesktopRect? Place(int width, int height, int? x, int? y, IReadOnlyList<DesktopRect> workAreas, int current)
     {
-        ScreenRect? area = null;
+        DesktopRect? area = null;
         long most = 0;
         if (x is int left && y is int top)
         {
-            var was = new ScreenRect(left, top, width, height);
+            var was = new DesktopRect(left, top, width, height);
             foreach (var candidate in workAreas)
             {
                 long shared = candidate.Overlap(was);
@@ -31,17 +31,17 @@ public static class WindowOnScreen
         }
         bool centre = area == null;
         area ??= current >= 0 && current < workAreas.Count && Usable(workAreas[current]) ? workAreas[current] : FirstUsable(workAreas);
-        if (area is not ScreenRect on) return null;
+        if (area is not DesktopRect on) return null;
 
         int w = Math.Clamp(width, 1, on.Width), h = Math.Clamp(height, 1, on.Height);
         int topmost = on.Y + Math.Min(TitleBar, on.Height - h);
-        if (centre) return new ScreenRect(on.X + (on.Width - w) / 2, Math.Max(topmost, on.Y + (on.Height - h) / 2), w, h);
-        return new ScreenRect(Math.Clamp(x!.Value, on.X, on.Right - w), Math.Clamp(y!.Value, topmost, on.Bottom - h), w, h);
+        if (centre) return new DesktopRect(on.X + (on.Width - w) / 2, Math.Max(topmost, on.Y + (on.Height - h) / 2), w, h);
+        return new DesktopRect(Math.Clamp(x!.Value, on.X, on.Right - w), Math.Clamp(y!.Value, topmost, on.Bottom - h), w, h);
     }
 
-    private static bool Usable(ScreenRect area) => area.Width > 0 && area.Height > 0;
+    private static bool Usable(DesktopRect area) => area.Width > 0 && area.Height > 0;
 
-    private static ScreenRect? FirstUsable(IReadOnlyList<ScreenRect> workAreas)
+    private static DesktopRect? FirstUsable(IReadOnlyList<DesktopRect> workAreas)
     {
         foreach (var area in workAreas)
         {
