@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
+using System.IO.Compression;
 using Creakwood.Content.Branding;
+using Creakwood.Engine.Formats;
 
 namespace Creakwood.App.Packaging;
 
@@ -27,7 +29,7 @@ internal static class IconFiles
     {
         Directory.CreateDirectory(folder);
         var pngs = new Dictionary<int, byte[]>();
-        byte[] Png(int size) => pngs.TryGetValue(size, out var png) ? png : pngs[size] = PngFile.Encode(GameIcon.Paint(size), size, size);
+        byte[] Png(int size) => pngs.TryGetValue(size, out var png) ? png : pngs[size] = PngEncoder.EncodeRgba(GameIcon.Paint(size), size, size, CompressionLevel.SmallestSize);
         File.WriteAllBytes(Path.Combine(folder, PngName), Png(256));
         File.WriteAllBytes(Path.Combine(folder, IcoName), Ico(IcoSizes.Select(s => (s, Png(s))).ToList()));
         File.WriteAllBytes(Path.Combine(folder, IcnsName), Icns(IcnsEntries.Select(e => (e.Type, Png(e.Size))).ToList()));

@@ -2,6 +2,7 @@ using System.IO.Compression;
 using System.Numerics;
 using System.Text;
 using System.Text.Json;
+using Creakwood.Engine.Formats;
 using Creakwood.Engine.Input;
 
 namespace Creakwood.App.Replays;

@@ -1,7 +1,9 @@
+using System.IO.Compression;
 using System.Numerics;
 using Creakwood.Content.Levels;
 using Creakwood.Engine.Audio;
 using Creakwood.Engine.Core;
+using Creakwood.Engine.Formats;
 using Creakwood.Engine.Navigation;
 using Creakwood.Engine.Physics;
 using Creakwood.Engine.Rendering;
@@ -44,7 +46,7 @@ public static class HouseMap
         var canvas = Draw();
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        using (var file = File.Create(full)) PngWriter.Write(file, canvas.Width, canvas.Height, canvas.Pixels);
+        File.WriteAllBytes(full, PngEncoder.EncodeRgb(canvas.Pixels, canvas.Width, canvas.Height, CompressionLevel.Optimal));
         log.WriteLine($"map of the Levels house written to {full} ({canvas.Width} x {canvas.Height})");
         return 0;
     }

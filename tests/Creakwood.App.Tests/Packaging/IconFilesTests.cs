@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using Creakwood.App.Packaging;
 using Creakwood.Content.Branding;
+using Creakwood.Engine.Formats;
 
 namespace Creakwood.App.Tests.Packaging;
 
@@ -54,7 +55,7 @@ public sealed class IconFilesTests : IDisposable
     public void A_png_reads_back_as_the_very_pixels_it_was_given()
     {
         var pixels = GameIcon.Paint(24);
-        var (width, height, read) = ReadPng(PngFile.Encode(pixels, 24, 24));
+        var (width, height, read) = ReadPng(PngEncoder.EncodeRgba(pixels, 24, 24, CompressionLevel.SmallestSize));
         Assert.Equal((24, 24), (width, height));
         Assert.Equal(pixels, read);
     }

@@ -1,30 +1,40 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Creakwood.App.Packaging;
+namespace Creakwood.Engine.Formats;
 
-/// <summary>Writes 8-bit RGBA pixels as a PNG image: one IHDR, one zlib-compressed IDAT, IEND.</summary>
-internal static class PngFile
+/// <summary>Writes 8-bit RGB or RGBA pixels as a PNG image: one IHDR, one zlib-compressed IDAT, IEND.</summary>
+public static class PngEncoder
 {
     private static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
+    private const byte Truecolour = 2, TruecolourWithAlpha = 6;
+
+    /// <param name="rgb">Rows from the top, 3 bytes a pixel.</param>
+    public static byte[] EncodeRgb(ReadOnlySpan<byte> rgb, int width, int height, CompressionLevel level) =>
+        Encode(rgb, width, height, 3, Truecolour, level);
+
     /// <param name="rgba">Rows from the top, 4 bytes a pixel.</param>
-    public static byte[] Encode(byte[] rgba, int width, int height)
+    public static byte[] EncodeRgba(ReadOnlySpan<byte> rgba, int width, int height, CompressionLevel level) =>
+        Encode(rgba, width, height, 4, TruecolourWithAlpha, level);
+
+    private static byte[] Encode(ReadOnlySpan<byte> pixels, int width, int height, int channels, byte colourType, CompressionLevel level)
     {
-        if (rgba.Length != width * height * 4) throw new ArgumentException($"{width}x{height} RGBA needs {width * height * 4} bytes, not {rgba.Length}", nameof(rgba));
+        int rowBytes = width * channels;
+        if (pixels.Length != rowBytes * height) throw new ArgumentException($"{width}x{height} at {channels} bytes a pixel needs {rowBytes * height} bytes, not {pixels.Length}", nameof(pixels));
         var header = new byte[13];
         BinaryPrimitives.WriteUInt32BigEndian(header, (uint)width);
         BinaryPrimitives.WriteUInt32BigEndian(header.AsSpan(4), (uint)height);
         header[8] = 8; // bits per channel
-        header[9] = 6; // colour type: RGBA
+        header[9] = colourType;
 
         using var compressed = new MemoryStream();
-        using (var zlib = new ZLibStream(compressed, CompressionLevel.SmallestSize, leaveOpen: true))
+        using (var zlib = new ZLibStream(compressed, level, leaveOpen: true))
         {
             for (int row = 0; row < height; row++)
             {
                 zlib.WriteByte(0); // filter: none
-                zlib.Write(rgba, row * width * 4, width * 4);
+                zlib.Write(pixels.Slice(row * rowBytes, rowBytes));
             }
         }
 

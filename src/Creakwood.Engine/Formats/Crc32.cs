@@ -1,7 +1,7 @@
-namespace Creakwood.App;
+namespace Creakwood.Engine.Formats;
 
 /// <summary>The CRC-32 of zip, gzip and PNG (polynomial 0xEDB88320), whole or appended to piece by piece.</summary>
-internal static class Crc32
+public static class Crc32
 {
     /// <summary>The state before any byte.</summary>
     public const uint Start = 0xFFFFFFFFu;
