@@ -5,17 +5,18 @@ using Creakwood.Engine.Rendering;
 using Creakwood.Engine.Settings;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
+using Creakwood.Game.Platform.Ads;
 
 namespace Creakwood.Content.Settings;
 
 /// <summary>
-/// Builds the brightness check (hidden until opened) on its own canvas above the scene's screens and below the ads:
-/// black from edge to edge, the dim symbol and the bright one side by side with a word under each, the advice, the
+/// Builds the brightness check (hidden until opened) on its own canvas above the scene's screens and the banners, so
+/// that no banner shows over it, and below the full-screen ads: black from edge to edge, the dim symbol and the bright one side by side with a word under each, the advice, the
 /// brightness slider, Done (Enter) and Skip (Escape).
 /// </summary>
 internal static class BrightnessCheckBuilder
 {
-    public const int SortOrder = 85;
+    public const int SortOrder = AdScreenPresenter.BannerSortOrder + 500;
     private const float SymbolY = -70f, SymbolGap = 170f, SymbolSize = 170f;
 
     public static BrightnessCheck Build(UiKit ui)
