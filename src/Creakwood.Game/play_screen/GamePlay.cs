@@ -142,6 +142,10 @@ public partial class GamePlay : Behaviour
                 break;
             case 3:
                 Time.TimeScale = 1f;
+                // A give-up from the pause screen withdraws the pause's pending stop, which would otherwise freeze the
+                // fade and the way to the menu until a resume; the pause panel goes, so nothing is left to press.
+                _lastResume = Time.TimeAsDouble;
+                SetActive(Pause, false);
                 FadeManager.fadeIn = 1;
                 Invoke(nameof(BTM), 3f);
                 DesignEvents.CountByChapter(Runtime, DesignEventTable.OnclickFailedNoThanks);

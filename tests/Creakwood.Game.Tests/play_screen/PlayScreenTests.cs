@@ -175,6 +175,24 @@ public sealed class PlayScreenTests : GameStaticsTest
     }
 
     [Theory]
+    // Before the pause has stopped time, and after.
+    [InlineData(1f)]
+    [InlineData(3f)]
+    public void Back_to_menu_from_the_pause_screen_closes_it_and_reaches_the_menu_3_s_later(float pausedFor)
+    {
+        var f = Chapter(1);
+        f.GamePlay.Paused(0);
+        f.Runtime.RunFor(pausedFor);
+        f.GamePlay.Paused(3);
+        Assert.False(f.GamePlay.Pause!.ActiveSelf);
+        f.Runtime.RunFor(2.7f);
+        Assert.Equal(1f, f.Runtime.Time.TimeScale);
+        Assert.Equal("Levels", f.Runtime.ActiveScene!.Name);
+        f.Runtime.RunFor(0.4f);
+        Assert.Equal("Menu", f.Runtime.ActiveScene!.Name);
+    }
+
+    [Theory]
     [InlineData(4)]
     [InlineData(9)]
     [InlineData(-1)]
