@@ -32,14 +32,12 @@ internal static class ImpactSounds
         var s = new float[Samples(FootstepSeconds)];
         var noise = Noise(s.Length, seed);
         var scuff = Svf.Create(900f, 0.8f);
-        float phase = 0f;
+        var thump = new FallingTone(70f, 60f, 0.03f);
         for (int i = 0; i < s.Length; i++)
         {
             float t = Time(i);
-            float f = 70f + 60f * Decay(t, 0.03f);
-            phase += Tau * f / SampleRate;
             scuff.Process(noise[i]);
-            s[i] = MathF.Sin(phase) * Hit(t, 0.003f, 0.05f) + scuff.Low * 0.5f * Hit(t - 0.01f, 0.01f, 0.04f);
+            s[i] = thump.Next(t) * Hit(t, 0.003f, 0.05f) + scuff.Low * 0.5f * Hit(t - 0.01f, 0.01f, 0.04f);
         }
         return FinishOneShot(s, 0.6f);
     }
@@ -71,13 +69,12 @@ internal static class ImpactSounds
         var s = new float[Samples(PunchSeconds)];
         var noise = Noise(s.Length, 21);
         var slap = Svf.Create(1600f, 1.2f);
-        float phase = 0f;
+        var thump = new FallingTone(55f, 110f, 0.04f);
         for (int i = 0; i < s.Length; i++)
         {
             float t = Time(i);
-            phase += Tau * (55f + 110f * Decay(t, 0.04f)) / SampleRate;
             slap.Process(noise[i]);
-            s[i] = MathF.Sin(phase) * Hit(t, 0.002f, 0.09f) + slap.Band * 1.4f * Hit(t, 0.001f, 0.018f);
+            s[i] = thump.Next(t) * Hit(t, 0.002f, 0.09f) + slap.Band * 1.4f * Hit(t, 0.001f, 0.018f);
         }
         return FinishOneShot(s, 0.8f);
     }
@@ -92,18 +89,17 @@ internal static class ImpactSounds
         var noise = Noise(s.Length, 37);
         var clack = Svf.Create(3200f, 2.5f);
         var crunch = Svf.Create(900f, 1.5f);
-        float phase = 0f;
+        var thump = new FallingTone(70f, 90f, 0.05f);
         for (int i = 0; i < s.Length; i++)
         {
             float t = Time(i);
-            phase += Tau * (70f + 90f * Decay(t, 0.05f)) / SampleRate;
             clack.Process(noise[i]);
             crunch.Process(noise[i]);
             // The crunch crackles: its loudness jumps from one short grain to the next.
             float grain = 0.4f + 0.6f * MathF.Abs(MathF.Sin(t * 230f) * MathF.Sin(t * 97f + 1f));
             s[i] = clack.Band * 1.8f * (Hit(t, 0.0005f, 0.012f) + 0.6f * Hit(t - 0.06f, 0.0005f, 0.01f))
                 + crunch.Band * 1.1f * grain * Hit(t - 0.02f, 0.004f, 0.12f)
-                + MathF.Sin(phase) * 0.7f * Hit(t, 0.002f, 0.08f);
+                + thump.Next(t) * 0.7f * Hit(t, 0.002f, 0.08f);
         }
         return FinishOneShot(s, 0.85f);
     }
@@ -144,15 +140,14 @@ internal static class ImpactSounds
         var noise = Noise(s.Length, 31);
         var body = Svf.Create(500f, 0.9f);
         var crack = Svf.Create(2500f, 1.5f);
-        float phase = 0f;
+        var thump = new FallingTone(60f, 80f, 0.05f);
         for (int i = 0; i < s.Length; i++)
         {
             float t = Time(i);
-            phase += Tau * (60f + 80f * Decay(t, 0.05f)) / SampleRate;
             body.Process(noise[i]);
             float crackle = Hash(i / 90, 5) > 0.82f ? noise[i] : 0f;
             crack.Process(crackle);
-            s[i] = MathF.Sin(phase) * Hit(t, 0.002f, 0.08f) + body.Low * Hit(t, 0.002f, 0.12f) + crack.Band * 1.5f * Decay(t, 0.25f);
+            s[i] = thump.Next(t) * Hit(t, 0.002f, 0.08f) + body.Low * Hit(t, 0.002f, 0.12f) + crack.Band * 1.5f * Decay(t, 0.25f);
         }
         return FinishOneShot(s, 0.75f);
     }
