@@ -2,6 +2,7 @@ using System.Globalization;
 using Creakwood.Engine.Diagnostics;
 using Creakwood.Engine.Settings;
 using Creakwood.Engine.Tests.Preferences;
+using Creakwood.Tests.Shared.Settings;
 
 namespace Creakwood.Engine.Tests.Settings;
 
@@ -15,13 +16,10 @@ public sealed class SettingDeclarationTests : IDisposable
 
     public static TheoryData<string> Keys() => new(EngineSettingDeclarations.All.Select(d => d.Key));
 
-    /// <summary>A file holding <paramref name="value"/> at <paramref name="key"/>'s place ("comfort.fieldOfView").</summary>
-    public static string FileWith(string key, string value)
+    private EngineSettings LoadWith(string key, string value)
     {
-        var parts = key.Split('.');
-        string json = $"\"{parts[^1]}\": {value}";
-        for (int i = parts.Length - 2; i >= 0; i--) json = $"\"{parts[i]}\": {{ {json} }}";
-        return "{ " + json + " }";
+        File.WriteAllText(_dir.File(SettingsFile.FileName), SettingsJson.With(key, value));
+        return SettingsFile.Load<EngineSettings>(_dir.Path, _log);
     }
 
     private static string Number(double v) => v.ToString("R", CultureInfo.InvariantCulture);
@@ -31,40 +29,30 @@ public sealed class SettingDeclarationTests : IDisposable
     public void A_declared_value_is_read_from_its_key_and_held_to_its_range(string key)
     {
         var declaration = EngineSettingDeclarations.All.Single(d => d.Key == key);
-        var path = _dir.File(SettingsFile.FileName);
         switch (declaration)
         {
             case FloatSetting<EngineSettings> f:
-                File.WriteAllText(path, FileWith(key, Number(f.Maximum)));
-                Assert.Equal(f.Maximum, f.Read(SettingsFile.Load<EngineSettings>(_dir.Path, _log)));
-                File.WriteAllText(path, FileWith(key, Number(f.Maximum * 2 + 1)));
-                Assert.Equal(f.Maximum, f.Read(SettingsFile.Load<EngineSettings>(_dir.Path, _log)));
+                Assert.Equal(f.Maximum, f.Read(LoadWith(key, Number(f.Maximum))));
+                Assert.Equal(f.Maximum, f.Read(LoadWith(key, Number(f.Maximum * 2 + 1))));
                 Assert.Equal(f.Default, f.Read(new EngineSettings()));
                 break;
             case IntSetting<EngineSettings> n:
-                File.WriteAllText(path, FileWith(key, Number(n.Minimum)));
-                Assert.Equal(n.Minimum, n.Read(SettingsFile.Load<EngineSettings>(_dir.Path, _log)));
-                File.WriteAllText(path, FileWith(key, Number(n.Minimum - 1)));
-                Assert.Equal(n.Minimum, n.Read(SettingsFile.Load<EngineSettings>(_dir.Path, _log)));
+                Assert.Equal(n.Minimum, n.Read(LoadWith(key, Number(n.Minimum))));
+                Assert.Equal(n.Minimum, n.Read(LoadWith(key, Number(n.Minimum - 1))));
                 Assert.Equal(n.Default, n.Read(new EngineSettings()));
                 break;
             case OptionalIntSetting<EngineSettings> o:
-                File.WriteAllText(path, FileWith(key, Number(o.Maximum)));
-                Assert.Equal(o.Maximum, o.Read(SettingsFile.Load<EngineSettings>(_dir.Path, _log)));
-                File.WriteAllText(path, FileWith(key, Number(o.Minimum - 1)));
-                Assert.Equal(o.Minimum, o.Read(SettingsFile.Load<EngineSettings>(_dir.Path, _log)));
+                Assert.Equal(o.Maximum, o.Read(LoadWith(key, Number(o.Maximum))));
+                Assert.Equal(o.Minimum, o.Read(LoadWith(key, Number(o.Minimum - 1))));
                 Assert.Null(o.Read(new EngineSettings()));
                 break;
             case SwitchSetting<EngineSettings> b:
-                File.WriteAllText(path, FileWith(key, b.Default ? "false" : "true"));
-                Assert.Equal(!b.Default, b.Read(SettingsFile.Load<EngineSettings>(_dir.Path, _log)));
+                Assert.Equal(!b.Default, b.Read(LoadWith(key, b.Default ? "false" : "true")));
                 Assert.Equal(b.Default, b.Read(new EngineSettings()));
                 break;
             case ChoiceSetting<EngineSettings> c:
-                File.WriteAllText(path, FileWith(key, $"\"{c.Allowed[^1]}\""));
-                Assert.Equal(c.Allowed[^1], c.Read(SettingsFile.Load<EngineSettings>(_dir.Path, _log)));
-                File.WriteAllText(path, FileWith(key, "\"none of these\""));
-                Assert.Equal(c.Default, c.Read(SettingsFile.Load<EngineSettings>(_dir.Path, _log)));
+                Assert.Equal(c.Allowed[^1], c.Read(LoadWith(key, $"\"{c.Allowed[^1]}\"")));
+                Assert.Equal(c.Default, c.Read(LoadWith(key, "\"none of these\"")));
                 Assert.Equal(c.Default, c.Read(new EngineSettings()));
                 break;
             default:

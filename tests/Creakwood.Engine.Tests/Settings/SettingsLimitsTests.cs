@@ -2,6 +2,7 @@ using System.Text;
 using Creakwood.Engine.Diagnostics;
 using Creakwood.Engine.Settings;
 using Creakwood.Engine.Tests.Preferences;
+using Creakwood.Tests.Shared.Settings;
 
 namespace Creakwood.Engine.Tests.Settings;
 
@@ -50,12 +51,7 @@ public sealed class SettingsLimitsTests : IDisposable
         var settings = Load(json);
 
         Assert.Equal(expected, read(settings), 6);
-        var warning = Assert.Single(_log.Entries);
-        Assert.Equal(LogLevel.Warning, warning.Level);
-        Assert.Contains($"\"{key}\"", warning.Message, StringComparison.Ordinal);
-        Assert.Contains(SettingsPath, warning.Message, StringComparison.Ordinal);
-        // The player's file stays as written: the fix is for this run, the file is theirs to correct.
-        Assert.Equal(json, File.ReadAllText(SettingsPath));
+        HeldValueWarning.AssertOneNamingKeyAndFile(_log, key, SettingsPath, json);
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using System.Globalization;
 using Creakwood.Engine.Diagnostics;
 using Creakwood.Engine.Settings;
 using Creakwood.Game.Settings;
+using Creakwood.Tests.Shared.Settings;
 
 namespace Creakwood.Game.Tests.Settings;
 
@@ -15,17 +16,9 @@ public sealed class GameSettingDeclarationTests : IDisposable
 
     public static TheoryData<string> Keys() => new(GameSettingDeclarations.All.Select(d => d.Key));
 
-    private static string FileWith(string key, string value)
-    {
-        var parts = key.Split('.');
-        string json = $"\"{parts[^1]}\": {value}";
-        for (int i = parts.Length - 2; i >= 0; i--) json = $"\"{parts[i]}\": {{ {json} }}";
-        return "{ " + json + " }";
-    }
-
     private GameSettings LoadWith(string key, string value)
     {
-        File.WriteAllText(Path.Combine(_dir, SettingsFile.FileName), FileWith(key, value));
+        File.WriteAllText(Path.Combine(_dir, SettingsFile.FileName), SettingsJson.With(key, value));
         return GameSettingsFile.Load(_dir, _log);
     }
 

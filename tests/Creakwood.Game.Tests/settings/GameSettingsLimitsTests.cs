@@ -1,6 +1,7 @@
 using Creakwood.Engine.Diagnostics;
 using Creakwood.Engine.Settings;
 using Creakwood.Game.Settings;
+using Creakwood.Tests.Shared.Settings;
 
 namespace Creakwood.Game.Tests.Settings;
 
@@ -40,12 +41,7 @@ public sealed class GameSettingsLimitsTests : IDisposable
         var settings = Load(json);
 
         Assert.Equal(expected, read(settings), 6);
-        var warning = Assert.Single(_log.Entries);
-        Assert.Equal(LogLevel.Warning, warning.Level);
-        Assert.Contains($"\"{key}\"", warning.Message, StringComparison.Ordinal);
-        Assert.Contains(SettingsPath, warning.Message, StringComparison.Ordinal);
-        // The player's file stays as written: the fix is for this run, the file is theirs to correct.
-        Assert.Equal(json, File.ReadAllText(SettingsPath));
+        HeldValueWarning.AssertOneNamingKeyAndFile(_log, key, SettingsPath, json);
     }
 
     [Theory]
