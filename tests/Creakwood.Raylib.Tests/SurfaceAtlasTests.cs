@@ -29,6 +29,23 @@ public sealed class SurfaceAtlasTests : IDisposable
 
     private static float Luma(Color c) => 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
 
+    /// <summary>The brightness of every other texel of <paramref name="kind"/>'s tile, each checked to be opaque.</summary>
+    private List<float> OpaqueLumas(SurfaceKind kind)
+    {
+        const int n = SurfaceAtlas.TileSize;
+        var lumas = new List<float>();
+        for (int y = 0; y < n; y += 2)
+            for (int x = 0; x < n; x += 2)
+            {
+                var c = Texel(kind, x, y);
+                Assert.Equal(255, c.A);
+                lumas.Add(Luma(c));
+            }
+        return lumas;
+    }
+
+    private static double Spread(List<float> lumas, float mean) => Math.Sqrt(lumas.Average(l => (l - mean) * (l - mean)));
+
     [Fact]
     public void A_plain_surface_is_mid_grey_everywhere_so_its_colour_is_drawn_exactly_as_set()
     {
@@ -42,17 +59,9 @@ public sealed class SurfaceAtlasTests : IDisposable
     [MemberData(nameof(Patterned))]
     public void A_patterned_surface_shows_a_pattern_around_mid_grey(SurfaceKind kind)
     {
-        const int n = SurfaceAtlas.TileSize;
-        var lumas = new List<float>();
-        for (int y = 0; y < n; y += 2)
-            for (int x = 0; x < n; x += 2)
-            {
-                var c = Texel(kind, x, y);
-                Assert.Equal(255, c.A);
-                lumas.Add(Luma(c));
-            }
+        var lumas = OpaqueLumas(kind);
         float mean = lumas.Average();
-        double spread = Math.Sqrt(lumas.Average(l => (l - mean) * (l - mean)));
+        double spread = Spread(lumas, mean);
         // Around mid grey, so that the material's colour keeps its brightness; with a visible pattern on it.
         Assert.InRange(mean, 85f, 160f);
         Assert.True(spread > 4, $"{kind} is nearly flat (spread {spread:0.0})");
@@ -102,16 +111,7 @@ public sealed class SurfaceAtlasTests : IDisposable
     [MemberData(nameof(SolidPictures))]
     public void A_picture_is_solid_and_not_a_flat_colour(SurfaceKind kind)
     {
-        const int n = SurfaceAtlas.TileSize;
-        var lumas = new List<float>();
-        for (int y = 0; y < n; y += 2)
-            for (int x = 0; x < n; x += 2)
-            {
-                var c = Texel(kind, x, y);
-                Assert.Equal(255, c.A);
-                lumas.Add(Luma(c));
-            }
-        float mean = lumas.Average();
-        Assert.True(Math.Sqrt(lumas.Average(l => (l - mean) * (l - mean))) > 8, $"{kind} shows no picture");
+        var lumas = OpaqueLumas(kind);
+        Assert.True(Spread(lumas, lumas.Average()) > 8, $"{kind} shows no picture");
     }
 }
