@@ -38,6 +38,7 @@ internal sealed class GalleryDirector : Behaviour
         _fromPosition = Exhibits[0].ViewFrom;
         _fromTarget = Exhibits[0].LookAt;
         _glide = GlideSeconds;
+        for (int i = 1; i < Exhibits.Count; i++) Exhibits[i].Shown?.SetActive(false);
         NextStep();
     }
 
@@ -49,6 +50,7 @@ internal sealed class GalleryDirector : Behaviour
         if (_glide < GlideSeconds)
         {
             _glide = MathF.Min(GlideSeconds, _glide + dt);
+            if (_glide >= GlideSeconds) HideAllBut(_exhibit);
             float k = _glide / GlideSeconds;
             k = k * k * (3f - 2f * k);
             Eye.Position = Vector3.Lerp(_fromPosition, exhibit.ViewFrom, k);
@@ -68,6 +70,7 @@ internal sealed class GalleryDirector : Behaviour
             _fromTarget = exhibit.LookAt;
             _exhibit = (_exhibit + 1) % Exhibits.Count;
             exhibit = Exhibits[_exhibit];
+            exhibit.Shown?.SetActive(true);
             _step = 0;
             _glide = 0f;
         }
@@ -80,6 +83,13 @@ internal sealed class GalleryDirector : Behaviour
         _remaining = Duration(state) + (_step == 0 ? GlideSeconds : 0f);
         if (Title != null) Title.Value = _titles[_exhibit];
         if (ClipLabel != null) ClipLabel.Value = step.Label;
+    }
+
+    /// <summary>Once the camera has arrived only its exhibit stays: the one it came from is out of view.</summary>
+    private void HideAllBut(int shown)
+    {
+        for (int i = 0; i < Exhibits.Count; i++)
+            if (i != shown) Exhibits[i].Shown?.SetActive(false);
     }
 
     /// <summary>A clip played once is shown to its end and a moment more; a loop a few times round.</summary>

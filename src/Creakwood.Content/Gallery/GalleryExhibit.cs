@@ -1,6 +1,7 @@
 using System.Numerics;
 using Creakwood.Engine.Animations;
 using Creakwood.Engine.Audio;
+using Creakwood.Engine.Core;
 
 namespace Creakwood.Content.Gallery;
 
@@ -11,5 +12,9 @@ internal sealed record GalleryStep(string Clip, float Speed = 1f, AudioClip? Sou
     public string Label { get; } = Note.Length == 0 ? $"\"{Clip}\"" : $"\"{Clip}\"  {Note}";
 }
 
-/// <summary>A rig on show: its animation, the steps played in turn, and where the camera stands to watch it.</summary>
-internal sealed record GalleryExhibit(string Title, Animation Animation, IReadOnlyList<GalleryStep> Steps, Vector3 ViewFrom, Vector3 LookAt);
+/// <summary>
+/// A rig on show: its animation, the steps played in turn, and where the camera stands to watch it. <paramref name="Shown"/>
+/// is the whole exhibit, hidden while another exhibit has the stage (a figure left lying after its last clip would
+/// otherwise show behind the later ones); null for one that must stay (a camera enabled again would take the view).
+/// </summary>
+internal sealed record GalleryExhibit(string Title, SceneObject? Shown, Animation Animation, IReadOnlyList<GalleryStep> Steps, Vector3 ViewFrom, Vector3 LookAt);

@@ -39,7 +39,7 @@ public static class GalleryScene
         {
             var at = Spot();
             var enemy = Place(CharacterRigs.CreateEnemy(scene, member.Look()), at);
-            exhibits.Add(new GalleryExhibit($"Enemy {member.Selection}: {member.Name}", enemy.GetComponent<Animation>()!, new[]
+            exhibits.Add(new GalleryExhibit($"Enemy {member.Selection}: {member.Name}", enemy, enemy.GetComponent<Animation>()!, new[]
             {
                 new GalleryStep(Idle), new GalleryStep(Walk, Sound: sounds.Footsteps), new GalleryStep(ZombieRunning, Sound: sounds.Roar),
                 new GalleryStep(ZombiePunching, Sound: sounds.Punch), new GalleryStep(Laughing, Sound: sounds.Laugh),
@@ -50,7 +50,7 @@ public static class GalleryScene
 
         var dogAt = Spot();
         var dog = Place(CharacterRigs.CreateDog(scene), dogAt);
-        exhibits.Add(new GalleryExhibit("The guard dog", dog.GetComponent<Animation>()!, new[]
+        exhibits.Add(new GalleryExhibit("The guard dog", dog, dog.GetComponent<Animation>()!, new[]
         {
             new GalleryStep(Idle, Sound: sounds.DogGrowl), new GalleryStep(Walk), new GalleryStep(Run),
             new GalleryStep(Attack2, Sound: sounds.DogBark), new GalleryStep(CommobAnim),
@@ -58,14 +58,14 @@ public static class GalleryScene
 
         var childAt = Spot();
         var child = Place(CharacterRigs.CreateChild(scene), childAt);
-        exhibits.Add(new GalleryExhibit("The child", child.GetComponent<Animation>()!, new[]
+        exhibits.Add(new GalleryExhibit("The child", child, child.GetComponent<Animation>()!, new[]
         {
             new GalleryStep(Idle), new GalleryStep(Walking), new GalleryStep(Walk),
         }, childAt + new Vector3(1.1f, 1f, -2.2f), childAt + new Vector3(0f, 0.6f, 0f)));
 
         var babyAt = Spot();
         var baby = Place(CharacterRigs.CreateBaby(scene), babyAt);
-        exhibits.Add(new GalleryExhibit("The baby", baby.GetComponent<Animation>()!, new[]
+        exhibits.Add(new GalleryExhibit("The baby", baby, baby.GetComponent<Animation>()!, new[]
         {
             new GalleryStep(Idle, Sound: sounds.BabyCrying), new GalleryStep(Walking),
         }, babyAt + new Vector3(1f, 0.7f, -1.3f), babyAt + new Vector3(0f, 0.2f, 0f)));
@@ -73,7 +73,7 @@ public static class GalleryScene
         var handsAt = Spot() + new Vector3(0f, 1.5f, 0f);
         var hands = Place(CharacterRigs.CreateTorchHands(scene), handsAt);
         var holder = hands.Transform.FindDeep(CharacterRigs.TorchHolderName)!.SceneObject;
-        exhibits.Add(new GalleryExhibit("First-person hands and torch", holder.GetComponent<Animation>()!, new[]
+        exhibits.Add(new GalleryExhibit("First-person hands and torch", hands, holder.GetComponent<Animation>()!, new[]
         {
             new GalleryStep(TorchOnOff, 1f, sounds.Click, "(switching off)"), new GalleryStep(TorchOnOff, -1f, sounds.Click, "(switching on: backwards)"),
         }, handsAt + new Vector3(0f, 0.05f, 0.25f), handsAt + new Vector3(0f, -0.1f, -1f)));
@@ -81,28 +81,28 @@ public static class GalleryScene
         var fallAt = Spot();
         var fallCamera = CharacterRigs.CreateFallCamera(scene, Place(scene.CreateObject("Fall Camera Stand"), fallAt).Transform);
         CameraMarker(scene, fallCamera.Transform);
-        exhibits.Add(new GalleryExhibit("The fall camera", fallCamera.GetComponent<Animation>()!, new[]
+        exhibits.Add(new GalleryExhibit("The fall camera", null, fallCamera.GetComponent<Animation>()!, new[]
         {
             new GalleryStep(PlayerFallAnimation, Sound: sounds.Punch),
         }, fallAt + new Vector3(3f, 1.3f, 0.6f), fallAt + new Vector3(0f, 0.9f, 0f)));
 
         var pendulumAt = Spot();
         var pendulum = Place(CharacterRigs.CreatePendulum(scene), pendulumAt);
-        exhibits.Add(new GalleryExhibit("The pendulum", pendulum.GetComponent<Animation>()!, new[]
+        exhibits.Add(new GalleryExhibit("The pendulum", pendulum, pendulum.GetComponent<Animation>()!, new[]
         {
             new GalleryStep(SettingUpPendulum), new GalleryStep(Pendulum1, Sound: sounds.PendulumSwing),
         }, pendulumAt + new Vector3(0f, 2f, 6.5f), pendulumAt + new Vector3(0f, 1.6f, 0f)));
 
         var barrelAt = Spot();
         var barrel = Place(CharacterRigs.CreateBarrel(scene), barrelAt);
-        exhibits.Add(new GalleryExhibit("The barrel", barrel.GetComponent<Animation>()!, new[]
+        exhibits.Add(new GalleryExhibit("The barrel", barrel, barrel.GetComponent<Animation>()!, new[]
         {
             new GalleryStep(BarrelSet, Sound: sounds.BarrelRolling),
         }, barrelAt + new Vector3(2.5f, 1.4f, 1.5f), barrelAt + new Vector3(0f, 0.4f, -0.5f)));
 
         var doorAt = Spot();
         var door = Door(scene, doorAt);
-        exhibits.Add(new GalleryExhibit("A door", door, new[]
+        exhibits.Add(new GalleryExhibit("A door", door.SceneObject, door, new[]
         {
             new GalleryStep(OpenAll, Sound: sounds.DoorOpening), new GalleryStep(CloseAll),
             new GalleryStep(OpenHalfJdoor, Sound: sounds.DoorOpening), new GalleryStep(CloseAll),
@@ -110,7 +110,7 @@ public static class GalleryScene
 
         var lockAt = Spot();
         var padlock = Padlock(scene, lockAt + new Vector3(0f, 1f, 0f));
-        exhibits.Add(new GalleryExhibit("A lock", padlock, new[]
+        exhibits.Add(new GalleryExhibit("A lock", padlock.SceneObject, padlock, new[]
         {
             new GalleryStep(Unlocking, Sound: sounds.KeyFall),
         }, lockAt + new Vector3(0.4f, 1.2f, 1f), lockAt + new Vector3(0f, 1f, 0f)));

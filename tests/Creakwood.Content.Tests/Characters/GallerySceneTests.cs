@@ -32,4 +32,33 @@ public class GallerySceneTests
         Assert.Contains(exhibits, t => t.StartsWith("Enemy 3: Clown", StringComparison.Ordinal));
         Assert.NotNull(runtime.Rendering.ActiveCamera);
     }
+
+    [Fact]
+    public void Once_the_camera_has_arrived_only_that_page_figure_is_drawn()
+    {
+        var runtime = new EngineRuntime(1);
+        GameContent.RegisterScenes(runtime);
+        runtime.LoadSceneNow(GalleryScene.Name);
+        var title = runtime.Find("Title")!.GetComponent<Text>()!;
+        string page = "";
+        float onPage = 0f;
+        int figurePagesSeen = 0;
+        for (int i = 0; i < 4000; i++)
+        {
+            runtime.Tick(0.05f);
+            if (title.Value != page) (page, onPage) = (title.Value, 0f);
+            else onPage += 0.05f;
+            if (onPage < 1.5f) continue;
+            var figures = runtime.Rendering.SkinnedRenderers.Select(r => Root(r.Transform).Name).Distinct().ToList();
+            Assert.True(figures.Count <= 1, $"on \"{page}\" the drawn figures are {string.Join(", ", figures)}");
+            if (figures.Count == 1 && onPage < 1.55f) figurePagesSeen++;
+        }
+        Assert.True(figurePagesSeen >= 6, "every figure's page was reached");
+    }
+
+    private static Transform Root(Transform t)
+    {
+        while (t.Parent != null) t = t.Parent;
+        return t;
+    }
 }
