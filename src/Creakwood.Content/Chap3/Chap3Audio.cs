@@ -22,8 +22,8 @@ internal static class Chap3Audio
     {
         var s = GameSounds.Instance;
         var group = kit.Group("Sounds", root).Transform;
-        void Source(int index, string name, AudioClip? clip, bool enabled, float volume, bool loop = true, Vector3? at = null, bool ambient = false) =>
-            parts.Music[index] = PlaySounds.Source(group.SceneObject, name, clip, enabled, volume, loop, at, ambient);
+        void Source(int index, string name, AudioClip? clip, bool enabled, float volume, bool loop = true, Vector3? at = null, Earshot? earshot = null) =>
+            parts.Music[index] = PlaySounds.Source(group.SceneObject, name, clip, enabled, volume, loop, at, earshot);
         Source(Chap3MusicIndex.PhoneRing, "Phone ringing", s.PhoneRing, false, 0.9f);
         Source(Chap3MusicIndex.Ambience, "Ambient music", s.HouseDrone, true, 0.5f);
         Source(Chap3MusicIndex.Sting, "Sting", s.Sting, false, 1f, loop: false);
@@ -33,11 +33,11 @@ internal static class Chap3Audio
         Source(Chap3MusicIndex.RoomTone, "Room tone", s.RoomTone, true, 0.6f);
         Source(Chap3MusicIndex.OneShots, "One shots", null, true, 1f, loop: false);
         Source(Chap3MusicIndex.DogAttack, "Dog attack", s.DogBark, false, 1f);
-        Source(Chap3MusicIndex.KennelGrowl, "Kennel growl", s.DogGrowl, true, 0.6f, at: Chap3Cast.DogStart + Vector3.UnitY * 0.5f);
+        Source(Chap3MusicIndex.KennelGrowl, "Kennel growl", s.DogGrowl, true, 0.6f, at: Chap3Cast.DogStart + Vector3.UnitY * 0.5f, earshot: Earshot.Voice);
         Source(Chap3MusicIndex.Roar, "Roar", s.Roar, false, 1f, loop: false);
         Source(Chap3MusicIndex.BabyCrying, "Baby crying", s.BabyCrying, false, 0.8f);
         // The fires crackle from the lit one nearest the player, heard on coming near it.
-        Source(Chap3MusicIndex.Fires, "Fires", s.Fire, false, 0.8f, at: Chap3SetPieces.FireSpots[0], ambient: true);
+        Source(Chap3MusicIndex.Fires, "Fires", s.Fire, false, 0.8f, at: Chap3SetPieces.FireSpots[0], earshot: Earshot.Ambient);
         var nearest = parts.Music[Chap3MusicIndex.Fires]!.SceneObject.AddComponent<FollowNearest>();
         for (int i = 0; i < Chap3DeviceIndex.FireCount; i++) nearest.targets.Add(parts.Devices[Chap3DeviceIndex.FirstFire + i]!);
 

@@ -11,15 +11,6 @@ namespace Creakwood.Content.Mood;
 /// <summary>Builds a scene's <see cref="HunterPresence"/>: its heart and sting sources, and each hunter's own steps and voice.</summary>
 internal static class PresenceRig
 {
-    /// <summary>A hunter's sounds are heard at full loudness this near, then fade with the distance.</summary>
-    public const float HeardFull = 1.5f;
-
-    /// <summary>Its steps are gone beyond this (metres): the next room over, not the far end of the house.</summary>
-    public const float StepsHeardTo = 10f;
-
-    /// <summary>Its breath or growl is a quieter sound, gone beyond this.</summary>
-    public const float VoiceHeardTo = 8f;
-
     public static HunterPresence Build(Scene scene, Transform? parent, AudioSource? chaseMusic, AudioSource? sceneSting)
     {
         var s = GameSounds.Instance;
@@ -41,8 +32,8 @@ internal static class PresenceRig
         var hunter = new HunterPresence.Hunter
         {
             Figure = figure,
-            Steps = steps ? Placed(figure, "Steps", s.Footsteps, 0.8f, 0.2f, StepsHeardTo) : null,
-            Voice = voice == null ? null : Placed(figure, "Voice", voice, voiceVolume, 1.6f, VoiceHeardTo),
+            Steps = steps ? Placed(figure, "Steps", s.Footsteps, 0.8f, 0.2f, Earshot.Steps) : null,
+            Voice = voice == null ? null : Placed(figure, "Voice", voice, voiceVolume, 1.6f, Earshot.Voice),
         };
         presence.hunters.Add(hunter);
     }
@@ -82,7 +73,7 @@ internal static class PresenceRig
         return a;
     }
 
-    private static AudioSource Placed(SceneObject figure, string name, AudioClip clip, float volume, float height, float heardTo)
+    private static AudioSource Placed(SceneObject figure, string name, AudioClip clip, float volume, float height, Earshot earshot)
     {
         var o = figure.Scene.CreateObject(name, figure.Transform);
         o.Transform.LocalPosition = new Vector3(0f, height, 0f);
@@ -91,9 +82,7 @@ internal static class PresenceRig
         a.Loop = true;
         a.Volume = volume;
         a.Fade = 0f;
-        a.Spatial = true;
-        a.MinDistance = HeardFull;
-        a.MaxDistance = heardTo;
+        earshot.Apply(a);
         return a;
     }
 }

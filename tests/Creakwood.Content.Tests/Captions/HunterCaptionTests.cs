@@ -1,7 +1,9 @@
 using System.Numerics;
+using Creakwood.Content.Chap3;
 using Creakwood.Content.Mood;
 using Creakwood.Content.Sounds;
 using Creakwood.Engine.Core;
+using Creakwood.Engine.Player;
 
 namespace Creakwood.Content.Tests.Captions;
 
@@ -44,5 +46,26 @@ public sealed class HunterCaptionTests
         }
         var shown = room.Shown();
         Assert.True(shown.Order().SequenceEqual(expected.Order()), $"{where}: {string.Join(" | ", shown)}");
+    }
+
+    /// <summary>Where the player stands in chapter 3, and whether the kennel's growl is captioned there.</summary>
+    public static TheoryData<string, float, float, bool> KennelPlaces => new()
+    {
+        { "in the corridor by the kennel", Chap3Cast.DogStart.X + 5f, Chap3Cast.DogStart.Z, true },
+        { "at the kitchen table", Chap3SetPieces.FireSpots[3].X - 1.5f, Chap3SetPieces.FireSpots[3].Z + 1.5f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(KennelPlaces))]
+    public void Chapter_3_s_kennel_growl_is_captioned_near_the_kennel_only(string where, float x, float z, bool shown)
+    {
+        var run = Chap3.Chap3Run.Start();
+        var player = run.Player;
+        player.GetComponent<FirstPersonController>()!.Enabled = false;
+        player.Transform.Position = new Vector3(x, Content.Play.PlayerRig.CentreHeight, z);
+        run.Runtime.RunFor(4f);
+        run.Runtime.Ui.Layout();
+        var drawn = CaptionRoom.CaptionsDrawn(run.Runtime);
+        Assert.True(drawn.Any(line => line.Contains("[a dog growls nearby]", StringComparison.Ordinal)) == shown, $"{where}: {string.Join(" | ", drawn)}");
     }
 }
