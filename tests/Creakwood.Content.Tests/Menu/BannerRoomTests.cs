@@ -3,8 +3,6 @@ using Creakwood.Content.Tests.Support;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
-using Creakwood.Game.Platform.Ads;
-using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Tests.Menu;
 
@@ -18,20 +16,7 @@ public sealed class BannerRoomTests
     [MemberData(nameof(Windows))]
     public void No_menu_screen_puts_a_button_or_a_text_under_the_strip_or_the_rectangle_banner(int width, int height)
     {
-        var runtime = ContentRuntime.Create();
-        var clock = new ManualAdClock();
-        AdServices.Install(runtime, DesktopAdNetworks.Create(runtime, runtime.GameSettings.Ads, clock, new AdScreenPresenter(runtime)).Services);
-        runtime.Ui.ScreenSize = new Vector2(width, height);
-        runtime.LoadSceneNow("Menu");
-        runtime.Run(1);
-        for (int i = 0; i < 4; i++)
-        {
-            clock.Advance(1.0);
-            runtime.Run(1);
-        }
-        AdsController.Instance!.ShowRecBanner();
-        runtime.RunFor(2.1f);
-        Menu_S.cnnctNetBarContr = 0;
+        var runtime = MenuWithBanners.Start(new Vector2(width, height));
 
         var overlaps = new List<string>();
         for (int panel = 0; panel < 11; panel++)
@@ -40,11 +25,11 @@ public sealed class BannerRoomTests
             runtime.Run(1);
             runtime.Ui.Layout();
             var items = runtime.Ui.DrawList;
-            var banners = items.Where(d => InBanner(d.Object) && d.Image != null).Select(d => d.Rect).ToList();
+            var banners = items.Where(d => MenuWithBanners.InBanner(d.Object) && d.Image != null).Select(d => d.Rect).ToList();
             Assert.Equal(2, banners.Count(b => b.Width > 0));
             foreach (var item in items)
             {
-                if (InBanner(item.Object)) continue;
+                if (MenuWithBanners.InBanner(item.Object)) continue;
                 bool button = item.Object.GetComponent<Button>() is { IsActiveAndEnabled: true } && item.Image != null && item.Image.Color.A > 0f;
                 bool text = item.Text is { } t && t.Value.Trim().Length > 0;
                 if (!button && !text) continue;
@@ -55,15 +40,6 @@ public sealed class BannerRoomTests
             }
         }
         Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
-    }
-
-    private static bool InBanner(SceneObject o)
-    {
-        for (var t = o.Transform; t != null; t = t.Parent)
-        {
-            if (t.SceneObject.Name.StartsWith("Ad Banner", StringComparison.Ordinal)) return true;
-        }
-        return false;
     }
 
     private static bool Overlap(ScreenRect a, ScreenRect b) =>

@@ -2,8 +2,6 @@ using Creakwood.Content.Tests.Support;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.UI;
 using Creakwood.Game;
-using Creakwood.Game.Platform.Ads;
-using Creakwood.Game.Settings;
 
 namespace Creakwood.Content.Tests.Menu;
 
@@ -14,24 +12,12 @@ public sealed class BrightnessCheckBannerTests
     [Fact]
     public void No_banner_shows_over_the_check_and_the_banners_are_back_once_it_is_done()
     {
-        var runtime = ContentRuntime.Create();
-        var clock = new ManualAdClock();
-        AdServices.Install(runtime, DesktopAdNetworks.Create(runtime, runtime.GameSettings.Ads, clock, new AdScreenPresenter(runtime)).Services);
-        runtime.LoadSceneNow("Menu");
-        runtime.Run(1);
-        for (int i = 0; i < 4; i++)
-        {
-            clock.Advance(1.0);
-            runtime.Run(1);
-        }
-        AdsController.Instance!.ShowRecBanner();
-        runtime.RunFor(2.1f);
-        Menu_S.cnnctNetBarContr = 0;
+        var runtime = MenuWithBanners.Start();
         runtime.Run(1);
         runtime.Ui.Layout();
         var banners = BannerStrips(runtime);
         Assert.NotEmpty(banners);
-        Assert.All(banners, b => Assert.True(InBanner(TopmostAt(runtime, b)), "a banner is seen on the menu"));
+        Assert.All(banners, b => Assert.True(MenuWithBanners.InBanner(TopmostAt(runtime, b)), "a banner is seen on the menu"));
 
         Assert.True(BrightnessCheck.OpenOnFirstRun(runtime));
         runtime.Run(2);
@@ -41,7 +27,7 @@ public sealed class BrightnessCheckBannerTests
         runtime.FindObjectOfType<BrightnessCheck>()!.Done();
         runtime.Run(2);
         runtime.Ui.Layout();
-        Assert.All(BannerStrips(runtime), b => Assert.True(InBanner(TopmostAt(runtime, b)), "the banners are back after the check"));
+        Assert.All(BannerStrips(runtime), b => Assert.True(MenuWithBanners.InBanner(TopmostAt(runtime, b)), "the banners are back after the check"));
     }
 
     /// <summary>What is seen at the centre of each banner: "the check", or what covers it otherwise.</summary>
@@ -49,7 +35,7 @@ public sealed class BrightnessCheckBannerTests
         banners.Select(b => TopmostAt(runtime, b) is { } o && IsUnder(o, "Brightness check") ? "the check" : TopmostAt(runtime, b)?.Name ?? "nothing");
 
     private static List<ScreenRect> BannerStrips(EngineRuntime runtime) =>
-        runtime.Ui.DrawList.Where(d => InBanner(d.Object) && d.Image != null && d.Rect.Width > 0).Select(d => d.Rect).ToList();
+        runtime.Ui.DrawList.Where(d => MenuWithBanners.InBanner(d.Object) && d.Image != null && d.Rect.Width > 0).Select(d => d.Rect).ToList();
 
     /// <summary>The last drawn item (so the one on top) that covers the centre of <paramref name="rect"/>.</summary>
     private static SceneObject? TopmostAt(EngineRuntime runtime, ScreenRect rect)
@@ -63,13 +49,11 @@ public sealed class BrightnessCheckBannerTests
         return null;
     }
 
-    private static bool InBanner(SceneObject? o) => o != null && IsUnder(o, "Ad Banner", prefix: true);
-
-    private static bool IsUnder(SceneObject o, string name, bool prefix = false)
+    private static bool IsUnder(SceneObject o, string name)
     {
         for (var t = o.Transform; t != null; t = t.Parent)
         {
-            if (prefix ? t.SceneObject.Name.StartsWith(name, StringComparison.Ordinal) : t.SceneObject.Name == name) return true;
+            if (t.SceneObject.Name == name) return true;
         }
         return false;
     }
