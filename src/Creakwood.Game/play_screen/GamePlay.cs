@@ -27,10 +27,11 @@ public partial class GamePlay : Behaviour
     public static int counterBatteryLife;
     public static float countDown;
 
-    // Pause times whose time stop is still pending; a resume withdraws them, so a quick resume never leaves the
-    // game frozen (the stop would otherwise land after the player is already playing again).
+    // Pause times whose time stop is still pending; a resume or a give-up withdraws them, so leaving the pause soon
+    // after it opened never freezes the game behind it (the stop would otherwise land after the player has gone on,
+    // and a give-up's fade and its way to the menu, both on game time, would wait for a resume).
     private readonly Queue<double> _pendingStops = new();
-    private double _lastResume = double.NegativeInfinity;
+    private double _stopsWithdrawnAt = double.NegativeInfinity;
 
     private int SelectedTorch => Runtime.Preferences.GetInt(PreferenceKeys.Lights);
 
@@ -128,7 +129,7 @@ public partial class GamePlay : Behaviour
                 break;
             case 1:
                 Time.TimeScale = 1f;
-                _lastResume = Time.TimeAsDouble;
+                _stopsWithdrawnAt = Time.TimeAsDouble;
                 SetActive(disc, true);
                 SetActive(Pause, false);
                 SetActive(Clear, false);
@@ -142,10 +143,11 @@ public partial class GamePlay : Behaviour
                 break;
             case 3:
                 Time.TimeScale = 1f;
-                // A give-up from the pause screen withdraws the pause's pending stop, which would otherwise freeze the
-                // fade and the way to the menu until a resume; the pause panel goes, so nothing is left to press.
-                _lastResume = Time.TimeAsDouble;
+                _stopsWithdrawnAt = Time.TimeAsDouble;
+                // Given up from the pause screen: it closes with its ad box, so the fade to black is all that shows
+                // on the way out.
                 SetActive(Pause, false);
+                AdsController.Instance?.HideRecBannerAd();
                 FadeManager.fadeIn = 1;
                 Invoke(nameof(BTM), 3f);
                 DesignEvents.CountByChapter(Runtime, DesignEventTable.OnclickFailedNoThanks);
@@ -194,7 +196,7 @@ public partial class GamePlay : Behaviour
     private void timecontrols()
     {
         double pausedAt = _pendingStops.Count > 0 ? _pendingStops.Dequeue() : double.NegativeInfinity;
-        if (_lastResume >= pausedAt) return;
+        if (_stopsWithdrawnAt >= pausedAt) return;
         Time.TimeScale = 0f;
     }
 
