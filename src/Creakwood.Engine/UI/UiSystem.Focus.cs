@@ -29,8 +29,14 @@ public sealed partial class UiSystem
     private readonly List<(Component Control, Vector2 Center)> _freshCandidates = new();
     private Vector2 _stickDirection;
 
-    /// <summary>The focused button or slider, or null when nothing focusable has the focus.</summary>
-    public Component? Focused => _focused != null && CanFocus(_focused) ? _focused : null;
+    /// <summary>
+    /// The focused button or slider, or null when nothing focusable has the focus or the mouse is held for looking
+    /// (in play no control is the keyboard's; the focus comes back when the pointer does).
+    /// </summary>
+    public Component? Focused => !Looking(_runtime.Input) && _focused != null && CanFocus(_focused) ? _focused : null;
+
+    /// <summary>The game holds the mouse for looking, or wants it held (the host may not have caught it yet).</summary>
+    private static bool Looking(InputState input) => input.CursorCaptured || input.WantsCursorCaptured;
 
     public bool IsFocused(Component control) => ReferenceEquals(Focused, control);
 
@@ -167,7 +173,7 @@ public sealed partial class UiSystem
         var stick = StickDirection(input.LeftStick);
         bool stickMoved = stick != Vector2.Zero && stick != _stickDirection;
         _stickDirection = stick;
-        if (input.CursorCaptured) return null;
+        if (Looking(input)) return null;
 
         if (input.MouseDelta != Vector2.Zero && _hovered != null && CanFocus(_hovered)) _focused = _hovered;
         KeepSomethingFocused();

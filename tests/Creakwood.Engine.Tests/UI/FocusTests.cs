@@ -170,6 +170,25 @@ public class FocusTests
         Assert.Empty(m.Rec.Calls);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void In_play_no_control_shows_the_focus_and_it_comes_back_with_the_pointer(bool captured, bool wanted)
+    {
+        var m = new MenuFixture();
+        m.Press(Key.Down);
+        Assert.Equal("Shop", m.FocusedName);
+        var shop = m.F.Runtime.Find("Shop")!.GetComponent<Button>()!;
+        (m.F.Runtime.Input.CursorCaptured, m.F.Runtime.Input.WantsCursorCaptured) = (captured, wanted);
+        m.Press(Key.Enter);
+        Assert.Null(m.FocusedName);
+        Assert.False(shop.IsFocused);
+        Assert.Empty(m.Rec.Calls);
+        (m.F.Runtime.Input.CursorCaptured, m.F.Runtime.Input.WantsCursorCaptured) = (false, false);
+        m.F.Runtime.Tick(1f / 60f);
+        Assert.Equal("Shop", m.FocusedName);
+    }
+
     [Fact]
     public void Left_and_right_move_a_focused_slider_by_its_step_within_its_range()
     {
