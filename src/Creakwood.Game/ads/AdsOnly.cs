@@ -1,4 +1,3 @@
-using Creakwood.Engine.Settings;
 using Creakwood.Game.Settings;
 
 namespace Creakwood.Game;
@@ -7,20 +6,11 @@ namespace Creakwood.Game;
 /// Shows its object only with ads on: what a video alone can bring (coins) is not offered with ads off. It hides
 /// through a UI group, so a hidden button takes no click and no key, and whatever sets the object active keeps doing so.
 /// </summary>
-public sealed class AdsOnly : Behaviour
+public sealed class AdsOnly : AdsSwitchFollower
 {
-    protected override void OnEnable()
+    protected override void FollowAds(AdSettings ads)
     {
-        Runtime.SettingsChanged += Follow;
-        Follow(Runtime.Settings);
-    }
-
-    protected override void OnDisable() => Runtime.SettingsChanged -= Follow;
-
-    private void Follow(EngineSettings changed)
-    {
-        var settings = GameSettings.From(changed);
         var group = GetComponent<UiGroup>() ?? SceneObject.AddComponent<UiGroup>();
-        group.Visible = settings.Ads.Enabled;
+        group.Visible = ads.Enabled;
     }
 }

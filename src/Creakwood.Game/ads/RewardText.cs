@@ -1,4 +1,3 @@
-using Creakwood.Engine.Settings;
 using Creakwood.Game.Settings;
 
 namespace Creakwood.Game;
@@ -7,7 +6,7 @@ namespace Creakwood.Game;
 /// A text that offers a reward: with ads on it says a video brings it, with ads off (its key followed by ".no_ads")
 /// that it is given at once. It follows the ads switch while it is shown.
 /// </summary>
-public sealed class RewardText : Behaviour
+public sealed class RewardText : AdsSwitchFollower
 {
     public const string AdsOffSuffix = ".no_ads";
 
@@ -17,20 +16,11 @@ public sealed class RewardText : Behaviour
     /// <summary>The key shown for the ads switch in <paramref name="ads"/>.</summary>
     public static string KeyFor(string withAds, AdSettings ads) => ads.Enabled ? withAds : withAds + AdsOffSuffix;
 
-    protected override void OnEnable()
+    protected override void FollowAds(AdSettings ads)
     {
-        Runtime.SettingsChanged += Follow;
-        Follow(Runtime.Settings);
-    }
-
-    protected override void OnDisable() => Runtime.SettingsChanged -= Follow;
-
-    private void Follow(EngineSettings changed)
-    {
-        var settings = GameSettings.From(changed);
         var text = GetComponent<Text>();
         if (text == null || key.Length == 0) return;
-        string shown = KeyFor(key, settings.Ads);
+        string shown = KeyFor(key, ads);
         if (text.Key != shown) text.SetKey(shown);
     }
 }
