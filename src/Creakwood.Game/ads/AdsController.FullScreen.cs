@@ -134,6 +134,12 @@ public partial class AdsController
         ShowRewardedVideo();
     }
 
+    /// <summary>
+    /// Whether a rewarded video the player asked for is on its way (its loading notice up, until the decision) or
+    /// showing. Unasked ads never come over a screen that is up, so a full-screen ad over one is the asked video.
+    /// </summary>
+    public bool AskedVideoUnderWay => ob.IsAlive() || FindObjectOfType<AdScreenView>() != null;
+
     /// <summary>The decision of both rewarded routines; the loading notice goes as the video comes, or does not.</summary>
     private void ShowRewardedVideo()
     {

@@ -73,7 +73,9 @@ public partial class GamePlay : Behaviour
     protected override void Update()
     {
         UpdateCursorCapture();
-        if (counDownCntroler == 1)
+        // The tries countdown gives the player time to choose: once a video is chosen it holds while the video is
+        // on its way and while it shows, and it goes on if the video does not come or is skipped.
+        if (counDownCntroler == 1 && AdsController.Instance?.AskedVideoUnderWay != true)
         {
             countDown -= 0.6f * Time.DeltaTime;
             if (countDownText.IsAlive()) countDownText.Value = countDown.ToString("0", CultureInfo.InvariantCulture);
