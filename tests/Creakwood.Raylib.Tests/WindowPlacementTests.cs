@@ -44,6 +44,20 @@ public sealed class WindowPlacementTests
         Assert.Contains(workAreas, a => p.X >= a.X && p.Y >= a.Y && p.Right <= a.Right && p.Bottom <= a.Bottom);
     }
 
+    /// <summary>A monitor, the desktop's work area (the screen less its panels), and what of the monitor a window may take.</summary>
+    public static TheoryData<string, DesktopRect, DesktopRect, DesktopRect?> WorkAreas => new()
+    {
+        { "a panel along the top", new(0, 0, 1920, 1080), new(0, 40, 1920, 1040), new(0, 40, 1920, 1040) },
+        { "a dock on the left of a second monitor", new(1920, 0, 2560, 1440), new(1980, 0, 2500, 1440), new(1980, 0, 2500, 1440) },
+        { "the work area spanning two monitors", new(1920, 0, 2560, 1440), new(0, 30, 4480, 1410), new(1920, 30, 2560, 1410) },
+        { "a monitor outside the work area", new(1920, 0, 2560, 1440), new(0, 0, 1920, 1080), null },
+    };
+
+    [Theory]
+    [MemberData(nameof(WorkAreas))]
+    public void A_monitors_work_area_is_the_part_of_it_inside_the_desktops(string why, DesktopRect monitor, DesktopRect desktop, DesktopRect? expected) =>
+        Assert.True(expected == monitor.Within(desktop), $"{why}: expected {expected}, got {monitor.Within(desktop)}");
+
     [Fact]
     public void The_normal_windows_size_and_place_are_kept_and_maximised_or_full_screen_frames_leave_them()
     {

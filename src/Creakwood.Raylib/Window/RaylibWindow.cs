@@ -124,14 +124,17 @@ public sealed class RaylibWindow
         return warning;
     }
 
-    /// <summary>The monitors' areas a window may take, in the order of their numbers.</summary>
+    /// <summary>The monitors' areas a window may take, in the order of their numbers: each monitor less the desktop's
+    /// panels where the system says where they are.</summary>
     internal static DesktopRect[] WorkAreas()
     {
+        var desktop = X11WorkArea.Read();
         var areas = new DesktopRect[GetMonitorCount()];
         for (int i = 0; i < areas.Length; i++)
         {
             var at = GetMonitorPosition(i);
-            areas[i] = new DesktopRect((int)at.X, (int)at.Y, GetMonitorWidth(i), GetMonitorHeight(i));
+            var monitor = new DesktopRect((int)at.X, (int)at.Y, GetMonitorWidth(i), GetMonitorHeight(i));
+            areas[i] = desktop is DesktopRect work && monitor.Within(work) is DesktopRect free ? free : monitor;
         }
         return areas;
     }
