@@ -63,12 +63,7 @@ public static class LampKit
     /// <summary>Light with no fixture of its own (a window's daylight): a steady point light.</summary>
     public static Light Glow(this HouseKit kit, string name, Transform? parent, Vector3 at, float range, Color color, float intensity = 0.6f)
     {
-        var light = kit.Group(name, parent, at).AddComponent<Light>();
-        light.Kind = LightKind.Point;
-        light.Color = color;
-        light.Range = range;
-        light.Intensity = intensity;
-        return light;
+        return PointLights.On(kit.Group(name, parent, at), color, range, intensity);
     }
 
     /// <summary>
@@ -92,13 +87,7 @@ public static class LampKit
 
     private static Light AddLight(SceneObject lamp, Vector3 offset, Color color, float range, float intensity)
     {
-        var o = lamp.Scene.CreateObject("light", lamp.Transform);
-        o.Transform.LocalPosition = offset;
-        var light = o.AddComponent<Light>();
-        light.Kind = LightKind.Point;
-        light.Color = color;
-        light.Range = range;
-        light.Intensity = intensity;
+        var light = PointLights.AddChild(lamp, "light", offset, color, range, intensity);
         light.Flicker = LightFlicker.Lamp;
         return light;
     }

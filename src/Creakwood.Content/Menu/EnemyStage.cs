@@ -25,8 +25,8 @@ internal static class EnemyStage
         kit.Floor("Stage floor", stage.Transform, -4f, -2.5f, 2f, 2.5f, p.FloorBoards, ceiling: false);
         kit.Block("Stage backdrop", stage.Transform, new Vector3(-1f, 1.6f, -2f), new Vector3(6f, 3.2f, 0.2f), p.Wallpaper);
         var eye = new Vector3(-Aside, 1.2f, 3.7f);
-        Light(stage, "Key light", new Vector3(-1.2f, 2.6f, 1.6f), new Color(1f, 0.82f, 0.62f), 6f, 1.1f);
-        Light(stage, "Rim light", new Vector3(1.2f, 2.2f, -1.4f), new Color(0.55f, 0.6f, 0.9f), 4f, 0.7f);
+        PointLights.AddChild(stage, "Key light", new Vector3(-1.2f, 2.6f, 1.6f), new Color(1f, 0.82f, 0.62f), 6f, 1.1f);
+        PointLights.AddChild(stage, "Rim light", new Vector3(1.2f, 2.2f, -1.4f), new Color(0.55f, 0.6f, 0.9f), 4f, 0.7f);
 
         var view = stage.AddComponent<EnemyStageView>();
         view.figures.Add(null);
@@ -47,16 +47,5 @@ internal static class EnemyStage
         camera.FieldOfView = 50f;
         camera.Enabled = false;
         cam.AddComponent<PanelCamera>().panel = parts.Panels[MenuScreens.EnemySelect];
-    }
-
-    private static void Light(SceneObject stage, string name, Vector3 at, Color color, float range, float intensity)
-    {
-        var o = stage.Scene.CreateObject(name, stage.Transform);
-        o.Transform.LocalPosition = at;
-        var light = o.AddComponent<Light>();
-        light.Kind = LightKind.Point;
-        light.Color = color;
-        light.Range = range;
-        light.Intensity = intensity;
     }
 }
