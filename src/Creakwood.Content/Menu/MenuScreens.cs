@@ -66,6 +66,8 @@ internal static class MenuScreens
         Messages(ui, parts, t);
 
         parts.Fade = ui.Fill("Fade image", ui.Canvas("Fade canvas", 50).Transform, Color.Black, raycastTarget: false);
+        // The fade's colour runs from clear white to opaque black: multiplied, it darkens the view with no grey veil.
+        parts.Fade.GetComponent<Image>()!.Blend = ImageBlend.Multiply;
     }
 
     private static Button MenuButton(UiKit ui, Transform parent, string name, string captionKey, float y, float x = 0f, float width = 340f) =>

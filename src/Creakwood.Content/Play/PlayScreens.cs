@@ -38,6 +38,8 @@ internal static class PlayScreens
         s.HitOverlay.SetActive(false);
         var fade = ui.Fill("Fade image", ui.Canvas("Fade canvas", 50, root).Transform, Color.Black, raycastTarget: false);
         s.Fade = fade.GetComponent<Image>()!;
+        // The fade's colour runs from clear white to opaque black: multiplied, it darkens the view with no grey veil.
+        s.Fade.Blend = ImageBlend.Multiply;
         var screens = ui.Canvas("Screens canvas", 60, root);
         s.ObjectiveArea = ui.Group(screens.Transform, "Objective area");
         s.MessageArea = ui.Group(ui.Canvas("Message canvas", 65, root).Transform, "Message area");

@@ -37,6 +37,8 @@ public sealed class Image : Component
     /// </summary>
     public bool RaycastTarget { get; set; } = true;
 
+    public ImageBlend Blend { get; set; } = ImageBlend.Over;
+
     /// <summary>A frame drawn round the shape's edge; fully transparent (the default) draws none.</summary>
     public Color FrameColor { get; set; } = Color.Clear;
 

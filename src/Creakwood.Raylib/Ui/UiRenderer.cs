@@ -36,6 +36,11 @@ internal static class UiRenderer
         var color = item.ImageColor.ToRaylib();
         if (rect.Width <= 0 || rect.Height <= 0) return;
         float corner = Roundness(rect, item.Scale);
+        if (image.Blend == ImageBlend.Multiply)
+        {
+            DrawMultiplied(item, image, rect, corner);
+            return;
+        }
         if (color.A == 0)
         {
             // A see-through button still shows the focus; one faded out with its panel does not.
@@ -64,6 +69,20 @@ internal static class UiRenderer
                 }
                 break;
         }
+    }
+
+    // GL blend factors for "what is there times the colour drawn".
+    private const int GlZero = 0, GlDstColor = 0x0306, GlFuncAdd = 0x8006;
+
+    /// <summary>Scales what is under the shape by the image's colour, faded towards white by its group's fade.</summary>
+    private static void DrawMultiplied(UiDrawItem item, EngineImage image, ScreenRect rect, float corner)
+    {
+        var scale = ImageBlends.MultiplyScale(image.Color, item.Alpha);
+        if (scale.R >= 1f && scale.G >= 1f && scale.B >= 1f) return;
+        Rlgl.SetBlendFactors(GlDstColor, GlZero, GlFuncAdd);
+        BeginBlendMode(BlendMode.Custom);
+        DrawShape(image, rect, scale.ToRaylib(), corner);
+        EndBlendMode();
     }
 
     /// <summary>raylib's roundness for a fixed corner radius, so big panels and small buttons have the same corners.</summary>
