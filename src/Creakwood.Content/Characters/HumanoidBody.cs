@@ -11,10 +11,11 @@ internal readonly record struct BodyPaints(SculptPaint Skin, SculptPaint Top, Sc
 /// <summary>
 /// How a humanoid body is built: <see cref="Bulk"/> widens it, <see cref="Head"/> scales the head, <see cref="Finger"/>
 /// the length of the fingers, <see cref="Reach"/> the length of the arms; sleeves and legs of the clothes end where the
-/// fractions say (1 to the wrist, the ankle).
+/// fractions say (1 to the wrist, the ankle). <see cref="Eye"/> scales the eyes and <see cref="Socket"/> the sockets,
+/// the eyes sitting the deeper in them the larger the sockets are.
 /// </summary>
 internal readonly record struct BodyBuild(float Bulk = 1f, float Head = 1f, float Finger = 1f, float Sleeve = 0.4f, float Trouser = 1f,
-    float Belly = 1f, float Reach = 1f);
+    float Belly = 1f, float Reach = 1f, float Eye = 1f, float Socket = 1f);
 
 /// <summary>
 /// The body every humanoid shares, sculpted on its skeleton: a pelvis and ribcage under the clothes, neck, a skull with
@@ -35,7 +36,7 @@ internal static class HumanoidBody
         // Collar: where the top ends at the neck.
         s.Limb("Torso", new Vector3(0f, 0.52f, 0.005f), new Vector3(0f, 0.57f, 0.005f), 0.062f * k, 0.056f * k, p.Top, 0.015f);
 
-        Head(s, p, h);
+        Head(s, p, b);
         foreach (var (side, x) in new[] { ("L", -1f), ("R", 1f) })
         {
             Arm(s, p, b, side, x);
@@ -43,8 +44,9 @@ internal static class HumanoidBody
         }
     }
 
-    private static void Head(Sculpture s, BodyPaints p, float h)
+    private static void Head(Sculpture s, BodyPaints p, BodyBuild b)
     {
+        float h = b.Head, back = 0.016f * (b.Socket - 1f);
         Vector3 H(float x, float y, float z) => new Vector3(x, y, z) * h;
         s.Blob("Head", H(0f, 0.135f, 0.01f), H(0.095f, 0.115f, 0.11f), p.Skin, 0.03f);
         s.Blob("Head", H(0f, 0.055f, -0.035f), H(0.07f, 0.06f, 0.075f), p.Skin, 0.04f);
@@ -55,8 +57,8 @@ internal static class HumanoidBody
         s.Limb("Head", H(-0.05f, 0.17f, -0.095f), H(0.05f, 0.17f, -0.095f), 0.014f * h, 0.014f * h, p.Skin, 0.02f);
         foreach (float x in new[] { -0.038f, 0.038f })
         {
-            s.Carve("Head", H(x, 0.142f, -0.108f), H(0.024f, 0.018f, 0.02f), p.Sockets, 0.012f);
-            s.Blob("Head", H(x, 0.142f, -0.093f), new Vector3(0.0145f * h), p.Eyes, 0.002f);
+            s.Carve("Head", H(x, 0.142f, -0.108f), H(0.024f, 0.018f, 0.02f) * b.Socket, p.Sockets, 0.012f);
+            s.Blob("Head", H(x, 0.142f, -0.093f + back), new Vector3(0.0145f * h * b.Eye), p.Eyes, 0.002f);
         }
         s.CarveLimb("Head", H(-0.028f, 0.068f, -0.105f), H(0.028f, 0.068f, -0.105f), 0.006f * h, 0.006f * h, p.Lips, 0.008f);
         s.Detail("Head", H(0f, 0.11f, -0.075f), H(0.09f, 0.08f, 0.06f), 0.0095f * h);

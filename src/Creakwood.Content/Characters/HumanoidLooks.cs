@@ -10,6 +10,7 @@ internal static class HumanoidLooks
 {
     private static readonly SculptPaint DarkSockets = Of(0.05f, 0.02f, 0.02f);
     private static readonly SculptPaint Mouth = Of(0.25f, 0.05f, 0.05f);
+    private static readonly SculptPaint Gash = Of(0.04f, 0.025f, 0.02f);
 
     /// <summary>
     /// Enemy 1: a hunched, hairless mutant with long arms and long clawed fingers, pale mottled skin, a swollen hump,
@@ -17,23 +18,39 @@ internal static class HumanoidLooks
     /// </summary>
     public static HumanoidLook Mutant()
     {
-        var skin = Of(0.78f, 0.76f, 0.66f, 0.45f);
+        // Grey-green, blotched, sick skin; the mouth a tear with no lips to it.
+        var skin = Of(0.55f, 0.57f, 0.47f, 1f);
         var rags = Of(0.2f, 0.2f, 0.17f, 0.5f, SurfaceKind.Fabric);
-        var paints = new BodyPaints(skin, skin, rags, Of(0.3f, 0.28f, 0.24f, 0.5f), Glowing(1f, 0.8f, 0.2f), Of(0.06f, 0.03f, 0.02f), Of(0.3f, 0.05f, 0.06f));
-        var build = new BodyBuild(Bulk: 1.15f, Head: 1.05f, Finger: 1.7f, Sleeve: 0f, Trouser: 0.35f, Belly: 0.85f, Reach: 1.3f);
-        return new HumanoidLook("Mutant", 1.12f, -30f, build, paints, s =>
+        var paints = new BodyPaints(skin, skin, rags, Of(0.3f, 0.28f, 0.24f, 0.5f), Glowing(0.95f, 0.55f, 0.12f), Of(0.03f, 0.02f, 0.02f), Gash);
+        var build = new BodyBuild(Bulk: 1.15f, Head: 1.05f, Finger: 1.7f, Sleeve: 0f, Trouser: 0.35f, Belly: 0.85f, Reach: 1.3f, Eye: 0.5f, Socket: 1.4f);
+        return new HumanoidLook("Mutant", 1.12f, -40f, build, paints, s =>
     {
+        // The hump, and shoulders hunched up round the neck so the head sits low between them even seen from the front.
         s.Blob("Torso", new Vector3(0.05f, 0.47f, 0.11f), new Vector3(0.19f, 0.16f, 0.13f), skin, 0.08f);
         s.Blob("Torso", new Vector3(-0.08f, 0.38f, 0.1f), new Vector3(0.11f, 0.12f, 0.09f), skin, 0.06f);
+        foreach (float x in new[] { -0.13f, 0.13f })
+            s.Blob("Torso", new Vector3(x, 0.6f, 0.05f), new Vector3(0.1f, 0.085f, 0.08f), skin, 0.06f);
         s.Blob("Head", new Vector3(0.05f, 0.24f, 0.03f), new Vector3(0.05f), skin, 0.03f);
         s.Blob("Head", new Vector3(-0.04f, 0.22f, 0.07f), new Vector3(0.04f), skin, 0.03f);
-        // A wide torn mouth with a row of teeth.
-        s.CarveLimb("Head", new Vector3(-0.05f, 0.07f, -0.1f), new Vector3(0.05f, 0.07f, -0.1f), 0.016f, 0.016f, Mouth, 0.01f);
-        for (int i = 0; i < 6; i++)
-            s.Limb("Head", new Vector3(-0.035f + 0.014f * i, 0.085f, -0.098f), new Vector3(-0.035f + 0.014f * i, 0.068f, -0.1f), 0.005f, 0.002f, Of(0.8f, 0.75f, 0.55f), 0.002f);
+        // Dark hollows round the sockets.
+        foreach (float x in new[] { -0.04f, 0.04f })
+            s.Paint("Head", new Vector3(x, 0.148f, -0.11f), new Vector3(0.036f, 0.03f, 0.03f), Of(0.2f, 0.19f, 0.16f, 0.5f));
+        // A mouth torn across and up one cheek, a dark gash with crooked teeth (a paint would cover the inside too).
+        var tear = new[] { new Vector3(-0.062f, 0.062f, -0.092f), new Vector3(-0.02f, 0.07f, -0.108f), new Vector3(0.025f, 0.066f, -0.106f), new Vector3(0.07f, 0.1f, -0.086f) };
+        float[] wide = { 0.01f, 0.019f, 0.016f, 0.007f };
+        for (int i = 0; i + 1 < tear.Length; i++)
+        {
+            s.CarveLimb("Head", tear[i], tear[i + 1], wide[i], wide[i + 1], Gash, 0.008f);
+        }
+        float[] teeth = { 0.016f, 0.01f, 0.019f, 0.012f, 0.017f, 0.009f };
+        for (int i = 0; i < teeth.Length; i++)
+        {
+            float x = -0.04f + 0.014f * i;
+            s.Limb("Head", new Vector3(x, 0.083f, -0.1f), new Vector3(x + 0.002f * (i % 2 == 0 ? 1 : -1), 0.083f - teeth[i], -0.102f), 0.0065f, 0.0025f, Of(0.72f, 0.66f, 0.48f), 0.002f);
+        }
         // Veins of darker blotches down the arms.
-        s.PaintLimb("ArmL", new Vector3(0.02f, -0.05f, -0.04f), new Vector3(0.01f, -0.3f, -0.035f), 0.01f, 0.008f, Of(0.45f, 0.5f, 0.42f));
-        s.PaintLimb("ArmR", new Vector3(-0.02f, -0.05f, -0.04f), new Vector3(-0.01f, -0.3f, -0.035f), 0.01f, 0.008f, Of(0.45f, 0.5f, 0.42f));
+        s.PaintLimb("ArmL", new Vector3(0.02f, -0.05f, -0.04f), new Vector3(0.01f, -0.3f, -0.035f), 0.01f, 0.008f, Of(0.38f, 0.44f, 0.36f));
+        s.PaintLimb("ArmR", new Vector3(-0.02f, -0.05f, -0.04f), new Vector3(-0.01f, -0.3f, -0.035f), 0.01f, 0.008f, Of(0.38f, 0.44f, 0.36f));
     });
     }
 

@@ -99,7 +99,7 @@ internal sealed class HumanoidRig
         {
             var p = motion(t);
             f.Move("Hips", hipsRest + p.HipsOffset * size).Rotate("Hips", p.Hips)
-             .Rotate("Torso", p.Torso + hunch).Rotate("Head", p.Head - hunch * 0.7f)
+             .Rotate("Torso", p.Torso + hunch).Rotate("Head", p.Head - hunch * 0.55f)
              .Move("ArmL", ShoulderL + new Vector3(0f, p.ShoulderLift, 0f)).Move("ArmR", ShoulderR + new Vector3(0f, p.ShoulderLift, 0f))
              .Rotate("ArmL", p.ArmL).Rotate("ArmR", p.ArmR).Rotate("ForearmL", p.ForearmL).Rotate("ForearmR", p.ForearmR)
              .Rotate("LegL", p.LegL).Rotate("LegR", p.LegR).Rotate("ShinL", p.ShinL).Rotate("ShinR", p.ShinR);

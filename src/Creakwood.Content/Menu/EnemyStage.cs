@@ -36,7 +36,9 @@ internal static class EnemyStage
         {
             var figure = CharacterRigs.CreateEnemy(kit.Scene, enemy.Look(), stage.Transform);
             figure.Name = "Stage enemy " + enemy.Selection;
-            figure.Transform.LookAt(Spot + eye with { Y = 0f });
+            // Turned a third of the way towards the panel: seen three-quarters on, a stoop, a coat's length and a
+            // face's profile read that straight on they would not.
+            figure.Transform.LookAt(Spot + new Vector3(eye.X - 2.5f, 0f, eye.Z));
             figure.SetActive(false);
             view.figures.Add(figure);
         }

@@ -55,8 +55,8 @@ internal sealed class GlowHalos : IDisposable
         foreach (var (position, size, color) in bodyGlows)
         {
             float peak = MathF.Max(color.X, MathF.Max(color.Y, color.Z));
-            // Smaller than a lamp's: a pair of eyes in the dark, not a lit head.
-            if (peak > 0f) _halos.Add((position, 0.1f + 2f * size, color / MathF.Max(peak, 1f) * 0.4f));
+            // Hardly larger than the eye itself: two points in the dark, not a lit face or a head lamp.
+            if (peak > 0f) _halos.Add((position, 0.02f + 1.6f * size, color / MathF.Max(peak, 1f) * 0.3f));
         }
         if (_halos.Count == 0) return 0;
 
