@@ -34,7 +34,7 @@ public sealed class HintKeyReason : Behaviour
     /// <summary>The key of the reason no hint can be given now.</summary>
     private string Reason()
     {
-        if (hintPointer.IsAlive() && hintPointer.Pointing) return "hint.why.showing";
+        if (hintPointer.IsAlive() && hintPointer.Pointing) return hintPointer.OffScreen ? "hint.why.showing_arrow" : "hint.why.showing";
         if (Hints.hint_bool == 1 || Hints.hint_boolChp3 == 1) return "hint.why.video_pending";
         var ray = FindObjectOfType<RayCastingObjects>();
         var held = RayCastingObjects.goInfoKey1;

@@ -64,7 +64,8 @@ internal static class PlayScreens
         ui.Icon("crosshair", p, "dot", Vector2.Zero, new Vector2(6f, 6f), new Color(1f, 1f, 1f, 0.7f));
 
         var pause = ui.Button("Pause button", p, "", new Vector2(-50f, 50f), new Vector2(64f, 64f), anchor: TopRight);
-        ui.Icon("icon", pause.Transform, "pause", Vector2.Zero, new Vector2(36f, 36f));
+        // Below and left of the middle, clear of the key cap in the top right corner.
+        ui.Icon("icon", pause.Transform, "pause", new Vector2(-4f, 7f), new Vector2(30f, 30f));
         pause.Bind(b.Play, nameof(GamePlay.Paused), 0);
 
         s.HintButton = ui.Button("Hint button", p, "play.hint", new Vector2(-140f, 50f), new Vector2(96f, 64f), anchor: TopRight).SceneObject;
@@ -223,8 +224,9 @@ internal static class PlayScreens
     private static Text ExitDistance(UiKit ui, Transform playScreen)
     {
         var exitColor = new Color(0.8f, 0.8f, 0.8f, 0.8f);
-        var distance = ui.Label("Exit distance", playScreen, "", new Vector2(-64f, 108f), new Vector2(80f, 28f), 20, exitColor, TextAlign.Right, TopRight);
-        ui.Label("Exit caption", distance.Transform, "play.to_go", new Vector2(-100f, 0f), new Vector2(120f, 28f), 20, exitColor, TextAlign.Right);
+        // The number starts where its label ends, a space after it, so the two read as one line ("To go 12m").
+        var distance = ui.Label("Exit distance", playScreen, "", new Vector2(-64f, 108f), new Vector2(80f, 28f), 20, exitColor, TextAlign.Left, TopRight);
+        ui.Label("Exit caption", distance.Transform, "play.to_go", new Vector2(-106f, 0f), new Vector2(120f, 28f), 20, exitColor, TextAlign.Right);
         return distance;
     }
 

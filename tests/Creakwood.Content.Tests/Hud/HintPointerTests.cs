@@ -113,11 +113,12 @@ public sealed class HintPointerTests
     [InlineData("key", "hint.why.key_in_hand")]
     [InlineData("video", "hint.why.video_pending")]
     [InlineData("showing", "hint.why.showing")]
+    [InlineData("showing behind", "hint.why.showing_arrow")]
     [InlineData("", "hint.why.none")]
     public void TheHintKeyWithNoHintToGiveSaysWhyInTheMessageArea(string state, string reasonKey)
     {
         var (run, _, target) = WithHint();
-        if (state != "showing") run.Runtime.FindObjectOfType<WayPointerController>()!.meter!.SceneObject.SetActive(false);
+        if (!state.StartsWith("showing", StringComparison.Ordinal)) run.Runtime.FindObjectOfType<WayPointerController>()!.meter!.SceneObject.SetActive(false);
         if (state == "video") Hints.hint_bool = 1;
         if (state == "key")
         {
@@ -125,7 +126,9 @@ public sealed class HintPointerTests
             key.Transform.SetParent(run.Camera);
             RayCastingObjects.goInfoKey1 = key;
         }
-        run.LookAt(target);
+        // Facing the hinted thing the marker is over it; with it behind, the arrow at the edge shows the way to turn.
+        var eye = run.Camera.Position;
+        run.LookAt(state == "showing behind" ? eye - (target - eye) : target);
         run.Runtime.FindObjectOfType<Hints>()!.hintBtn!.SetActive(false);
         run.Press(Key.Q);
         run.Layout();
