@@ -139,6 +139,8 @@ public sealed partial class UiSystem
             _focused = null;
         }
         if (Focused != null) return;
+        // A screen or dialog that opens, or one given back, starts with the focus as its one highlight.
+        _pointerInUse = false;
         if (coveredNow && _freshCandidates.Count > 0)
         {
             _focused = InReadingOrder(_freshCandidates)[0];
@@ -175,7 +177,7 @@ public sealed partial class UiSystem
         _stickDirection = stick;
         if (Looking(input)) return null;
 
-        if (input.MouseDelta != Vector2.Zero && _hovered != null && CanFocus(_hovered)) _focused = _hovered;
+        if (_pointerMoved && _hovered != null && CanFocus(_hovered)) _focused = _hovered;
         KeepSomethingFocused();
 
         var step = Vector2.Zero;
@@ -189,6 +191,7 @@ public sealed partial class UiSystem
         {
             MoveFocusInOrder(backwards: input.IsDown(Key.LeftShift) || input.IsDown(Key.RightShift));
         }
+        if (step != Vector2.Zero || input.WasPressed(Key.Tab)) _pointerInUse = false;
         if (step != Vector2.Zero)
         {
             if (step.Y == 0f && Focused is Slider slider) slider.StepBy(step.X > 0f ? 1 : -1);

@@ -14,6 +14,17 @@ public sealed partial class UiSystem
     private readonly Dictionary<int, Press> _presses = new();
     private readonly List<Key> _pressedKeys = new();
     private Button? _hovered;
+
+    /// <summary>The pointer has moved or pressed since the keys last moved the focus: only then does the button under
+    /// it look hovered, so that a pointer left resting over a menu never shows a second highlight beside the focus.</summary>
+    private bool _pointerInUse;
+
+    /// <summary>Where the pointer was last frame while free; null while the mouse is held for looking, so that the jump
+    /// back to a free pointer is not taken for a move.</summary>
+    private Vector2? _pointerWas;
+
+    /// <summary>The free pointer moved this frame (the focus follows it to the button it is over).</summary>
+    private bool _pointerMoved;
     private bool _joystickWasFeeding;
     private double _actionWantedUntil = double.NegativeInfinity;
 
@@ -35,7 +46,7 @@ public sealed partial class UiSystem
         return false;
     }
 
-    public bool IsHovered(Button button) => _hovered == button;
+    public bool IsHovered(Button button) => _pointerInUse && _hovered == button;
 
     /// <summary>
     /// The topmost object that takes presses at <paramref name="point"/>: an image that is a raycast target, or the
@@ -177,6 +188,9 @@ public sealed partial class UiSystem
         if (input.CursorCaptured)
         {
             _hovered = null;
+            _pointerInUse = false;
+            _pointerWas = null;
+            _pointerMoved = false;
             if (_presses.ContainsKey(MousePointerId)) ReleaseWithoutClick(MousePointerId);
             if (input.MouseLeftPressed && !input.WasPressed(CapturedClickKey)) Act(ref actionAsked, ref actionTaken);
         }
@@ -185,6 +199,9 @@ public sealed partial class UiSystem
             var mouse = input.MousePosition;
             var hit = HitTest(mouse);
             _hovered = hit == null ? null : ButtonAbove(hit);
+            _pointerMoved = (_pointerWas is Vector2 was && was != mouse) || input.MouseDelta != Vector2.Zero;
+            if (_pointerMoved || input.MouseLeftPressed) _pointerInUse = true;
+            _pointerWas = mouse;
             if (input.MouseLeftPressed) PointerDown(MousePointerId, mouse);
             if (input.MouseLeftDown) PointerMove(MousePointerId, mouse);
             if (input.MouseLeftReleased || (!input.MouseLeftDown && _presses.ContainsKey(MousePointerId))) PointerUp(MousePointerId, mouse);

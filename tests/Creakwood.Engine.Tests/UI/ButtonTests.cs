@@ -130,6 +130,9 @@ public class ButtonTests
         var (f, button, _) = Fixture();
         button.GetComponent<Image>()!.Color = new Color(0.5f, 1f, 1f);
         var input = f.Runtime.Input;
+        // The pointer comes from a corner of the window.
+        input.MousePosition = new Vector2(5, 5);
+        f.Runtime.Tick(1f / 60f);
         input.MousePosition = state == "normal" ? new Vector2(10, 10) : new Vector2(640, 460);
         if (state == "pressed") { input.MouseLeftPressed = true; input.MouseLeftDown = true; }
         if (state == "disabled") button.GetComponent<Button>()!.Interactable = false;
@@ -152,6 +155,8 @@ public class ButtonTests
         var (f, button, _) = Fixture();
         var b = button.GetComponent<Button>()!;
         var input = f.Runtime.Input;
+        input.MousePosition = new Vector2(5, 5);
+        f.Runtime.Tick(1f / 60f);
         input.MousePosition = pointer is "away" or "held elsewhere" ? new Vector2(10, 10) : new Vector2(640, 460);
         if (pointer.StartsWith("held", StringComparison.Ordinal)) { input.MouseLeftPressed = true; input.MouseLeftDown = true; }
         if (pointer.EndsWith("not interactable", StringComparison.Ordinal)) b.Interactable = false;

@@ -190,6 +190,36 @@ public class FocusTests
     }
 
     [Fact]
+    public void A_pointer_resting_over_a_button_shows_no_hover_beside_the_focus_until_it_moves()
+    {
+        var m = new MenuFixture();
+        var input = m.F.Runtime.Input;
+        var shop = m.F.Runtime.Find("Shop")!.GetComponent<Button>()!;
+        var over = m.F.Ui.RectOf(shop.SceneObject)!.Value.Center;
+        // The pointer was left over Shop, as when a menu opens under it.
+        input.MousePosition = over;
+        m.F.Runtime.Tick(1f / 60f);
+        Assert.Equal(("Play", ButtonState.Normal), (m.FocusedName, shop.PointerState));
+
+        input.MousePosition = over + new Vector2(3, 0);
+        m.F.Runtime.Tick(1f / 60f);
+        Assert.Equal(("Shop", ButtonState.Hovered), (m.FocusedName, shop.PointerState));
+
+        // The keys take the focus away: the one highlight goes with them.
+        m.Press(Key.Down);
+        Assert.Equal(("Quit", ButtonState.Normal), (m.FocusedName, shop.PointerState));
+
+        // A dialog opening under the pointer, which moved just before, starts with the focus as its one highlight.
+        input.MousePosition = over + new Vector2(6, 0);
+        m.F.Runtime.Tick(1f / 60f);
+        Assert.Equal(("Shop", ButtonState.Hovered), (m.FocusedName, shop.PointerState));
+        m.Dialog.SetActive(true);
+        m.F.Runtime.Tick(1f / 60f);
+        var ok = m.F.Runtime.Find("OK")!.GetComponent<Button>()!;
+        Assert.Equal(("OK", ButtonState.Normal), (m.FocusedName, ok.PointerState));
+    }
+
+    [Fact]
     public void Left_and_right_move_a_focused_slider_by_its_step_within_its_range()
     {
         var m = new MenuFixture();
