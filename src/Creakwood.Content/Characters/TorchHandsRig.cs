@@ -9,8 +9,8 @@ using static Creakwood.Content.Characters.SampledClip;
 namespace Creakwood.Content.Characters;
 
 /// <summary>
-/// The first-person hands: two forearms rising into view from below the eye, the right hand gripping the torch
-/// holder. The holder has exactly five children, the five torch models of the shop; child 0 of each is its spot
+/// The first-person hands: the right forearm rising into view from below the eye, its hand gripping the torch
+/// holder (the left arm's joint is kept, undrawn). The holder has exactly five children, the five torch models of the shop; child 0 of each is its spot
 /// light. The holder's clip "Torch_ON_OFF" tips the torch down out of use (forward: switching off) and, played
 /// backwards from its end, brings it up again (switching on).
 /// </summary>
@@ -32,18 +32,18 @@ internal static class TorchHandsRig
         armR.LocalEulerAngles = new Vector3(-56f, 10f, 0f);
         parts.Mesh("SleeveR", armR, PrimitiveMesh.Capsule, new Vector3(0f, -0.24f, 0f), new Vector3(0.08f, 0.2f, 0.08f), sleeve);
         var handR = parts.Joint("HandR", armR, Vector3.Zero);
-        parts.Mesh("FistR", handR, PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.08f, 0.09f, 0.1f), skin);
 
+        // The free hand stays out of the view: only the torch hand is drawn.
         var armL = parts.Joint("ArmL", root.Transform, new Vector3(-0.22f, -0.22f, -0.38f));
         armL.LocalEulerAngles = new Vector3(-50f, -12f, 0f);
-        parts.Mesh("SleeveL", armL, PrimitiveMesh.Capsule, new Vector3(0f, -0.24f, 0f), new Vector3(0.08f, 0.2f, 0.08f), sleeve);
-        parts.Mesh("FistL", armL, PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.08f, 0.09f, 0.1f), skin);
 
         // The holder points the torches along the eye's forward, whatever the tilt of the hand holding it.
         var grip = parts.Joint("Grip", handR, Vector3.Zero);
         grip.LocalRotation = Quaternion.Inverse(armR.LocalRotation);
         var holder = parts.Joint(HolderName, grip, HolderPosition);
         for (int n = 0; n < 5; n++) Torch(parts, holder, n);
+        // The fingers round the torch's body, beside the holder (whose children are the five torches only).
+        GripHand.Build(parts, parts.Joint("Fingers", grip, HolderPosition), -0.06f, 0.042f, skin, sleeve);
 
         var anim = holder.SceneObject.AddComponent<Animation>();
         anim.AddClip(SampledClip.Build(ClipNames.TorchOnOff, WrapMode.Once, TorchClipLength, (t, f) =>

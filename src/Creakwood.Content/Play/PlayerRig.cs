@@ -1,4 +1,5 @@
 using System.Numerics;
+using Creakwood.Content.Characters;
 using Creakwood.Content.Kit;
 using Creakwood.Engine.Animations;
 using Creakwood.Engine.Audio;
@@ -77,21 +78,13 @@ internal static class PlayerRig
     }
 
     /// <summary>
-    /// The hand that holds the torch: a fist round its grip with the thumb along the top and the cuff of a sleeve
+    /// The hand that holds the torch: fingers wrapped round its body, the thumb over the top and the cuff of a sleeve
     /// behind, in the torch holder's space so it goes where the torch goes (lowered when it is switched off).
     /// </summary>
     private static SceneObject Hands(HouseKit kit, Transform holder)
     {
         var hands = kit.Group("Hands", holder, Vector3.Zero);
-        var p = kit.Palette;
-        kit.Block("fist", hands.Transform, new Vector3(0f, -0.006f, 0.085f), new Vector3(0.085f, 0.08f, 0.1f), p.Skin,
-            solid: false, isStatic: false, mesh: PrimitiveMesh.Sphere);
-        kit.Block("knuckles", hands.Transform, new Vector3(-0.03f, -0.012f, 0.08f), new Vector3(0.03f, 0.07f, 0.085f), p.Skin,
-            solid: false, isStatic: false, mesh: PrimitiveMesh.Sphere);
-        kit.Block("thumb", hands.Transform, new Vector3(0.018f, 0.032f, 0.05f), new Vector3(0.026f, 0.024f, 0.07f), p.Skin,
-            solid: false, isStatic: false, mesh: PrimitiveMesh.Sphere);
-        kit.Block("cuff", hands.Transform, new Vector3(0.004f, -0.014f, 0.15f), new Vector3(0.08f, 0.08f, 0.05f), p.Fabric,
-            solid: false, isStatic: false, mesh: PrimitiveMesh.Sphere);
+        GripHand.Build(new RigParts(kit.Scene), hands.Transform, 0.07f, 0.026f, kit.Palette.Skin, kit.Palette.Fabric);
         return hands;
     }
 
