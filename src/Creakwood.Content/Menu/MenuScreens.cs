@@ -104,30 +104,34 @@ internal static class MenuScreens
         // Escape on the main panel goes back one level too: to the question whether to leave.
         Keyed(MenuButton(ui, panel, "Quit", "menu.quit", 240f), "Escape").Bind(menu, nameof(Menu_S.OnclickMenuItem), QuitConfirm);
 
-        parts.RpDialogue = Dialog(ui, panel, "Privacy", "menu.privacy.title", "menu.privacy.text", menu, nameof(Menu_S.Onclick_RP_Dialogue_YES));
-        parts.RaDialogue = Dialog(ui, panel, "Enjoying Creakwood?", "menu.share.title", "menu.share.text", menu, nameof(Menu_S.Onclick_RA_Dialogue_YES));
         // Bottom right: the rectangle banner takes the bottom left.
         var rp = Keyed(ui.Button("Privacy button", panel, "menu.privacy", new Vector2(-330f, -50f), new Vector2(180f, 48f), 22, anchor: BottomRight), Number(5));
-        var rpDialogue = parts.RpDialogue;
-        rp.Bind(() => rpDialogue.SetActive(true));
         var ra = Keyed(ui.Button("Rate button", panel, "menu.tell_friend", new Vector2(-120f, -50f), new Vector2(200f, 48f), 22, anchor: BottomRight), Number(6));
-        var raDialogue = parts.RaDialogue;
-        ra.Bind(() => raDialogue.SetActive(true));
         parts.RpButton = rp.SceneObject;
         parts.RaButton = ra.SceneObject;
         // Small in the top left corner, so that a player's report can say which build it was.
         ui.Label("Version", panel, "", new Vector2(110f, 18f), new Vector2(200f, 24f), 16, UiKit.TextColor with { A = 0.6f }, TextAlign.Left, TopLeft)
             .SetKey("menu.version", TextArg.Of("version", GameVersion.Text));
+
+        // Made last, so that each dialog's shade is drawn over everything else of the main menu.
+        var rpDialogue = parts.RpDialogue = Dialog(ui, panel, "Privacy", "menu.privacy.title", "menu.privacy.text", menu, nameof(Menu_S.Onclick_RP_Dialogue_YES));
+        var raDialogue = parts.RaDialogue = Dialog(ui, panel, "Enjoying Creakwood?", "menu.share.title", "menu.share.text", menu, nameof(Menu_S.Onclick_RA_Dialogue_YES));
+        rp.Bind(() => rpDialogue.SetActive(true));
+        ra.Bind(() => raDialogue.SetActive(true));
     }
+
+    private static readonly Color DialogShade = new(0f, 0f, 0f, 0.6f);
 
     private static SceneObject Dialog(UiKit ui, Transform parent, string name, string titleKey, string textKey, Menu_S menu, string yes)
     {
-        var d = ui.Panel(name + " dialog", parent, Vector2.Zero, new Vector2(560f, 260f));
-        ui.Label("title", d.Transform, titleKey, new Vector2(0f, -80f), new Vector2(520f, 50f), 34, UiKit.AccentColor);
-        ui.Label("text", d.Transform, textKey, new Vector2(0f, -20f), new Vector2(520f, 60f), 22);
-        Keyed(ui.Button("OK", d.Transform, "menu.ok", new Vector2(-90f, 70f), new Vector2(150f, 52f)), Number(1)).Bind(menu, yes);
+        // A shade over the whole menu: what is behind is dimmed and takes no click while the question is open.
+        var d = ui.Fill(name + " dialog", parent, DialogShade);
+        var box = ui.Panel(name + " box", d.Transform, Vector2.Zero, new Vector2(560f, 260f)).Transform;
+        ui.Label("title", box, titleKey, new Vector2(0f, -80f), new Vector2(520f, 50f), 34, UiKit.AccentColor);
+        ui.Label("text", box, textKey, new Vector2(0f, -20f), new Vector2(520f, 60f), 22);
+        Keyed(ui.Button("OK", box, "menu.ok", new Vector2(-90f, 70f), new Vector2(150f, 52f)), Number(1)).Bind(menu, yes);
         var dialog = d;
-        Keyed(ui.Button("Later", d.Transform, "menu.later", new Vector2(90f, 70f), new Vector2(150f, 52f), color: UiKit.SecondaryButtonColor), "Escape")
+        Keyed(ui.Button("Later", box, "menu.later", new Vector2(90f, 70f), new Vector2(150f, 52f), color: UiKit.SecondaryButtonColor), "Escape")
             .Bind(() => dialog.SetActive(false));
         d.SetActive(false);
         return d;

@@ -34,8 +34,8 @@ public sealed class PanelLookTests
     }
 
     [Theory]
-    [InlineData("Privacy dialog")]
-    [InlineData("Enjoying Creakwood? dialog")]
+    [InlineData("Privacy box")]
+    [InlineData("Enjoying Creakwood? box")]
     public void Nothing_of_the_menu_is_drawn_over_an_open_dialog(string dialogName)
     {
         var runtime = ContentRuntime.Create();
