@@ -121,8 +121,12 @@ internal static class HumanoidMotions
         return p;
     }
 
-    /// <summary>The seat of <see cref="SittingSleep"/>: how far the hips drop from standing (adult metres).</summary>
-    private static readonly Vector3 SeatDrop = new(0f, -0.43f, 0.05f);
+    /// <summary>How far behind the feet he stands on the seat of <see cref="SittingSleep"/> lies (metres): far enough that
+    /// his shins clear the seat's front edge when he stands up in front of it.</summary>
+    public const float SeatBack = 0.45f;
+
+    /// <summary>The seat of <see cref="SittingSleep"/>: how far the hips drop from standing and sit back (adult metres).</summary>
+    private static readonly Vector3 SeatDrop = new(0f, -0.43f, SeatBack);
 
     /// <summary>Asleep on a chair: slumped, head hanging, breathing with the snore.</summary>
     public static HumanoidPose SittingSleep(float t)

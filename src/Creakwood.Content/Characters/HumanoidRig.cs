@@ -18,6 +18,9 @@ internal sealed record HumanoidLook(string Name, float Size, float Hunch, BodyBu
 internal sealed class HumanoidRig
 {
     public const float HipHeight = 0.95f;
+
+    /// <summary>The middle of the face, between the eyes, in the head joint's space.</summary>
+    public static readonly Vector3 FacePoint = new(0f, 0.13f, -0.08f);
     private static readonly Vector3 ShoulderL = new(-0.27f, 0.55f, 0f);
     private static readonly Vector3 ShoulderR = new(0.27f, 0.55f, 0f);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Creakwood.Content.Characters;
 using Creakwood.Engine.Audio;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Rendering;
@@ -151,7 +152,7 @@ public sealed class CatchMoment : Behaviour
 
     /// <summary>The middle of the catcher's face: a dog's muzzle, a person's eyes.</summary>
     private Vector3 Face() =>
-        _hunter!.doggy == 1 ? _head!.TransformPoint(new Vector3(0f, 0.02f, -0.2f)) : _head!.TransformPoint(new Vector3(0f, 0.13f, -0.08f));
+        _hunter!.doggy == 1 ? _head!.TransformPoint(new Vector3(0f, 0.02f, -0.2f)) : _head!.TransformPoint(HumanoidRig.FacePoint);
 
     private void End()
     {

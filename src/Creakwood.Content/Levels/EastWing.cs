@@ -99,14 +99,17 @@ internal static class EastWing
         var room = kit.TriggerVolume("Sleeper's room", common, new Vector3(r.CenterX, 1.5f, r.CenterZ), new Vector3(r.X1 - r.X0 - 0.4f, 3f, r.Z1 - r.Z0 - 0.4f));
         parts.SleeperRoom = room;
         parts.SleeperChair = kit.Point("Sleeper's chair place", common, ChairPlace);
-        kit.Chair("Sleeper's chair", common, ChairPlace, yaw: SleeperYaw);
+        // The chair stands behind where he stands up: he sits back on its seat and rises in front of it.
+        var chair = kit.Chair("Sleeper's chair", common, ChairPlace, yaw: SleeperYaw);
+        chair.Transform.Position = ChairPlace + Vector3.Transform(new Vector3(0f, 0f, HumanoidMotions.SeatBack), chair.Transform.Rotation);
         foreach (int n in EnemyRoster.All.Select(e => e.Selection))
         {
             var sleeper = Cast.Enemy(kit, n, $"Sleeper {n}", common, ChairPlace, SleeperYaw);
             var anim = sleeper.GetComponent<Animation>()!;
             anim.DefaultClip = ClipNames.SittingSleep;
             anim.PlayAutomatically = true;
-            parts.SleeperHeads[n] = kit.Point("head point", sleeper.Transform, new Vector3(0f, 1.2f, 0f));
+            // On his face, so the view that turns to him finds his face asleep, rising and running at the player.
+            parts.SleeperHeads[n] = kit.Point("head point", sleeper.Transform.FindDeep("Head")!, HumanoidRig.FacePoint);
             sleeper.SetActive(false);
             parts.Sleepers[n] = sleeper;
         }
@@ -122,7 +125,8 @@ internal static class EastWing
         parts.SleeperCamera = turnCam;
         parts.SleeperLookPoint = kit.Point("Sleeper look point", parts.Player.Transform, Vector3.Zero);
         var punchCam = kit.Point("Sleeper punch camera", turnCam.Transform, new Vector3(0f, -0.2f, -0.25f));
-        punchCam.Transform.LocalEulerAngles = new Vector3(-12f, 0f, 0f);
+        // Below the eye, tipped up to the face of the one who punches.
+        punchCam.Transform.LocalEulerAngles = new Vector3(10f, 0f, 0f);
         punchCam.AddComponent<Camera>().Enabled = false;
         parts.Devices[DeviceIndex.SleeperRoomCamera] = punchCam;
         var catchCam = kit.Point("Enemy catch camera", parts.Player.Transform, eye);
