@@ -125,9 +125,8 @@ internal static class EastWing
         parts.SleeperCamera = turnCam;
         parts.SleeperLookPoint = kit.Point("Sleeper look point", parts.Player.Transform, Vector3.Zero);
         var punchCam = kit.Point("Sleeper punch camera", turnCam.Transform, new Vector3(0f, -0.2f, -0.25f));
-        // Below the eye, tipped up to the face of the one who punches.
-        punchCam.Transform.LocalEulerAngles = new Vector3(10f, 0f, 0f);
         punchCam.AddComponent<Camera>().Enabled = false;
+        punchCam.AddComponent<PunchCameraAim>().Sleepers = parts.Sleepers;
         parts.Devices[DeviceIndex.SleeperRoomCamera] = punchCam;
         var catchCam = kit.Point("Enemy catch camera", parts.Player.Transform, eye);
         catchCam.AddComponent<Camera>();

@@ -23,6 +23,7 @@ public sealed class SleeperChairTests
     {
         var runtime = ContentRuntime.Create();
         Menu_S.level_Selectr = 2;
+        runtime.Preferences.SetInt(PreferenceKeys.EnemySelection, enemy);
         runtime.LoadSceneNow("Levels");
         var room = runtime.FindObjectsOfType<EnmyRoomSilence>().Single();
         var sleeper = room.enmySnorings[enemy];
@@ -49,5 +50,14 @@ public sealed class SleeperChairTests
         Assert.True(Vector3.Distance(aim.Transform.Position, head.TransformPoint(new Vector3(0f, 0.13f, -0.08f))) < 0.05f,
             "the view turns to his face");
         Assert.True(aim.Transform.Position.Y > 1.5f, $"his face, where the view aims, is {aim.Transform.Position.Y:0.00} m up");
+
+        // Up close for his punch, the punch camera looks him in the face.
+        var punch = runtime.Find("Sleeper punch camera")!;
+        punch.Transform.Parent!.Position = head.Position + sleeper.Transform.Forward * 0.8f;
+        punch.GetComponent<Camera>()!.Enabled = true;
+        runtime.Tick(0.05f);
+        var toFace = Vector3.Normalize(head.TransformPoint(new Vector3(0f, 0.13f, -0.08f)) - punch.Transform.Position);
+        float off = MathF.Acos(Math.Clamp(Vector3.Dot(toFace, punch.Transform.Forward), -1f, 1f)) * 180f / MathF.PI;
+        Assert.True(off < 3f, $"the punch camera looks {off:0} degrees away from his face");
     }
 }
