@@ -171,7 +171,10 @@ internal static class MenuScreens
         var box = ui.Panel("Quit", panel, Vector2.Zero, new Vector2(480f, 240f));
         ui.Label("title", box.Transform, "menu.quit.title", new Vector2(0f, -60f), new Vector2(440f, 50f), 34, UiKit.AccentColor);
         Keyed(MenuButton(ui, box.Transform, "Quit", "menu.quit", 30f, -110f, 190f), Number(1)).Bind(menu, nameof(Menu_S.OnclickQuitApplication));
-        Keyed(MenuButton(ui, box.Transform, "Stay", "menu.quit.stay", 30f, 110f, 190f), "Escape").Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
+        var stay = Keyed(MenuButton(ui, box.Transform, "Stay", "menu.quit.stay", 30f, 110f, 190f), "Escape");
+        stay.Bind(menu, nameof(Menu_S.OnclickMenuItem), Main);
+        // Esc opens this question from the main menu; an Enter after it must not end the game.
+        stay.FocusedOnOpen = true;
     }
 
     private static Image BarPanel(UiKit ui, Transform panel, string captionKey)

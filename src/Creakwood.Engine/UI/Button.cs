@@ -33,6 +33,12 @@ public sealed class Button : Component
     /// </summary>
     public bool TakesFocus { get; set; } = true;
 
+    /// <summary>
+    /// Takes the focus when its screen or dialog opens, instead of the first control: the safe choice (stay, cancel)
+    /// of a question whose other answer ends or loses something, so an Enter pressed out of habit does no harm.
+    /// </summary>
+    public bool FocusedOnOpen { get; set; }
+
     public ButtonTransition Transition { get; set; } = ButtonTransition.ColorTint;
 
     public Color NormalColor { get; set; } = Color.White;

@@ -14,8 +14,8 @@ namespace Creakwood.Engine.UI;
 /// </summary>
 /// <remarks>
 /// Something always has the focus where something can take it, as desktop players expect: when a screen or dialog
-/// opens, its first control (top row first, then left to right) takes it; when a dialog closes, the control that had
-/// the focus before it opened takes it back.
+/// opens, its first control (top row first, then left to right) takes it, or the button it names with
+/// <see cref="Button.FocusedOnOpen"/>; when a dialog closes, the control that had the focus before it opened takes it back.
 /// </remarks>
 public sealed partial class UiSystem
 {
@@ -143,7 +143,7 @@ public sealed partial class UiSystem
         _pointerInUse = false;
         if (coveredNow && _freshCandidates.Count > 0)
         {
-            _focused = InReadingOrder(_freshCandidates)[0];
+            _focused = OpeningFocus(_freshCandidates);
             return;
         }
         _coveredFocus.RemoveAll(c => c.IsDestroyed);
@@ -154,7 +154,18 @@ public sealed partial class UiSystem
             _coveredFocus.RemoveAt(i);
             return;
         }
-        if (candidates.Count > 0) _focused = InReadingOrder(candidates)[0];
+        if (candidates.Count > 0) _focused = OpeningFocus(candidates);
+    }
+
+    /// <summary>The control that takes the focus when <paramref name="opened"/> (not empty) appear: the one marked
+    /// <see cref="Button.FocusedOnOpen"/>, else the first in reading order.</summary>
+    private static Component OpeningFocus(List<(Component Control, Vector2 Center)> opened)
+    {
+        foreach (var (control, _) in opened)
+        {
+            if (control is Button { FocusedOnOpen: true }) return control;
+        }
+        return InReadingOrder(opened)[0];
     }
 
     /// <summary>Presses the focused button as a click would; false when no button has the focus.</summary>

@@ -46,7 +46,6 @@ public sealed class MenuKeysTests
     [InlineData(Main, "Play")]
     [InlineData(Chapters, "Chapter 1")]
     [InlineData(Enemies, "The Mutant")]
-    [InlineData(Quit, "Quit")]
     [InlineData(Coins, "Watch a video: +50")]
     [InlineData(TorchShop, "Previous")]
     [InlineData(Settings, "Audio tab")]
@@ -54,6 +53,33 @@ public sealed class MenuKeysTests
     {
         _menu.Show(panel);
         Assert.Equal(first, _menu.Runtime.Ui.Focused?.SceneObject.Name);
+    }
+
+    [Fact]
+    public void The_quit_question_opens_on_stay_so_Escape_then_Enter_keeps_the_game_and_its_Quit_still_quits()
+    {
+        var device = (FixedDevice)GamePlatform.Device;
+        _menu.Show(Main);
+        _menu.Press(Key.Escape);
+        Assert.Equal(Quit, Menu_S.MenuItemCounter);
+        Assert.Equal("Stay", _menu.Runtime.Ui.Focused?.SceneObject.Name);
+        _menu.Press(Key.Enter);
+        _menu.Runtime.Run(2);
+        Assert.Equal(0, device.QuitRequests);
+        Assert.Equal(Main, Menu_S.MenuItemCounter);
+        Assert.True(Shown(_menu.Button("Play").GetComponent<Button>()!));
+
+        _menu.Press(Key.Escape);
+        _menu.Press(Key.Digit1);
+        Assert.Equal(1, device.QuitRequests);
+
+        _menu.Press(Key.Escape);
+        Assert.Equal(Main, Menu_S.MenuItemCounter);
+        _menu.Press(Key.Escape);
+        var quit = _menu.Runtime.FindObjectsOfType<Button>().Single(b => b.SceneObject.Name == "Quit" && Shown(b));
+        Assert.True(_menu.Runtime.Ui.Click(quit.SceneObject));
+        _menu.Runtime.Run(1);
+        Assert.Equal(2, device.QuitRequests);
     }
 
     [Fact]
@@ -82,8 +108,7 @@ public sealed class MenuKeysTests
     public void Every_button_a_panel_shows_has_a_key_cap(int panel)
     {
         _menu.Show(panel);
-        var ui = _menu.Runtime.Ui;
-        var shown = _menu.Runtime.FindObjectsOfType<Button>().Where(b => b.SceneObject.ActiveInHierarchy && b.Interactable && ui.RectOf(b.SceneObject) != null).ToList();
+        var shown = _menu.Runtime.FindObjectsOfType<Button>().Where(Shown).ToList();
         Assert.NotEmpty(shown);
         Assert.All(shown, b => Assert.True(b.KeyCap != null, $"'{b.SceneObject.Name}' has no key cap"));
     }
@@ -102,4 +127,6 @@ public sealed class MenuKeysTests
         Assert.Equal(Main, Menu_S.MenuItemCounter);
         Assert.Equal("Privacy button", _menu.Runtime.Ui.Focused?.SceneObject.Name);
     }
+
+    private bool Shown(Button b) => b.SceneObject.ActiveInHierarchy && b.Interactable && _menu.Runtime.Ui.RectOf(b.SceneObject) != null;
 }
