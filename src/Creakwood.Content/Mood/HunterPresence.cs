@@ -17,7 +17,8 @@ namespace Creakwood.Content.Mood;
 /// It decides only how things sound and look. The scene's sources play when the game enables them; the chase music
 /// is faded (<see cref="AudioSource.Fade"/>) rather than stopped, so the game's own switching of it stays as it is.
 /// A chase is on while a hunter runs at the player: a catch behaviour inside its activation radius, the first-door
-/// runner, or the enemy-room enemy running at the player.
+/// runner, or the enemy-room enemy running at the player. Once the chapter is won the hunters are no longer felt at
+/// all: its closing screens are heard without their steps, voices, heart or sting, however near they stand.
 /// </remarks>
 public sealed class HunterPresence : Behaviour
 {
@@ -59,6 +60,9 @@ public sealed class HunterPresence : Behaviour
 
     private readonly List<Light> _lamps = new();
     private Transform? _player;
+    private Events_Scripts? _chapterOneGoal;
+    private GameComplete? _chapterTwoGoal;
+    private bool _chapterThreeEnding;
     private bool _firstDoorRun, _enemyRoomRun;
     private bool _wasChasing;
     private double _chaseEndedAt = double.NegativeInfinity;
@@ -88,6 +92,9 @@ public sealed class HunterPresence : Behaviour
         // Their run flags are statics: only a scene that has the sequence may read them, never one left from another.
         _firstDoorRun = FindObjectOfType<Chase_n_Punch_Script>() != null;
         _enemyRoomRun = FindObjectOfType<EnmyRoomSilence>() != null;
+        _chapterOneGoal = FindObjectOfType<Events_Scripts>();
+        _chapterTwoGoal = FindObjectOfType<GameComplete>();
+        _chapterThreeEnding = FindObjectOfType<Chapter3Handler>() != null;
         foreach (var light in Runtime.FindObjectsOfType<Light>(includeInactive: true))
         {
             if (light.Flicker == LightFlicker.Lamp) _lamps.Add(light);
@@ -102,9 +109,10 @@ public sealed class HunterPresence : Behaviour
         double now = Time.UnscaledTime;
         var listener = Runtime.Audio.Listener;
         float nearest = float.MaxValue;
+        bool won = ChapterWon();
         foreach (var h in hunters)
         {
-            if (!h.Figure.IsAlive() || !h.Figure.ActiveInHierarchy)
+            if (won || !h.Figure.IsAlive() || !h.Figure.ActiveInHierarchy)
             {
                 h.Seen = false;
                 continue;
@@ -119,7 +127,8 @@ public sealed class HunterPresence : Behaviour
             if (listener != null) nearest = MathF.Min(nearest, Vector3.Distance(p, listener.Position));
         }
 
-        Chasing = ChaseOn();
+        Chasing = !won && ChaseOn();
+        if (won) _chaseLevel = 0f;
         FollowChase(now, dt);
         float closeness = Math.Clamp(1f - (nearest - ClosestAt) / (FeltWithin - ClosestAt), 0f, 1f);
         Dread = MathF.Max(closeness, _chaseLevel);
@@ -137,6 +146,11 @@ public sealed class HunterPresence : Behaviour
         }
         Runtime.Rendering.VignetteClosing = 0f;
     }
+
+    private bool ChapterWon() =>
+        (_chapterOneGoal.IsAlive() && _chapterOneGoal.ChapterWon)
+        || (_chapterTwoGoal.IsAlive() && _chapterTwoGoal.Completed)
+        || (_chapterThreeEnding && Chapter3Handler.finalCounter == 1);
 
     private bool ChaseOn()
     {
@@ -175,7 +189,12 @@ public sealed class HunterPresence : Behaviour
     {
         foreach (var h in hunters)
         {
-            if (!h.Seen) continue;
+            if (!h.Seen)
+            {
+                if (h.Steps != null) h.Steps.Fade = 0f;
+                if (h.Voice != null) h.Voice.Fade = 0f;
+                continue;
+            }
             float moving = Math.Clamp((h.Speed - MovingSpeed) / 1f, 0f, 1f);
             if (h.Steps != null) h.Steps.Fade = moving;
             if (h.Voice != null) h.Voice.Fade = moving;

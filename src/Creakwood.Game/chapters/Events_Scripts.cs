@@ -63,11 +63,15 @@ public class Events_Scripts : Behaviour
         }
     }
 
+    /// <summary>Whether chapter 1's goal was reached in this scene: the chapter is won and only its closing screens remain.</summary>
+    public bool ChapterWon { get; private set; }
+
     private void TestChapter1Goal()
     {
         if (!player.IsAlive() || !jailPoint.IsAlive()) return;
         if (Vector3.Distance(player.Position, jailPoint.Position) > jailCounter) return;
         jailCounter = -1f;
+        ChapterWon = true;
         SetActive(discOuter, false);
         var prefs = Runtime.Preferences;
         prefs.SetInt(PreferenceKeys.Numbered(PreferenceKeys.Chap2Unlock, 1), 1);

@@ -13,6 +13,9 @@ public class GameComplete : Behaviour
     // Entering the volume again while the ending plays must not pay, unlock or count a second time.
     private bool _completed;
 
+    /// <summary>Whether chapter 2's goal was reached: the chapter is won and only its closing messages remain.</summary>
+    public bool Completed => _completed;
+
     protected override void Start()
     {
         finalDist = -1;
