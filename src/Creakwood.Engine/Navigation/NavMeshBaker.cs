@@ -36,7 +36,7 @@ internal static class NavMeshBaker
     }
 
     /// <summary>The geometry work of a bake: touches no scene object, so it can run off the main thread.</summary>
-    public static NavMeshData Build(BakeInput input) => NavTileSet.Build(input).Mesh;
+    public static NavMeshData Build(BakeInput input) => NavTileSet.Build(input).NewMesh();
 
     /// <summary>
     /// Bakes a small fixed house on a worker thread and throws the mesh away: the geometry library's code is compiled

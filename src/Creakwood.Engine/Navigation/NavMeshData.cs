@@ -3,70 +3,275 @@ using System.Numerics;
 namespace Creakwood.Engine.Navigation;
 
 /// <summary>
-/// A baked navigation mesh: counter-clockwise triangles in the floor plane (world X, Z), each with a height, their
-/// neighbours across each edge, connected regions, and a grid for point queries. Queries allocate nothing.
+/// The joined navigation mesh: counter-clockwise triangles in the floor plane (world X, Z), each with a height, their
+/// neighbours across each edge, connected regions, and a grid for point queries, made of the cells' meshes
+/// (<see cref="NavCellMesh"/>). Each cell's triangles live in a block of slots kept in cell order, with room to grow,
+/// so that a cell made again (a door swing) is written over its own block and linked to its neighbours along its
+/// borders only; the rest of the mesh is not touched. A triangle's number is its slot: slots left free by a cell that
+/// lost triangles are never reached. Queries allocate nothing. Main thread only: a rebake's cells are made on a worker
+/// and taken in here.
 /// </summary>
 internal sealed class NavMeshData
 {
-    public readonly Vector2[] Vertices;
-
-    /// <summary>Three vertex indices per triangle; edge k runs from vertex k to vertex k + 1.</summary>
-    public readonly int[] Triangles;
-
-    /// <summary>The triangle across each edge, or -1 at the mesh's border.</summary>
-    public readonly int[] Neighbours;
-
-    public readonly float[] Heights;
-
-    /// <summary>Triangles with the same region number are connected.</summary>
-    public readonly int[] Regions;
-
+    private readonly Vector2 _origin;
     private readonly float _cellSize;
-    private readonly Vector2 _gridMin;
+    private readonly float _square;
     private readonly int _cols, _rows;
-    private readonly int[] _cellStart;
-    private readonly int[] _cellItems;
-    private readonly int[] _visited;
+    private readonly NavCellMesh[] _cells;
+    private readonly int[] _start;
+    private readonly int[] _count;
+    private readonly int[] _capacity;
+    private readonly List<int> _changed = new();
+    private Vector2[] _corners = Array.Empty<Vector2>();
+    private int[] _neighbours = Array.Empty<int>();
+    private float[] _heights = Array.Empty<float>();
+    private int[] _cellOf = Array.Empty<int>();
+    private int[] _visited = Array.Empty<int>();
     private int _visitStamp;
+    private readonly int[] _pieceStart;
+    private int[] _region = Array.Empty<int>();
 
-    public NavMeshData(Vector2[] vertices, int[] triangles, float[] heights, float cellSize = 2f)
+    /// <summary>The mesh of <paramref name="cells"/>, a grid of <paramref name="cols"/> x <paramref name="rows"/> cells from <paramref name="origin"/>.</summary>
+    public NavMeshData(Vector2 origin, int cols, int rows, float cellSize, IReadOnlyList<NavCellMesh> cells)
     {
-        Vertices = vertices;
-        Triangles = triangles;
-        Heights = heights;
-        Neighbours = BuildNeighbours(triangles, vertices.Length);
-        Regions = BuildRegions(Neighbours, TriangleCount);
-        _visited = new int[TriangleCount];
+        if (cells.Count != cols * rows) throw new ArgumentException("The cells do not fill the grid.", nameof(cells));
+        _origin = origin;
+        _cols = cols;
+        _rows = rows;
         _cellSize = cellSize;
-
-        var min = new Vector2(float.PositiveInfinity);
-        var max = new Vector2(float.NegativeInfinity);
-        foreach (var v in vertices)
-        {
-            min = Vector2.Min(min, v);
-            max = Vector2.Max(max, v);
-        }
-        if (vertices.Length == 0) min = max = Vector2.Zero;
-        _gridMin = min;
-        _cols = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / cellSize) + 1);
-        _rows = Math.Max(1, (int)MathF.Ceiling((max.Y - min.Y) / cellSize) + 1);
-        (_cellStart, _cellItems) = BuildGrid();
+        _square = cellSize / NavCellMesh.GridSide;
+        _cells = cells.ToArray();
+        _start = new int[_cells.Length];
+        _count = new int[_cells.Length];
+        _capacity = new int[_cells.Length];
+        _pieceStart = new int[_cells.Length + 1];
+        Layout();
     }
 
-    public int TriangleCount => Triangles.Length / 3;
+    /// <summary>Triangles of the mesh.</summary>
+    public int TriangleCount { get; private set; }
 
-    public Vector2 Corner(int tri, int k) => Vertices[Triangles[tri * 3 + k]];
+    /// <summary>Slots for triangles, used or free: triangle numbers are below it.</summary>
+    public int SlotCount => _heights.Length;
 
-    public float Area => SumArea();
+    /// <summary>The triangle across each edge (triangle * 3 + k; edge k runs from corner k to corner k + 1), or -1 at the mesh's border.</summary>
+    public int[] Neighbours => _neighbours;
+
+    public float[] Heights => _heights;
+
+    public float Area
+    {
+        get
+        {
+            float sum = 0f;
+            foreach (var cell in _cells) sum += cell.Area;
+            return sum;
+        }
+    }
+
+    public Vector2 Corner(int tri, int k) => _corners[tri * 3 + k];
+
+    /// <summary>Whether slot <paramref name="tri"/> holds a triangle of the mesh (a free slot is never reached).</summary>
+    public bool IsLive(int tri) => _cellOf[tri] >= 0;
+
+    /// <summary>Triangles with the same region are connected.</summary>
+    public int RegionOf(int tri)
+    {
+        int cell = _cellOf[tri];
+        return _region[_pieceStart[cell] + _cells[cell].Pieces[tri - _start[cell]]];
+    }
+
+    /// <summary>Whether this mesh is laid out on the grid of cells given.</summary>
+    public bool OnGrid(Vector2 origin, int cols, int rows, float cellSize) =>
+        origin == _origin && cols == _cols && rows == _rows && cellSize == _cellSize;
+
+    /// <summary>
+    /// Takes in the cells of a rebake on the same grid: each cell that is not the very one it holds is written over its
+    /// block and linked again along its borders; when one no longer fits its block, all are laid out again.
+    /// </summary>
+    public void Update(IReadOnlyList<NavCellMesh> cells)
+    {
+        if (cells.Count != _cells.Length) throw new ArgumentException("The cells do not fill the grid.", nameof(cells));
+        _changed.Clear();
+        bool fits = true;
+        for (int i = 0; i < _cells.Length; i++)
+        {
+            if (ReferenceEquals(_cells[i], cells[i])) continue;
+            _cells[i] = cells[i];
+            _changed.Add(i);
+            fits &= cells[i].TriangleCount <= _capacity[i];
+        }
+        if (_changed.Count == 0) return;
+        if (!fits)
+        {
+            Layout();
+            return;
+        }
+        foreach (int cell in _changed) Write(cell);
+        foreach (int cell in _changed) LinkAround(cell);
+        BuildRegions();
+    }
+
+    /// <summary>Gives every cell a block with room to grow, in cell order, and writes and links them all.</summary>
+    private void Layout()
+    {
+        int slots = 0;
+        for (int i = 0; i < _cells.Length; i++)
+        {
+            int n = _cells[i].TriangleCount;
+            // A door carved out of a cell adds a few triangles to it.
+            _capacity[i] = n == 0 ? 0 : n + 16 + n / 4;
+            _start[i] = slots;
+            _count[i] = 0;
+            slots += _capacity[i];
+        }
+        _corners = new Vector2[slots * 3];
+        _neighbours = new int[slots * 3];
+        _heights = new float[slots];
+        _cellOf = new int[slots];
+        _visited = new int[slots];
+        _visitStamp = 0;
+        Array.Fill(_neighbours, -1);
+        Array.Fill(_cellOf, -1);
+        TriangleCount = 0;
+        for (int i = 0; i < _cells.Length; i++) Write(i);
+        for (int i = 0; i < _cells.Length; i++)
+        {
+            if (i % _cols < _cols - 1) Link(i, NavCellMesh.East, i + 1, NavCellMesh.West);
+            if (i / _cols < _rows - 1) Link(i, NavCellMesh.North, i + _cols, NavCellMesh.South);
+        }
+        BuildRegions();
+    }
+
+    /// <summary>Writes a cell's triangles over its block, linked inside the cell only; slots it no longer fills are freed.</summary>
+    private void Write(int cell)
+    {
+        var mesh = _cells[cell];
+        int start = _start[cell];
+        int old = _count[cell];
+        for (int t = start; t < start + old; t++)
+        {
+            _cellOf[t] = -1;
+            _neighbours[t * 3] = _neighbours[t * 3 + 1] = _neighbours[t * 3 + 2] = -1;
+        }
+        int n = mesh.TriangleCount;
+        Array.Copy(mesh.Corners, 0, _corners, start * 3, n * 3);
+        Array.Copy(mesh.Heights, 0, _heights, start, n);
+        for (int i = 0; i < n * 3; i++)
+        {
+            int link = mesh.Links[i];
+            _neighbours[start * 3 + i] = link < 0 ? -1 : start + link;
+        }
+        for (int t = start; t < start + n; t++) _cellOf[t] = cell;
+        _count[cell] = n;
+        TriangleCount += n - old;
+    }
+
+    /// <summary>Links a cell again with its four neighbours along the borders they share.</summary>
+    private void LinkAround(int cell)
+    {
+        int column = cell % _cols, row = cell / _cols;
+        if (column > 0) Link(cell, NavCellMesh.West, cell - 1, NavCellMesh.East);
+        if (column < _cols - 1) Link(cell, NavCellMesh.East, cell + 1, NavCellMesh.West);
+        if (row > 0) Link(cell, NavCellMesh.South, cell - _cols, NavCellMesh.North);
+        if (row < _rows - 1) Link(cell, NavCellMesh.North, cell + _cols, NavCellMesh.South);
+    }
+
+    /// <summary>
+    /// Links the edges of cell <paramref name="a"/>'s side <paramref name="sideA"/> with those of cell <paramref name="b"/>'s
+    /// facing side that join the same two corners: each to the first such edge, in triangle order.
+    /// </summary>
+    private void Link(int a, int sideA, int b, int sideB)
+    {
+        var edgesA = _cells[a].Sides[sideA];
+        var edgesB = _cells[b].Sides[sideB];
+        int startA = _start[a] * 3, startB = _start[b] * 3;
+        foreach (var e in edgesB) _neighbours[startB + e.Edge] = -1;
+        foreach (var e in edgesA)
+        {
+            int across = -1;
+            foreach (var f in edgesB)
+            {
+                if (f.Low != e.Low || f.High != e.High) continue;
+                across = f.Edge;
+                break;
+            }
+            if (across < 0)
+            {
+                _neighbours[startA + e.Edge] = -1;
+                continue;
+            }
+            _neighbours[startA + e.Edge] = _start[b] + across / 3;
+            _neighbours[startB + across] = _start[a] + e.Edge / 3;
+        }
+    }
+
+    /// <summary>
+    /// Numbers the regions: the cells' pieces, joined where linked edges cross a border. Works over pieces, a few per
+    /// cell, not over triangles.
+    /// </summary>
+    private void BuildRegions()
+    {
+        for (int i = 0; i < _cells.Length; i++) _pieceStart[i + 1] = _pieceStart[i] + _cells[i].PieceCount;
+        int pieces = _pieceStart[^1];
+        if (_region.Length < pieces) _region = new int[pieces + pieces / 4];
+        for (int p = 0; p < pieces; p++) _region[p] = p;
+        for (int i = 0; i < _cells.Length; i++)
+        {
+            var cell = _cells[i];
+            foreach (int side in EastAndNorth)
+            {
+                foreach (var e in cell.Sides[side])
+                {
+                    int across = _neighbours[_start[i] * 3 + e.Edge];
+                    if (across < 0) continue;
+                    Union(_pieceStart[i] + cell.Pieces[e.Edge / 3], PieceOf(across));
+                }
+            }
+        }
+        for (int p = 0; p < pieces; p++) _region[p] = Root(p);
+    }
+
+    private static readonly int[] EastAndNorth = { NavCellMesh.East, NavCellMesh.North };
+
+    private int PieceOf(int tri)
+    {
+        int cell = _cellOf[tri];
+        return _pieceStart[cell] + _cells[cell].Pieces[tri - _start[cell]];
+    }
+
+    private int Root(int p)
+    {
+        while (_region[p] != p)
+        {
+            _region[p] = _region[_region[p]];
+            p = _region[p];
+        }
+        return p;
+    }
+
+    private void Union(int p, int q)
+    {
+        p = Root(p);
+        q = Root(q);
+        if (p == q) return;
+        if (p < q) _region[q] = p;
+        else _region[p] = q;
+    }
 
     /// <summary>The triangle containing <paramref name="p"/> (on its edges counts), or -1.</summary>
     public int FindTriangle(Vector2 p)
     {
-        if (!CellOf(p, out int cx, out int cy)) return -1;
-        int cell = cy * _cols + cx;
-        for (int i = _cellStart[cell]; i < _cellStart[cell + 1]; i++)
+        int gx = NavCellMesh.SquareOf(p.X, _origin.X, _square);
+        int gz = NavCellMesh.SquareOf(p.Y, _origin.Y, _square);
+        if (gx < 0 || gz < 0 || gx >= _cols * NavCellMesh.GridSide || gz >= _rows * NavCellMesh.GridSide) return -1;
+        int cell = gz / NavCellMesh.GridSide * _cols + gx / NavCellMesh.GridSide;
+        var mesh = _cells[cell];
+        int square = gz % NavCellMesh.GridSide * NavCellMesh.GridSide + gx % NavCellMesh.GridSide;
+        int start = _start[cell];
+        for (int i = mesh.GridStart[square]; i < mesh.GridStart[square + 1]; i++)
         {
-            int t = _cellItems[i];
+            int t = start + mesh.GridItems[i];
             if (Contains(t, p)) return t;
         }
         return -1;
@@ -83,10 +288,10 @@ internal sealed class NavMeshData
         if (TriangleCount == 0 || !(maxDistance >= 0f)) return false;
         var q = new Vector2(p.X, p.Z);
         int inside = FindTriangle(q);
-        if (inside >= 0 && MathF.Abs(Heights[inside] - p.Y) <= maxDistance)
+        if (inside >= 0 && MathF.Abs(_heights[inside] - p.Y) <= maxDistance)
         {
             tri = inside;
-            point = new Vector3(q.X, Heights[inside], q.Y);
+            point = new Vector3(q.X, _heights[inside], q.Y);
             return true;
         }
 
@@ -97,35 +302,39 @@ internal sealed class NavMeshData
             Array.Clear(_visited);
             _visitStamp = 1;
         }
-        int ccx = (int)MathF.Floor((q.X - _gridMin.X) / _cellSize);
-        int ccy = (int)MathF.Floor((q.Y - _gridMin.Y) / _cellSize);
-        int maxRing = (int)MathF.Min(MathF.Ceiling(maxDistance / _cellSize) + 1, Math.Max(_cols, _rows) + Math.Abs(ccx) + Math.Abs(ccy));
+        int gridCols = _cols * NavCellMesh.GridSide, gridRows = _rows * NavCellMesh.GridSide;
+        int ccx = NavCellMesh.SquareOf(q.X, _origin.X, _square);
+        int ccy = NavCellMesh.SquareOf(q.Y, _origin.Y, _square);
+        int maxRing = (int)MathF.Min(MathF.Ceiling(maxDistance / _square) + 1, Math.Max(gridCols, gridRows) + Math.Abs(ccx) + Math.Abs(ccy));
         for (int ring = 0; ring <= maxRing; ring++)
         {
-            float ringMin = (ring - 1) * _cellSize;
+            float ringMin = (ring - 1) * _square;
             if (ringMin > 0f && ringMin * ringMin > best) break;
             for (int cy = ccy - ring; cy <= ccy + ring; cy++)
             {
-                if (cy < 0 || cy >= _rows) continue;
+                if (cy < 0 || cy >= gridRows) continue;
                 bool edgeRow = cy == ccy - ring || cy == ccy + ring;
                 int step = edgeRow ? 1 : 2 * ring;
                 for (int cx = ccx - ring; cx <= ccx + ring; cx += Math.Max(step, 1))
                 {
-                    if (cx < 0 || cx >= _cols) continue;
-                    int cell = cy * _cols + cx;
-                    for (int i = _cellStart[cell]; i < _cellStart[cell + 1]; i++)
+                    if (cx < 0 || cx >= gridCols) continue;
+                    int cell = cy / NavCellMesh.GridSide * _cols + cx / NavCellMesh.GridSide;
+                    var mesh = _cells[cell];
+                    int square = cy % NavCellMesh.GridSide * NavCellMesh.GridSide + cx % NavCellMesh.GridSide;
+                    int start = _start[cell];
+                    for (int i = mesh.GridStart[square]; i < mesh.GridStart[square + 1]; i++)
                     {
-                        int t = _cellItems[i];
+                        int t = start + mesh.GridItems[i];
                         if (_visited[t] == _visitStamp) continue;
                         _visited[t] = _visitStamp;
                         var c = ClosestOnTriangle(t, q);
-                        float dy = Heights[t] - p.Y;
+                        float dy = _heights[t] - p.Y;
                         float d2 = Vector2.DistanceSquared(c, q) + dy * dy;
                         if (d2 > best) continue;
                         best = d2;
                         found = true;
                         tri = t;
-                        point = new Vector3(c.X, Heights[t], c.Y);
+                        point = new Vector3(c.X, _heights[t], c.Y);
                     }
                 }
             }
@@ -166,123 +375,5 @@ internal sealed class NavMeshData
         if (len2 < 1e-12f) return a;
         float t = Math.Clamp(Vector2.Dot(p - a, ab) / len2, 0f, 1f);
         return a + ab * t;
-    }
-
-    private bool CellOf(Vector2 p, out int cx, out int cy)
-    {
-        cx = (int)MathF.Floor((p.X - _gridMin.X) / _cellSize);
-        cy = (int)MathF.Floor((p.Y - _gridMin.Y) / _cellSize);
-        return cx >= 0 && cy >= 0 && cx < _cols && cy < _rows;
-    }
-
-    /// <summary>The triangles over each grid cell, in triangle order, as one array with each cell's start (cell i: start[i] to start[i + 1]).</summary>
-    private (int[] Start, int[] Items) BuildGrid()
-    {
-        var start = new int[_cols * _rows + 1];
-        ForEachCellOfEachTriangle((_, cell) => start[cell + 1]++);
-        for (int i = 0; i < _cols * _rows; i++) start[i + 1] += start[i];
-        var items = new int[start[^1]];
-        var next = (int[])start.Clone();
-        ForEachCellOfEachTriangle((t, cell) => items[next[cell]++] = t);
-        return (start, items);
-    }
-
-    private void ForEachCellOfEachTriangle(Action<int, int> visit)
-    {
-        for (int t = 0; t < TriangleCount; t++)
-        {
-            var a = Corner(t, 0);
-            var b = Corner(t, 1);
-            var c = Corner(t, 2);
-            var lo = Vector2.Min(a, Vector2.Min(b, c));
-            var hi = Vector2.Max(a, Vector2.Max(b, c));
-            int x0 = Math.Max(0, (int)MathF.Floor((lo.X - _gridMin.X) / _cellSize));
-            int y0 = Math.Max(0, (int)MathF.Floor((lo.Y - _gridMin.Y) / _cellSize));
-            int x1 = Math.Min(_cols - 1, (int)MathF.Floor((hi.X - _gridMin.X) / _cellSize));
-            int y1 = Math.Min(_rows - 1, (int)MathF.Floor((hi.Y - _gridMin.Y) / _cellSize));
-            for (int y = y0; y <= y1; y++)
-                for (int x = x0; x <= x1; x++)
-                    visit(t, y * _cols + x);
-        }
-    }
-
-    /// <summary>
-    /// The triangle across each edge: the first other triangle, in triangle order, with the same two corners. Found
-    /// through the triangles round the edge's first corner, so that nothing but arrays is made.
-    /// </summary>
-    private static int[] BuildNeighbours(int[] tris, int vertexCount)
-    {
-        var n = new int[tris.Length];
-        Array.Fill(n, -1);
-        var start = new int[vertexCount + 1];
-        foreach (int v in tris) start[v + 1]++;
-        for (int v = 0; v < vertexCount; v++) start[v + 1] += start[v];
-        var around = new int[tris.Length];
-        var next = (int[])start.Clone();
-        for (int i = 0; i < tris.Length; i++) around[next[tris[i]]++] = i / 3;
-        for (int i = 0; i < tris.Length; i++)
-        {
-            if (n[i] >= 0) continue;
-            int t = i / 3;
-            int a = tris[i];
-            int b = tris[t * 3 + (i % 3 + 1) % 3];
-            for (int j = start[a]; j < start[a + 1]; j++)
-            {
-                int u = around[j];
-                if (u == t) continue;
-                int edge = EdgeOf(tris, u, a, b);
-                if (edge < 0) continue;
-                n[i] = u;
-                n[u * 3 + edge] = t;
-                break;
-            }
-        }
-        return n;
-    }
-
-    /// <summary>The edge of triangle <paramref name="t"/> joining corners a and b (either way round), or -1.</summary>
-    private static int EdgeOf(int[] tris, int t, int a, int b)
-    {
-        for (int k = 0; k < 3; k++)
-        {
-            int p = tris[t * 3 + k], q = tris[t * 3 + (k + 1) % 3];
-            if ((p == a && q == b) || (p == b && q == a)) return k;
-        }
-        return -1;
-    }
-
-    private static int[] BuildRegions(int[] neighbours, int count)
-    {
-        var region = new int[count];
-        Array.Fill(region, -1);
-        var stack = new int[count];
-        int next = 0;
-        for (int s = 0; s < count; s++)
-        {
-            if (region[s] >= 0) continue;
-            region[s] = next;
-            int top = 0;
-            stack[top++] = s;
-            while (top > 0)
-            {
-                int t = stack[--top];
-                for (int k = 0; k < 3; k++)
-                {
-                    int u = neighbours[t * 3 + k];
-                    if (u < 0 || region[u] >= 0) continue;
-                    region[u] = next;
-                    stack[top++] = u;
-                }
-            }
-            next++;
-        }
-        return region;
-    }
-
-    private float SumArea()
-    {
-        float sum = 0f;
-        for (int t = 0; t < TriangleCount; t++) sum += Cross(Corner(t, 0), Corner(t, 1), Corner(t, 2)) * 0.5f;
-        return sum;
     }
 }

@@ -10,11 +10,11 @@ namespace Creakwood.Engine.Navigation;
 internal sealed class NavMeshPathfinder
 {
     private readonly NavMeshData _mesh;
-    private readonly float[] _cost;
-    private readonly int[] _parent;
-    private readonly Vector2[] _entry;
-    private readonly int[] _seen;
-    private readonly int[] _closed;
+    private float[] _cost;
+    private int[] _parent;
+    private Vector2[] _entry;
+    private int[] _seen;
+    private int[] _closed;
     private readonly MinHeap _open;
     private readonly List<int> _corridor;
     private Vector2[] _left;
@@ -25,8 +25,7 @@ internal sealed class NavMeshPathfinder
     public NavMeshPathfinder(NavMeshData mesh)
     {
         _mesh = mesh;
-        // A little room over the mesh, so that the search of a rebake that adds a few triangles can take these buffers.
-        int n = mesh.TriangleCount + mesh.TriangleCount / 8;
+        int n = mesh.SlotCount;
         _cost = new float[n];
         _parent = new int[n];
         _entry = new Vector2[n];
@@ -41,7 +40,7 @@ internal sealed class NavMeshPathfinder
 
     /// <summary>
     /// The search over <paramref name="mesh"/> with <paramref name="previous"/>'s buffers, which are large enough; the
-    /// previous search must not be used again. A door swing's rebake of a mesh then makes no new buffers.
+    /// previous search must not be used again.
     /// </summary>
     private NavMeshPathfinder(NavMeshData mesh, NavMeshPathfinder previous)
     {
@@ -62,13 +61,27 @@ internal sealed class NavMeshPathfinder
 
     /// <summary>The search over <paramref name="mesh"/>, taking over this one's buffers when they are large enough.</summary>
     public NavMeshPathfinder For(NavMeshData mesh) =>
-        mesh.TriangleCount <= _cost.Length ? new NavMeshPathfinder(mesh, this) : new NavMeshPathfinder(mesh);
+        mesh.SlotCount <= _cost.Length ? new NavMeshPathfinder(mesh, this) : new NavMeshPathfinder(mesh);
+
+    /// <summary>Grows the buffers to the mesh's slots: a rebake taken into the mesh may have laid it out larger.</summary>
+    private void FitMesh()
+    {
+        int n = _mesh.SlotCount;
+        if (_cost.Length >= n) return;
+        _cost = new float[n];
+        _parent = new int[n];
+        _entry = new Vector2[n];
+        _seen = new int[n];
+        _closed = new int[n];
+        _generation = 0;
+    }
 
     /// <summary>Fills <paramref name="corners"/> with the path from start to goal (both on the mesh); false when unconnected.</summary>
     public bool FindPath(Vector3 start, int startTri, Vector3 goal, int goalTri, List<Vector3> corners)
     {
         corners.Clear();
-        if (_mesh.Regions[startTri] != _mesh.Regions[goalTri]) return false;
+        if (_mesh.RegionOf(startTri) != _mesh.RegionOf(goalTri)) return false;
+        FitMesh();
         var s = new Vector2(start.X, start.Z);
         var g = new Vector2(goal.X, goal.Z);
         if (!Search(s, startTri, g, goalTri)) return false;

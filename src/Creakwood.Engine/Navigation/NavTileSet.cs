@@ -23,7 +23,14 @@ internal sealed class NavTileSet
     private readonly int _cols, _rows;
     private readonly NavTile[] _tiles;
 
-    private NavTileSet(NavMeshBaker.BakeInput input, Lazy<Geometry[]> grown, Lazy<Geometry[]> grownMoving, Vector2 origin, int cols, int rows, NavTile[] tiles)
+    private readonly NavCellMesh[] _joined;
+
+    /// <summary>
+    /// The set of <paramref name="tiles"/>, joined anew, or, with <paramref name="previous"/>, sharing its joined cells
+    /// but those <paramref name="changed"/> and their neighbours.
+    /// </summary>
+    private NavTileSet(NavMeshBaker.BakeInput input, Lazy<Geometry[]> grown, Lazy<Geometry[]> grownMoving, Vector2 origin, int cols, int rows,
+        NavTile[] tiles, NavTileSet? previous = null, IReadOnlyCollection<int>? changed = null)
     {
         _input = input;
         _grown = grown;
@@ -32,7 +39,23 @@ internal sealed class NavTileSet
         _cols = cols;
         _rows = rows;
         _tiles = tiles;
-        Mesh = NavTileStitch.Merge(tiles, origin, CellSize);
+        if (previous == null || changed == null)
+        {
+            _joined = NavTileStitch.All(tiles, cols, rows, origin, CellSize);
+            return;
+        }
+        _joined = (NavCellMesh[])previous._joined.Clone();
+        // A cell's join reads the corners its neighbours have on their shared borders.
+        var again = new SortedSet<int>();
+        foreach (int cell in changed)
+        {
+            again.Add(cell);
+            if (cell % cols > 0) again.Add(cell - 1);
+            if (cell % cols < cols - 1) again.Add(cell + 1);
+            if (cell >= cols) again.Add(cell - cols);
+            if (cell + cols < tiles.Length) again.Add(cell + cols);
+        }
+        foreach (int cell in again) _joined[cell] = NavTileStitch.Cell(tiles, cell, cols, rows, origin, CellSize);
     }
 
     /// <summary>The same cells and mesh for inputs that changed nothing the cells are cut from.</summary>
@@ -45,10 +68,14 @@ internal sealed class NavTileSet
         _cols = same._cols;
         _rows = same._rows;
         _tiles = same._tiles;
-        Mesh = same.Mesh;
+        _joined = same._joined;
     }
 
-    public NavMeshData Mesh { get; }
+    /// <summary>Each cell's part of the joined mesh, row by row: a rebake shares those it did not have to make again.</summary>
+    public IReadOnlyList<NavCellMesh> Joined => _joined;
+
+    /// <summary>A joined mesh of these cells; a mesh on the same grid takes a later set's cells in place (<see cref="NavMeshData.Update"/>).</summary>
+    public NavMeshData NewMesh() => new(_origin, _cols, _rows, CellSize, _joined);
 
     /// <summary>Where the grid of cells starts (its lowest x and z corner).</summary>
     public Vector2 Origin => _origin;
@@ -119,7 +146,7 @@ internal sealed class NavTileSet
             if (!cut.Contains(cell)) tiles[cell] = tiles[cell].Uncarved;
         }
         CarveCellsOf(carved, input, grownMoving, _origin, _cols, tiles);
-        return new NavTileSet(input, new(grown), new(grownMoving), _origin, _cols, _rows, tiles) { CutCells = carved.Count };
+        return new NavTileSet(input, new(grown), new(grownMoving), _origin, _cols, _rows, tiles, this, carved) { CutCells = carved.Count };
     }
 
     /// <summary>

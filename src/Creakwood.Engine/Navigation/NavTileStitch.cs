@@ -3,37 +3,50 @@ using System.Numerics;
 namespace Creakwood.Engine.Navigation;
 
 /// <summary>
-/// Joins the triangles of the cells into one mesh. Corners on a cell border are put exactly on it and corners that
-/// fall together are merged; a border edge of one cell that has corners of the next cell inside it is split at them,
-/// so that the triangles on both sides share whole edges and paths cross from cell to cell.
+/// Joins a cell's triangles to the next cells' (<see cref="NavCellMesh"/>). Corners on a cell border are put exactly
+/// on it and corners that fall together are merged; a border edge that has corners of the next cell inside it is split
+/// at them, so that the triangles on both sides share whole edges and paths cross from cell to cell. A cell's join
+/// reads only the cell and its four neighbours.
 /// </summary>
 internal static class NavTileStitch
 {
     /// <summary>Corners closer than this to a cell border lie on it; closer than this to each other are one.</summary>
     private const float Snap = 1e-4f;
 
-    public static NavMeshData Merge(IReadOnlyList<NavTile> tiles, Vector2 origin, float cellSize)
+    /// <summary>The joined mesh of every cell.</summary>
+    public static NavCellMesh[] All(IReadOnlyList<NavTile> tiles, int cols, int rows, Vector2 origin, float cellSize)
     {
-        int total = 0;
-        foreach (var tile in tiles) total += tile.Heights.Length;
-        var corners = new List<Vector2>(total * 3);
-        var heights = new List<float>(total);
-        foreach (var tile in tiles)
-        {
-            for (int i = 0; i < tile.Corners.Length; i++) corners.Add(OnBorder(tile.Corners[i], origin, cellSize));
-            heights.AddRange(tile.Heights);
-        }
-        var onLines = BorderCorners(corners, origin, cellSize);
+        var joined = new NavCellMesh[tiles.Count];
+        for (int i = 0; i < joined.Length; i++) joined[i] = Cell(tiles, i, cols, rows, origin, cellSize);
+        return joined;
+    }
 
-        // Sized from the cells' triangles: a mesh has about half as many corners as triangles, and border splits add a few.
+    /// <summary>The joined mesh of cell <paramref name="cell"/> of the grid of <paramref name="tiles"/> (row by row).</summary>
+    public static NavCellMesh Cell(IReadOnlyList<NavTile> tiles, int cell, int cols, int rows, Vector2 origin, float cellSize)
+    {
+        var tile = tiles[cell];
+        if (tile.Heights.Length == 0) return NavCellMesh.Empty;
+        int column = cell % cols, row = cell / cols;
+        var onLines = (X: new Dictionary<int, List<float>>(), Z: new Dictionary<int, List<float>>());
+        AddBorderCorners(tile, origin, cellSize, onLines);
+        if (column > 0) AddBorderCorners(tiles[cell - 1], origin, cellSize, onLines);
+        if (column < cols - 1) AddBorderCorners(tiles[cell + 1], origin, cellSize, onLines);
+        if (row > 0) AddBorderCorners(tiles[cell - cols], origin, cellSize, onLines);
+        if (row < rows - 1) AddBorderCorners(tiles[cell + cols], origin, cellSize, onLines);
+        foreach (var l in onLines.X.Values) l.Sort();
+        foreach (var l in onLines.Z.Values) l.Sort();
+
+        // A cell's mesh has about half as many corners as triangles, and border splits add a few.
+        int total = tile.Heights.Length;
         var vertexIndex = new Dictionary<(long, long), int>(total);
         var vertices = new List<Vector2>(total);
         var triangles = new List<int>(total * 3 + 48);
         var triangleHeights = new List<float>(total + 16);
         var work = new Stack<(Vector2 A, Vector2 B, Vector2 C)>();
-        for (int t = 0; t < heights.Count; t++)
+        for (int t = 0; t < total; t++)
         {
-            work.Push((corners[t * 3], corners[t * 3 + 1], corners[t * 3 + 2]));
+            work.Push((OnBorder(tile.Corners[t * 3], origin, cellSize), OnBorder(tile.Corners[t * 3 + 1], origin, cellSize),
+                OnBorder(tile.Corners[t * 3 + 2], origin, cellSize)));
             while (work.Count > 0)
             {
                 var (a, b, c) = work.Pop();
@@ -44,10 +57,10 @@ internal static class NavTileStitch
                 triangles.Add(ia);
                 triangles.Add(ib);
                 triangles.Add(ic);
-                triangleHeights.Add(heights[t]);
+                triangleHeights.Add(tile.Heights[t]);
             }
         }
-        return new NavMeshData(vertices.ToArray(), triangles.ToArray(), triangleHeights.ToArray());
+        return NavCellMesh.Build(vertices, triangles, triangleHeights, column, row, origin, cellSize, SideOf);
 
         int Index(Vector2 p)
         {
@@ -58,9 +71,31 @@ internal static class NavTileStitch
             vertexIndex[key] = idx;
             return idx;
         }
+
+        // Which border of this cell the edge p to q lies along, and its ends' keys along it.
+        (int, long, long) SideOf(Vector2 p, Vector2 q)
+        {
+            if (p.X == q.X && LineOf(p.X, origin.X, cellSize) is int lx && (lx == column || lx == column + 1))
+                return (lx == column ? NavCellMesh.West : NavCellMesh.East, KeyOf(p.Y), KeyOf(q.Y));
+            if (p.Y == q.Y && LineOf(p.Y, origin.Y, cellSize) is int lz && (lz == row || lz == row + 1))
+                return (lz == row ? NavCellMesh.South : NavCellMesh.North, KeyOf(p.X), KeyOf(q.X));
+            return (-1, 0, 0);
+        }
     }
 
-    private static (long, long) Key(Vector2 p) => ((long)MathF.Round(p.X / Snap), (long)MathF.Round(p.Y / Snap));
+    private static void AddBorderCorners(NavTile tile, Vector2 origin, float cellSize, (Dictionary<int, List<float>> X, Dictionary<int, List<float>> Z) lines)
+    {
+        foreach (var corner in tile.Corners)
+        {
+            var p = OnBorder(corner, origin, cellSize);
+            if (LineOf(p.X, origin.X, cellSize) is int lx) (lines.X.TryGetValue(lx, out var l) ? l : lines.X[lx] = new List<float>()).Add(p.Y);
+            if (LineOf(p.Y, origin.Y, cellSize) is int lz) (lines.Z.TryGetValue(lz, out var l) ? l : lines.Z[lz] = new List<float>()).Add(p.X);
+        }
+    }
+
+    private static long KeyOf(float v) => (long)MathF.Round(v / Snap);
+
+    private static (long, long) Key(Vector2 p) => (KeyOf(p.X), KeyOf(p.Y));
 
     /// <summary>Moves a corner lying (within the snap distance) on a cell border exactly onto it.</summary>
     private static Vector2 OnBorder(Vector2 p, Vector2 origin, float cellSize) =>
@@ -77,21 +112,6 @@ internal static class NavTileStitch
     {
         int n = (int)MathF.Round((v - origin) / cellSize);
         return origin + n * cellSize == v ? n : null;
-    }
-
-    /// <summary>For each border line (X lines, then Z lines), the other coordinate of every corner on it, sorted.</summary>
-    private static (Dictionary<int, List<float>> X, Dictionary<int, List<float>> Z) BorderCorners(List<Vector2> corners, Vector2 origin, float cellSize)
-    {
-        var xs = new Dictionary<int, List<float>>();
-        var zs = new Dictionary<int, List<float>>();
-        foreach (var p in corners)
-        {
-            if (LineOf(p.X, origin.X, cellSize) is int lx) (xs.TryGetValue(lx, out var l) ? l : xs[lx] = new List<float>()).Add(p.Y);
-            if (LineOf(p.Y, origin.Y, cellSize) is int lz) (zs.TryGetValue(lz, out var l) ? l : zs[lz] = new List<float>()).Add(p.X);
-        }
-        foreach (var l in xs.Values) l.Sort();
-        foreach (var l in zs.Values) l.Sort();
-        return (xs, zs);
     }
 
     /// <summary>

@@ -45,6 +45,9 @@ public sealed partial class NavigationSystem
 
     public int TriangleCount => _mesh?.TriangleCount ?? 0;
 
+    /// <summary>The mesh now in use, for tests that compare meshes.</summary>
+    internal NavMeshData? Mesh => _mesh;
+
     /// <summary>Walkable area of the baked mesh in square units.</summary>
     public float WalkableArea => _mesh?.Area ?? 0f;
 
@@ -177,9 +180,12 @@ public sealed partial class NavigationSystem
     {
         BakeCount++;
         _tiles = tiles;
-        if (_pathfinder == null) _pathfinder = new NavMeshPathfinder(tiles.Mesh);
-        else if (!ReferenceEquals(_mesh, tiles.Mesh)) _pathfinder = _pathfinder.For(tiles.Mesh);
-        _mesh = tiles.Mesh;
+        if (_mesh != null && _mesh.OnGrid(tiles.Origin, tiles.Columns, tiles.Rows, NavTileSet.CellSize)) _mesh.Update(tiles.Joined);
+        else
+        {
+            _mesh = tiles.NewMesh();
+            _pathfinder = _pathfinder == null ? new NavMeshPathfinder(_mesh) : _pathfinder.For(_mesh);
+        }
         foreach (var a in _agents) a.PathState.Clear();
     }
 
