@@ -37,18 +37,30 @@ internal sealed class GameSetup : IDisposable
     /// <summary>The scene the run starts in.</summary>
     public string FirstScene => _firstScene;
 
-    private GameSetup(EngineRuntime runtime, FilePreferenceStore preferences, DesktopAnalyticsClient analytics, WindowOptions windowOptions, string firstScene)
+    private GameSetup(EngineRuntime runtime, FilePreferenceStore preferences, DesktopAnalyticsClient analytics, string firstScene)
     {
         _firstScene = firstScene;
         Runtime = runtime;
         _preferences = preferences;
         _analytics = analytics;
-        WindowOptions = windowOptions;
     }
 
     public EngineRuntime Runtime { get; }
 
-    public WindowOptions WindowOptions { get; }
+    /// <summary>The window of a run of <paramref name="options"/> with the player's <paramref name="display"/> settings.</summary>
+    public static WindowOptions WindowOptionsFor(DisplaySettings display, AppOptions options) => new()
+    {
+        Width = display.Width,
+        Height = display.Height,
+        Icon = new WindowIcon(WindowIconSize, Content.Branding.GameIcon.Paint(WindowIconSize)),
+        Fullscreen = display.Fullscreen,
+        X = display.X,
+        Y = display.Y,
+        Maximized = display.Maximized,
+        VSync = display.VSync,
+        Frames = options.Frames,
+        ScreenshotPath = options.ScreenshotPath == null ? null : Path.GetFullPath(options.ScreenshotPath),
+    };
 
     /// <summary>Builds the runtime for <paramref name="options"/>; null with <paramref name="error"/> set when the options name something that does not exist.</summary>
     public static GameSetup? Create(AppOptions options, StartupTimeline? timeline, out string? error)
@@ -75,6 +87,8 @@ internal sealed class GameSetup : IDisposable
         runtime.Log.Sink = ConsoleLog.Write;
 
         timeline?.Mark("runtime made");
+        // Meshing the figures and settling their clips is most of the first scene's build: later starts read them.
+        GameContent.KeepFiguresIn(Path.Combine(dataDirectory, "figures"));
         GameContent.RegisterScenes(runtime);
         if (!runtime.Scenes.Contains(DemoScene.Name)) DemoScene.Register(runtime);
         var first = options.Scene ?? (runtime.Scenes.Contains(MenuScene) ? MenuScene : DemoScene.Name);
@@ -108,22 +122,8 @@ internal sealed class GameSetup : IDisposable
             saver.Save(s);
         };
 
-        var display = runtime.Settings.Display;
-        var windowOptions = new WindowOptions
-        {
-            Width = display.Width,
-            Height = display.Height,
-            Icon = new WindowIcon(WindowIconSize, Content.Branding.GameIcon.Paint(WindowIconSize)),
-            Fullscreen = display.Fullscreen,
-            X = display.X,
-            Y = display.Y,
-            Maximized = display.Maximized,
-            VSync = display.VSync,
-            Frames = options.Frames,
-            ScreenshotPath = options.ScreenshotPath == null ? null : Path.GetFullPath(options.ScreenshotPath),
-        };
         error = null;
-        return new GameSetup(runtime, preferences, analytics, windowOptions, first)
+        return new GameSetup(runtime, preferences, analytics, first)
         {
             BrightnessCheckFirst = first == MenuScene && IsPlayersOwnStart(options),
         };

@@ -1,4 +1,5 @@
 using Creakwood.App.CommandLine;
+using Creakwood.Engine.Core;
 using Creakwood.Engine.Preferences;
 using Creakwood.Raylib.Window;
 
@@ -76,62 +77,78 @@ internal static class Program
         // The window plays sound: its clips render on worker threads while the window opens and the menu builds.
         if (!options.Headless) Content.Sounds.GameSounds.Instance.RenderInBackground().ContinueWith(_ => timeline?.Mark("sounds rendered"), TaskScheduler.Default);
         timeline?.Mark("data folder locked");
-        using var game = GameSetup.Create(options, timeline, out error);
-        if (game == null) return Fail(error!);
-        crashes.Log.Follow(game.Runtime.Log);
-        crashes.Runtime = game.Runtime;
-        using var recorder = options.RecordPath != null ? Replays.ReplaySetup.StartRecording(options.RecordPath, game, crashes.DataDirectory, options.Autoplay ? options.AutoplayChapter : null, out error) : null;
-        if (options.RecordPath != null && recorder == null) return Fail(error!);
-        crashes.ReplayPath = recorder?.Path;
-        crashes.SaveBeforeExit = () =>
-        {
-            recorder?.Dispose();
-            game.Dispose();
-        };
-        var replay = recording != null ? new Replays.ReplayPlayer(recording.Frames) : null;
-        if (recording != null)
-        {
-            game.Runtime.LoadFade.Seconds = recording.Header.LoadFadeSeconds;
-            game.BrightnessCheckFirst = recording.Header.BrightnessCheckFirst;
-            game.Runtime.InputTape = replay;
-        }
-        stop.Attach(game.Runtime);
+        GameSetup? game = null;
+        Replays.ReplayRecorder? recorder = null;
+        Replays.ReplayPlayer? replay = null;
         Content.Autoplay.AutoplaySession? bot = null;
         Content.Monkey.MonkeySession? monkey = null;
-        void LoadAndStartSessions()
+        // Puts the game together and loads its first scene; null with the error set when the options name something
+        // that is not there. In a window this runs on a worker while the window opens: nothing else touches the
+        // runtime until it is done.
+        EngineRuntime? Begin()
         {
+            game = GameSetup.Create(options, timeline, out error);
+            if (game == null) return null;
+            crashes.Log.Follow(game.Runtime.Log);
+            crashes.Runtime = game.Runtime;
+            recorder = options.RecordPath != null ? Replays.ReplaySetup.StartRecording(options.RecordPath, game, crashes.DataDirectory, options.Autoplay ? options.AutoplayChapter : null, out error) : null;
+            if (options.RecordPath != null && recorder == null) return null;
+            crashes.ReplayPath = recorder?.Path;
+            crashes.SaveBeforeExit = () =>
+            {
+                recorder?.Dispose();
+                game.Dispose();
+            };
+            replay = recording != null ? new Replays.ReplayPlayer(recording.Frames) : null;
+            if (recording != null)
+            {
+                game.Runtime.LoadFade.Seconds = recording.Header.LoadFadeSeconds;
+                game.BrightnessCheckFirst = recording.Header.BrightnessCheckFirst;
+                game.Runtime.InputTape = replay;
+            }
+            stop.Attach(game.Runtime);
             game.LoadFirstScene();
             timeline?.Mark("first scene loaded");
             bot = options.Autoplay ? Content.Autoplay.AutoplaySession.Start(game.Runtime, options.AutoplayChapter) : null;
             if (options.CrashTest is Crash.CrashPlace place) Crash.CrashTest.Arm(game.Runtime, place);
             monkey = options.MonkeyMinutes is double minutes ? Content.Monkey.MonkeySession.Start(game.Runtime, minutes, options.Seed ?? 1) : null;
+            return game.Runtime;
         }
-        int code;
         try
         {
+            int code;
             if (options.Headless)
             {
-                LoadAndStartSessions();
-                code = HeadlessLoop.Run(game.Runtime, options.Frames ?? monkey?.Frames ?? recording?.Frames.Count ?? (bot != null ? Content.Autoplay.AutoplaySession.FrameLimit : null), timeline);
+                if (Begin() is not EngineRuntime runtime) return Fail(error!);
+                code = HeadlessLoop.Run(runtime, options.Frames ?? monkey?.Frames ?? recording?.Frames.Count ?? (bot != null ? Content.Autoplay.AutoplaySession.FrameLimit : null), timeline);
             }
             else
             {
-                // The first scene builds on a worker while the window opens on this thread; the window waits for it
-                // before it touches the runtime.
-                var loading = Task.Factory.StartNew(LoadAndStartSessions, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-                code = new RaylibWindow(game.WindowOptions with { Startup = timeline }).Run(game.Runtime, loading);
+                // The window opens as soon as the display settings are known, while the game is put together and its
+                // first scene built on a worker; the window waits for that before it touches the runtime.
+                var starting = Task.Factory.StartNew(Begin, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+                var display = Engine.Settings.DisplaySettingsPeek.Read(crashes.DataDirectory);
+                timeline?.Mark("display settings read");
+                var window = new RaylibWindow(GameSetup.WindowOptionsFor(display, options) with { Startup = timeline });
+                code = window.Run(starting);
+                if (game == null || (options.RecordPath != null && recorder == null)) return Fail(error!);
             }
             timeline?.Mark("loop ended");
             StartupLog.Write(timeline);
+            if (replay != null && code == 0) return ReplayOutcome(replay, recording!, options.DataDirectory!);
+            if (monkey != null && code == 0) return monkey.ExitCode(Console.Error);
+            return bot == null || code != 0 ? code : bot.ExitCode(Console.Out, Console.Error);
         }
         catch (ScreenshotFailedException e)
         {
             Console.Error.WriteLine($"{AppOptions.ProgramName}: {e.Message}");
             return Crashed;
         }
-        if (replay != null && code == 0) return ReplayOutcome(replay, recording!, options.DataDirectory!);
-        if (monkey != null && code == 0) return monkey.ExitCode(Console.Error);
-        return bot == null || code != 0 ? code : bot.ExitCode(Console.Out, Console.Error);
+        finally
+        {
+            recorder?.Dispose();
+            game?.Dispose();
+        }
     }
 
     /// <summary>What a replay decides itself, and so cannot be asked for beside it; null when nothing conflicts.</summary>

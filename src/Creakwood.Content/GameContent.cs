@@ -8,6 +8,12 @@ namespace Creakwood.Content;
 /// the tool scenes, and loads the game's string tables into it.</summary>
 public static class GameContent
 {
+    /// <summary>
+    /// Keeps the figures' meshed bodies and settled clips in <paramref name="folder"/> for later starts (an app's data
+    /// folder); called before the first <see cref="RegisterScenes"/> of the process.
+    /// </summary>
+    public static void KeepFiguresIn(string folder) => Characters.FigureBodies.KeepIn(folder);
+
     public static void RegisterScenes(EngineRuntime runtime)
     {
         // The figures' bodies take a while to mesh: they start on workers now, long before a scene asks for one.

@@ -24,8 +24,17 @@ internal static class FigureBodies
     /// in cells of <see cref="Cell"/>, finer for a figure of a smaller <paramref name="scale"/>.
     /// </summary>
     public static SkinnedMesh Of(string name, Func<Sculpture> sculpt, float scale = 1f) =>
-        s_bodies.GetOrAdd(name, _ => new Lazy<SkinnedMesh>(() => sculpt().Mesh(Cell * MathF.Sqrt(MathF.Min(scale, 1f))),
-            LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+        s_bodies.GetOrAdd(name, _ => new Lazy<SkinnedMesh>(() =>
+        {
+            float cell = Cell * MathF.Sqrt(MathF.Min(scale, 1f));
+            return Cache is FigureCache cache ? cache.Body(name, cell, () => sculpt().Mesh(cell)) : sculpt().Mesh(cell);
+        }, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+
+    /// <summary>Where the bodies and settled clips of earlier starts are kept (none: every figure is made in this process).</summary>
+    public static FigureCache? Cache { get; private set; }
+
+    /// <summary>Keeps the figures in <paramref name="folder"/>; asked once, before the first figure is made.</summary>
+    public static void KeepIn(string folder) => Cache = new FigureCache(folder);
 
     /// <summary>Once per process: builds every figure on the thread pool, off to the side, so its body and clips are made; returns at once.</summary>
     public static void Prepare()

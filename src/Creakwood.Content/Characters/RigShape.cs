@@ -51,6 +51,42 @@ internal sealed class RigShape : IEquatable<RigShape>
         for (int i = 0; i < t.ChildCount; i++) Add(t.GetChild(i), parts, meshes);
     }
 
+    /// <summary>The shape as bytes, the same for equal shapes in any process: <paramref name="meshHash"/> stands for a body.</summary>
+    public void WriteContent(BinaryWriter w, Func<SkinnedMesh, byte[]> meshHash)
+    {
+        w.Write(_rootActive);
+        w.Write(_parts.Length);
+        foreach (var p in _parts)
+        {
+            w.Write(p.Name);
+            w.Write(p.Children);
+            Write(w, p.Position);
+            w.Write(p.Rotation.X);
+            w.Write(p.Rotation.Y);
+            w.Write(p.Rotation.Z);
+            w.Write(p.Rotation.W);
+            Write(w, p.Scale);
+            w.Write(p.Active);
+            w.Write(p.Meshes);
+        }
+        foreach (var m in _meshes)
+        {
+            if (m is SkinnedMesh body)
+            {
+                w.Write("body");
+                w.Write(meshHash(body));
+            }
+            else w.Write(m.ToString() ?? "");
+        }
+    }
+
+    private static void Write(BinaryWriter w, Vector3 v)
+    {
+        w.Write(v.X);
+        w.Write(v.Y);
+        w.Write(v.Z);
+    }
+
     public bool Equals(RigShape? other) =>
         other != null && _hash == other._hash && _rootActive == other._rootActive
         && _parts.AsSpan().SequenceEqual(other._parts) && _meshes.AsSpan().SequenceEqual(other._meshes);

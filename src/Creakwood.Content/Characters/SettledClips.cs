@@ -16,19 +16,35 @@ internal static class SettledClips
     /// <summary>The game has a few figures with a few clips each; past this many something makes new shapes each load.</summary>
     private const int MostKept = 1024;
 
-    private static readonly ConcurrentDictionary<Key, AnimationClip> s_clips = new();
+    private static readonly ConcurrentDictionary<Key, Lazy<AnimationClip>> s_clips = new();
 
     /// <summary>
     /// The clip <paramref name="build"/> makes for a rig of this shape, from the store when a rig of the same shape
-    /// made it with the same motion. <paramref name="variant"/> is whatever else the motion's keys depend on.
+    /// made it with the same motion (from the figure cache when a start before made it), or made once however many
+    /// threads ask for it at the same moment: the others wait for that one, and get its error if it fails.
+    /// <paramref name="variant"/> is whatever else the motion's keys depend on.
     /// </summary>
     public static AnimationClip Get(RigShape shape, string name, WrapMode wrap, float length, Delegate motion, string pelvis, float variant,
         Func<AnimationClip> build)
     {
         var key = new Key(shape, name, wrap, length, motion, pelvis, variant);
-        if (s_clips.TryGetValue(key, out var clip)) return clip;
-        clip = build();
-        if (s_clips.Count >= MostKept) s_clips.Clear();
-        return s_clips.GetOrAdd(key, clip);
+        if (!s_clips.TryGetValue(key, out var clip))
+        {
+            if (s_clips.Count >= MostKept) s_clips.Clear();
+            var cache = FigureBodies.Cache;
+            clip = s_clips.GetOrAdd(key, new Lazy<AnimationClip>(
+                () => cache != null ? cache.Clip(shape, name, wrap, length, motion, pelvis, variant, build) : build(),
+                LazyThreadSafetyMode.ExecutionAndPublication));
+        }
+        try
+        {
+            return clip.Value;
+        }
+        catch
+        {
+            // Those waiting now get the error; whoever asks later tries again.
+            s_clips.TryRemove(new KeyValuePair<Key, Lazy<AnimationClip>>(key, clip));
+            throw;
+        }
     }
 }

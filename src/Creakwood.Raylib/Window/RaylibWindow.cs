@@ -48,14 +48,26 @@ public sealed class RaylibWindow
     /// display to open a window on. With <paramref name="ready"/> (the first scene building on a worker, say) the
     /// window opens meanwhile and touches the runtime only once it has finished; what it throws, Run throws.
     /// </summary>
-    public int Run(EngineRuntime runtime, Task? ready = null)
+    public int Run(EngineRuntime runtime, Task? ready = null) =>
+        Run(ready == null ? Task.FromResult<EngineRuntime?>(runtime) : ready.ContinueWith(done =>
+        {
+            done.GetAwaiter().GetResult();
+            return (EngineRuntime?)runtime;
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default));
+
+    /// <summary>
+    /// Opens the window at once and runs the runtime <paramref name="runtime"/> gives once it is made (the game put
+    /// together and its first scene built on a worker); a task that gives null (a set-up that failed and says so
+    /// itself) closes the window again with exit code 0. What the task throws, Run throws.
+    /// </summary>
+    public int Run(Task<EngineRuntime?> runtime)
     {
         if (!DisplayAvailable())
         {
 #pragma warning disable RS0030 // no runtime log is shown yet: this line is the window's only word before exit code 2
             Console.Error.WriteLine("Creakwood needs a display to open its window (DISPLAY is not set or not reachable).");
 #pragma warning restore RS0030
-            WaitFor(ready);
+            WaitFor(runtime);
             return 2;
         }
         var flags = ConfigFlags.ResizableWindow;
@@ -85,18 +97,20 @@ public sealed class RaylibWindow
             SetWindowMinSize(Engine.Settings.SettingsLimits.MinimumWidth, Engine.Settings.SettingsLimits.MinimumHeight);
             if (_options.Fullscreen) ToggleBorderlessWindowed();
             _options.Startup?.Mark("audio open");
-            Loop(runtime, fontBakes.Result, early, () =>
+            Loop(fontBakes.Result, early, () =>
             {
-                ready?.GetAwaiter().GetResult();
+                var made = runtime.GetAwaiter().GetResult();
                 _options.Startup?.Mark("runtime ready");
-                foreach (var line in early.Entries) runtime.Log.Write(line);
-                audio.Log = runtime.Log;
-                runtime.Audio.Output = audio;
+                if (made == null) return null;
+                foreach (var line in early.Entries) made.Log.Write(line);
+                audio.Log = made.Log;
+                made.Audio.Output = audio;
+                return made;
             });
         }
         finally
         {
-            WaitFor(ready);
+            WaitFor(runtime);
             if (IsCursorHidden()) EnableCursor();
             CloseWindow();
         }
@@ -147,17 +161,25 @@ public sealed class RaylibWindow
 #pragma warning restore RS0030
     }
 
-    /// <summary>The frames; the renderer, the fonts and the input are made first, before <paramref name="whenReady"/> waits for the runtime.</summary>
-    private void Loop(EngineRuntime runtime, UiFontBakes fontBakes, DebugLog early, Action whenReady)
+    /// <summary>
+    /// The frames; the renderer, the fonts and the input are made first, before <paramref name="whenReady"/> waits for
+    /// the runtime (none: no frames).
+    /// </summary>
+    private void Loop(UiFontBakes fontBakes, DebugLog early, Func<EngineRuntime?> whenReady)
     {
         using var pipeline = new FramePipeline();
         _options.Startup?.Mark("pipeline made");
         using var fonts = LoadFonts(fontBakes, early);
         using var input = new InputReader(X11PressListener.TryOpen());
         _options.Startup?.Mark("fonts loaded");
-        whenReady();
+        if (whenReady() is not EngineRuntime runtime) return;
         bool overlay = _options.ShowFrameRate;
-        var display = new DisplaySettingsSync(runtime.Settings.Display with { Fullscreen = _options.Fullscreen, VSync = _options.VSync });
+        // As the window was opened: the settings read in full since then may ask for another size or switch, and the
+        // first frame carries them to it.
+        var display = new DisplaySettingsSync(runtime.Settings.Display with
+        {
+            Width = _options.Width, Height = _options.Height, Fullscreen = _options.Fullscreen, VSync = _options.VSync,
+        });
         var placement = new WindowPlacement();
         int frame = 0;
         while (!WindowShouldClose() && !runtime.QuitRequested)
