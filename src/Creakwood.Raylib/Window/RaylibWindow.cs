@@ -178,7 +178,10 @@ public sealed class RaylibWindow
         // first frame carries them to it.
         var display = new DisplaySettingsSync(runtime.Settings.Display with
         {
-            Width = _options.Width, Height = _options.Height, Fullscreen = _options.Fullscreen, VSync = _options.VSync,
+            Width = _options.Width,
+            Height = _options.Height,
+            Fullscreen = _options.Fullscreen,
+            VSync = _options.VSync,
         });
         var placement = new WindowPlacement();
         int frame = 0;
