@@ -90,11 +90,15 @@ internal sealed class BotEyes
         {
             if (b.ShortcutAction != ControlActions.Use) continue;
             var t = b.SceneObject.GetComponentInChildren<Text>();
-            if (t != null && t.Value.StartsWith(KeyLabels.CapLabel(b.ShortcutKey!.Value, b.Runtime.Strings) + "  ", StringComparison.Ordinal)
+            if (t != null && StartsWithCap(t.Value, KeyLabels.CapLabel(b.ShortcutKey!.Value, b.Runtime.Strings))
                 && !t.Value.Contains("Continue", StringComparison.Ordinal)) return b;
         }
         return null;
     }
+
+    /// <summary>Whether <paramref name="value"/> starts with the key cap <paramref name="cap"/> and the two spaces after it.</summary>
+    private static bool StartsWithCap(string value, string cap) =>
+        value.StartsWith(cap, StringComparison.Ordinal) && value.AsSpan(cap.Length).StartsWith("  ", StringComparison.Ordinal);
 
     /// <summary>The ad screen on top (the one made last), if any is up.</summary>
     public AdScreenView? AdScreen()

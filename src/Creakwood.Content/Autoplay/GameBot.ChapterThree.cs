@@ -55,7 +55,7 @@ public sealed partial class GameBot
         }
         if (NearestInSight(body, "Others2Hit") is { } kick)
         {
-            if (Use(body, eye, kick, "Kick", "kicking " + kick.Name, dt) && _eHeld) _kickedAt = _elapsed;
+            if (Use(body, eye, kick, "Kick", _phrases.Of("kicking ", kick.Name), dt) && _eHeld) _kickedAt = _elapsed;
             return;
         }
         var marker = ShownMarker();
@@ -69,12 +69,12 @@ public sealed partial class GameBot
         // A closed door by what is marked is the way to it (the objective names it): open it first.
         if (DoorBy(marker.Transform.Position) is { } door)
         {
-            Use(body, eye, door, "Open", "opening " + door.Name, dt);
+            Use(body, eye, door, "Open", _phrases.Of("opening ", door.Name), dt);
             return;
         }
         if (thing != null)
         {
-            Use(body, eye, thing, "", "using " + thing.Name, dt);
+            Use(body, eye, thing, "", _phrases.Of("using ", thing.Name), dt);
             return;
         }
         Goal("walking to the marker");

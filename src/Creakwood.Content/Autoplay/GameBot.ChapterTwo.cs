@@ -10,6 +10,7 @@ namespace Creakwood.Content.Autoplay;
 public sealed partial class GameBot
 {
     private bool _wingEntered;
+    private NextTarget? _nextTwo;
 
     private void ChapterTwoStep(Transform body, Transform eye, float dt)
     {
@@ -25,7 +26,7 @@ public sealed partial class GameBot
             }
             _wingEntered = true;
         }
-        PlayStep(body, eye, dt, NextTargetTwo);
+        PlayStep(body, eye, dt, _nextTwo ??= NextTargetTwo);
     }
 
     /// <summary>What to go for next: the held thing's use, keys, the golden key, glowing switches, the window.</summary>
@@ -36,13 +37,13 @@ public sealed partial class GameBot
         {
             if (NearestInSight(body, "Others2Hit") is { } bars) return (bars, "Push", "beating the cage door with the iron bar");
         }
-        else if (held != null && Nearest(body, "Door1", o => true) is { } door)
+        else if (held != null && Nearest(body, eye, "Door1", Anything) is { } door)
         {
-            return (door, "Open", "opening a door with " + (held.Name == "Key_Golden" ? "the golden key" : "the key"));
+            return (door, "Open", held.Name == "Key_Golden" ? "opening a door with the golden key" : "opening a door with the key");
         }
-        if (Nearest(body, "key1", o => !BotEyes.IsPartOf(o, eye.SceneObject) && Settled(o)) is { } key) return (key, "Take", "taking " + key.Name);
-        if (Nearest(body, "pickNdrops", o => o.Name == "Key_Golden") is { } golden) return (golden, "Pick up", "picking up the golden key");
-        if (Nearest(body, "GlowBtns", o => true) is { } glow) return (glow, "Press", "pressing " + glow.Name);
+        if (Nearest(body, eye, "key1", static (o, eye) => !BotEyes.IsPartOf(o, eye.SceneObject) && Settled(o)) is { } key) return (key, "Take", _phrases.Of("taking ", key.Name));
+        if (Nearest(body, eye, "pickNdrops", static (o, _) => o.Name == "Key_Golden") is { } golden) return (golden, "Pick up", "picking up the golden key");
+        if (Nearest(body, eye, "GlowBtns", Anything) is { } glow) return (glow, "Press", _phrases.Of("pressing ", glow.Name));
         var window = _runtime.Find("Window");
         if (window != null && _eyes.Sees(window) && DoorOpenNear(window.Transform.Position, 7f)) return (window, "", "climbing out of the window");
         return (null, "", "");

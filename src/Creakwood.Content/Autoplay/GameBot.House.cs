@@ -25,12 +25,22 @@ public sealed partial class GameBot
     private float _spin;
     private Vector3? _wanderTo;
     private readonly Random _random = GameRandom.Source(1234);
+    // Filled anew at each look, as the lists above.
+    private readonly List<Animation> _animations = new();
+    private readonly List<DogAttack> _hunters = new();
+    private static readonly float[] FleeRadii = { 2f, 4f };
+    private static readonly Func<SceneObject, Transform, bool> Anything = static (_, _) => true;
+    private static readonly Func<SceneObject, Transform, bool> NotInHand = static (o, eye) => !BotEyes.IsPartOf(o, eye.SceneObject);
+
+    /// <summary>What to go for next in a chapter's house: the target (null for none), the cue's action to press on it
+    /// (empty to walk to it) and the goal line.</summary>
+    private delegate (SceneObject? Target, string Action, string Goal) NextTarget(Transform body, Transform eye);
 
     /// <summary>
     /// One frame of play in the house: keep away from a hunter in sight, else go for <paramref name="next"/>'s target,
     /// else look around and go through the newest open door.
     /// </summary>
-    private void PlayStep(Transform body, Transform eye, float dt, Func<Transform, Transform, (SceneObject? Target, string Action, string Goal)> next)
+    private void PlayStep(Transform body, Transform eye, float dt, NextTarget next)
     {
         WatchDoors();
         var dog = Danger();
@@ -49,7 +59,7 @@ public sealed partial class GameBot
             _fleeing = d < DogTooClose || (targetGuarded && d < DogKeepAway + 1.5f) || (_fleeing && d < DogClear);
             if (_fleeing)
             {
-                Goal("keeping away from " + dog.Name);
+                Goal(_phrases.Of("keeping away from ", dog.Name));
                 var away = FleePoint(body.Position, dog.Transform.Position);
                 if (Flat(away - body.Position) > 0.3f) _legs.WalkTo(body, eye, away, 0.3f, dt);
                 else _legs.Flee(body, eye, dog.Transform.Position);
@@ -57,7 +67,7 @@ public sealed partial class GameBot
             }
             if (targetGuarded)
             {
-                Goal("waiting for " + dog.Name + " to move away");
+                Goal(_phrases.Of("waiting for ", dog.Name, " to move away"));
                 _legs.Stop();
                 _legs.LookAt(body, eye, dog.Transform.Position + new Vector3(0f, 0.5f, 0f), 20f);
                 Progressed();
@@ -140,7 +150,7 @@ public sealed partial class GameBot
             }
             return;
         }
-        Goal("going through " + door.Name);
+        Goal(_phrases.Of("going through ", door.Name));
         var through = DoorwayFarSide(door, body.Position);
         if (_legs.WalkTo(body, eye, through, 0.6f, dt) || _legs.StuckFor > 6f)
         {
@@ -158,7 +168,7 @@ public sealed partial class GameBot
         for (int i = 0; i < 16; i++)
         {
             float a = i * MathF.Tau / 16f;
-            foreach (float r in new[] { 2f, 4f })
+            foreach (float r in FleeRadii)
             {
                 var p = from + new Vector3(MathF.Cos(a) * r, 0f, MathF.Sin(a) * r);
                 if (!_runtime.Navigation.SamplePosition(p, out var hit, 1.2f, Engine.Navigation.NavigationSystem.DefaultArea)) continue;
@@ -218,7 +228,9 @@ public sealed partial class GameBot
             _doors.Clear();
             _openedAt.Clear();
             _passedDoors.Clear();
-            foreach (var anim in _runtime.FindObjectsOfType<Animation>())
+            _animations.Clear();
+            _runtime.FindObjectsOfType(_animations);
+            foreach (var anim in _animations)
             {
                 if (anim.HasClip("Open All")) _doors.Add(anim.SceneObject);
             }
@@ -235,7 +247,9 @@ public sealed partial class GameBot
 
     private bool DoorOpenNear(Vector3 point, float radius)
     {
-        foreach (var anim in _runtime.FindObjectsOfType<Animation>())
+        _animations.Clear();
+        _runtime.FindObjectsOfType(_animations);
+        foreach (var anim in _animations)
         {
             if (anim.HasClip("Open All") && IsOpen(anim.SceneObject) && Flat(anim.Transform.Position - point) < radius) return true;
         }
@@ -266,7 +280,9 @@ public sealed partial class GameBot
         return null;
     }
 
-    private SceneObject? Nearest(Transform body, string tag, Func<SceneObject, bool> wanted)
+    /// <summary>The nearest object of <paramref name="tag"/> seen (now or before) that <paramref name="wanted"/> takes,
+    /// given the object and the eye.</summary>
+    private SceneObject? Nearest(Transform body, Transform eye, string tag, Func<SceneObject, Transform, bool> wanted)
     {
         SceneObject? best = null;
         float bestD = float.MaxValue;
@@ -274,7 +290,7 @@ public sealed partial class GameBot
         _runtime.FindObjectsWithTag(tag, _nearestTagged);
         foreach (var o in _nearestTagged)
         {
-            if (!o.ActiveInHierarchy || !wanted(o) || !_eyes.Sees(o)) continue;
+            if (!o.ActiveInHierarchy || !wanted(o, eye) || !_eyes.Sees(o)) continue;
             float d = Vector3.Distance(o.Transform.Position, body.Position);
             if (d < bestD)
             {
@@ -290,7 +306,9 @@ public sealed partial class GameBot
     {
         SceneObject? best = null;
         var me = _eyes.Player?.Transform.Position ?? Vector3.Zero;
-        foreach (var hunter in _runtime.FindObjectsOfType<DogAttack>())
+        _hunters.Clear();
+        _runtime.FindObjectsOfType(_hunters);
+        foreach (var hunter in _hunters)
         {
             var o = hunter.SceneObject;
             if (!o.ActiveInHierarchy) continue;

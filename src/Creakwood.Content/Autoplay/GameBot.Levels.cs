@@ -36,13 +36,13 @@ public sealed partial class GameBot
         {
             _chapterCompleted = true;
             _legs.Stop();
-            Goal($"watching the end of chapter {Chapter}");
+            Goal(_phrases.Of("watching the end of chapter ", Chapter));
             Progressed();
             return;
         }
         if (_chapterCompleted)
         {
-            Goal($"watching the end of chapter {Chapter}");
+            Goal(_phrases.Of("watching the end of chapter ", Chapter));
             return;
         }
         if (Click("Continue", "closing the objective screen")) return;

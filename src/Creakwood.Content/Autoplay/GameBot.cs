@@ -22,10 +22,12 @@ public sealed partial class GameBot
 {
     private const float GoalTimeout = 120f;
     private const float TapCooldown = 0.6f;
+    private static readonly string ChoosingFirstEnemy = "choosing the " + EnemyRoster.All[0].Name.ToLowerInvariant();
 
     private readonly EngineRuntime _runtime;
     private readonly BotEyes _eyes;
     private readonly BotLegs _legs;
+    private readonly BotPhrases _phrases = new();
     private readonly float _timeLimit;
     private readonly IReadOnlyList<int> _chapters;
     private readonly List<ChapterResult> _results = new();
@@ -130,6 +132,7 @@ public sealed partial class GameBot
     {
         _wingEntered = false;
         _eyes.ForgetSeen();
+        _phrases.Clear();
         _legs.Stop();
         ForgetHouse();
     }
@@ -157,7 +160,7 @@ public sealed partial class GameBot
         {
             if (!MenuShowsNextChapterOpen())
             {
-                Goal($"waiting for the menu after chapter {Chapter}");
+                Goal(_phrases.Of("waiting for the menu after chapter ", Chapter));
                 return;
             }
             var ads = ShownAds();
@@ -174,7 +177,7 @@ public sealed partial class GameBot
         }
         if (_chapterStarted)
         {
-            Goal($"waiting for chapter {Chapter} to load");
+            Goal(_phrases.Of("waiting for chapter ", Chapter, " to load"));
             return;
         }
         if (!_enemyChosen && _eyes.ButtonWith("Choose your enemy") != null)
@@ -182,12 +185,12 @@ public sealed partial class GameBot
             Click("Choose your enemy", "choosing an enemy");
             return;
         }
-        if (!_enemyChosen && Click(EnemyRoster.All[0].MenuButton, "choosing the " + EnemyRoster.All[0].Name.ToLowerInvariant()))
+        if (!_enemyChosen && Click(EnemyRoster.All[0].MenuButton, ChoosingFirstEnemy))
         {
             _enemyChosen = true;
             return;
         }
-        if (Click($"Chapter {Chapter}", $"starting chapter {Chapter}"))
+        if (Click(_phrases.Of("Chapter ", Chapter), _phrases.Of("starting chapter ", Chapter)))
         {
             _chapterStarted = true;
             _chapterStartedAt = _elapsed;
