@@ -44,8 +44,8 @@ public sealed partial class EngineRuntime
 
     private void DestroyTree(SceneObject obj)
     {
-        var children = obj.Transform.Children;
-        for (int i = children.Count - 1; i >= 0; i--) DestroyTree(children[i].SceneObject);
+        var node = obj.Transform;
+        for (int i = node.ChildCount - 1; i >= 0; i--) DestroyTree(node.GetChild(i).SceneObject);
         var comps = obj.Components;
         for (int i = comps.Count - 1; i >= 0; i--) Lifecycle.DestroyComponent(comps[i]);
         obj.IsDestroyed = true;

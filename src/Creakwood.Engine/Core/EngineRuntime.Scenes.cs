@@ -6,6 +6,10 @@ public sealed partial class EngineRuntime
 {
     private SceneDefinition? _pendingLoad;
 
+    // How many objects each scene had when its last build was done: a scene built again gets its list at that size
+    // instead of growing it through every doubling.
+    private readonly Dictionary<string, int> _builtSizes = new(StringComparer.Ordinal);
+
     /// <summary>The most recently loaded scene.</summary>
     public Scene? ActiveScene { get; private set; }
 
@@ -57,7 +61,7 @@ public sealed partial class EngineRuntime
     {
         UnloadAll();
         Rendering.OnSceneLoading();
-        var scene = new Scene(this, definition.Name, definition.BuildIndex);
+        var scene = new Scene(this, definition.Name, definition.BuildIndex, _builtSizes.GetValueOrDefault(definition.Name));
         _loadedScenes.Add(scene);
         ActiveScene = scene;
         Lifecycle.BeginBatch();
@@ -69,6 +73,7 @@ public sealed partial class EngineRuntime
         {
             Lifecycle.EndBatch();
         }
+        _builtSizes[definition.Name] = scene.Objects.Count;
         Navigation.OnSceneLoaded(scene);
         Rendering.OnSceneLoaded(scene);
         SceneLoaded?.Invoke(scene);

@@ -69,8 +69,8 @@ internal sealed class Lifecycle
             if (active && c.State == Component.LifeState.Attached) TryAwake(c);
             else UpdateEnabled(c);
         }
-        var children = o.Transform.Children;
-        for (int i = 0; i < children.Count; i++) Visit(children[i].SceneObject, active);
+        var node = o.Transform;
+        for (int i = 0; i < node.ChildCount; i++) Visit(node.GetChild(i).SceneObject, active);
     }
 
     private void UpdateEnabled(Component c)

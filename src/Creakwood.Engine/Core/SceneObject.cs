@@ -114,18 +114,18 @@ public sealed class SceneObject
         {
             if (_components[i] is T t && !_components[i].IsDestroyed) results.Add(t);
         }
-        var children = Transform.Children;
-        for (int i = 0; i < children.Count; i++) children[i].SceneObject.GetComponentsInChildren(results);
+        var node = Transform;
+        for (int i = 0; i < node.ChildCount; i++) node.GetChild(i).SceneObject.GetComponentsInChildren(results);
     }
 
     public T? GetComponentInChildren<T>() where T : class
     {
         var own = GetComponent<T>();
         if (own != null) return own;
-        var children = Transform.Children;
-        for (int i = 0; i < children.Count; i++)
+        var node = Transform;
+        for (int i = 0; i < node.ChildCount; i++)
         {
-            var found = children[i].SceneObject.GetComponentInChildren<T>();
+            var found = node.GetChild(i).SceneObject.GetComponentInChildren<T>();
             if (found != null) return found;
         }
         return null;

@@ -11,7 +11,8 @@ namespace Creakwood.Engine.Core;
 /// </remarks>
 public sealed class Transform
 {
-    private readonly List<Transform> _children = new();
+    // Made with the first child: most transforms are leaves.
+    private List<Transform>? _children;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -24,9 +25,9 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public IReadOnlyList<Transform> Children => _children;
+    public IReadOnlyList<Transform> Children => (IReadOnlyList<Transform>?)_children ?? Array.Empty<Transform>();
 
-    public int ChildCount => _children.Count;
+    public int ChildCount => _children?.Count ?? 0;
 
     /// <summary>Bumped on every change of this transform's local values; lets systems notice code moves cheaply.</summary>
     public int Version { get; private set; }
@@ -94,11 +95,12 @@ public sealed class Transform
         set => LocalRotation = EulerMath.FromEuler(value);
     }
 
-    public Transform GetChild(int index) => _children[index];
+    public Transform GetChild(int index) => (_children ?? throw new ArgumentOutOfRangeException(nameof(index)))[index];
 
     /// <summary>The first direct child with this name, or null.</summary>
     public Transform? Find(string name)
     {
+        if (_children == null) return null;
         for (int i = 0; i < _children.Count; i++)
         {
             if (_children[i].Name == name) return _children[i];
@@ -109,6 +111,7 @@ public sealed class Transform
     /// <summary>The first descendant (depth first) with this name, or null.</summary>
     public Transform? FindDeep(string name)
     {
+        if (_children == null) return null;
         for (int i = 0; i < _children.Count; i++)
         {
             if (_children[i].Name == name) return _children[i];
@@ -136,9 +139,9 @@ public sealed class Transform
         bool wasActive = SceneObject.ActiveInHierarchy;
         var pos = Position;
         var rot = Rotation;
-        Parent?._children.Remove(this);
+        Parent?._children?.Remove(this);
         Parent = parent;
-        parent?._children.Add(this);
+        if (parent != null) (parent._children ??= new List<Transform>()).Add(this);
         if (parent != null && parent.SceneObject.Scene != SceneObject.Scene) SceneObject.Runtime.MoveToScene(SceneObject, parent.SceneObject.Scene);
         if (worldPositionStays)
         {
@@ -152,7 +155,7 @@ public sealed class Transform
 
     internal void DetachFromParentForDestroy()
     {
-        Parent?._children.Remove(this);
+        Parent?._children?.Remove(this);
         Parent = null;
     }
 

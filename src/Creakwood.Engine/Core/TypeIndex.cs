@@ -39,10 +39,20 @@ internal sealed class TypeIndex
         var type = c.GetType();
         if (!_listsOfType.TryGetValue(type, out var lists))
         {
-            lists = _asked.Where(a => a.Type.IsAssignableFrom(type)).Select(a => a.List).ToArray();
+            lists = ListsOf(type);
             _listsOfType[type] = lists;
         }
         for (int i = 0; i < lists.Length; i++) lists[i].Add(c);
+    }
+
+    private List<Component>[] ListsOf(Type type)
+    {
+        var lists = new List<List<Component>>();
+        foreach (var (asked, list) in _asked)
+        {
+            if (asked.IsAssignableFrom(type)) lists.Add(list);
+        }
+        return lists.ToArray();
     }
 
     /// <summary>Drops destroyed components from every list.</summary>

@@ -5,7 +5,8 @@ public sealed class Material
 {
     public const string EmissionColorProperty = "_EmissionColor";
 
-    private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
+    // Colours by property name other than the main one, made when the first is set: most materials never set one.
+    private Dictionary<string, Color>? _colors;
 
     private Color _color;
 
@@ -58,19 +59,19 @@ public sealed class Material
             Color = value;
             return;
         }
-        _colors[property] = value;
+        (_colors ??= new Dictionary<string, Color>(StringComparer.Ordinal))[property] = value;
         Version++;
     }
 
     public Color GetColor(string property) =>
-        property == "_Color" ? Color : _colors.TryGetValue(property, out var c) ? c : Color.Black;
+        property == "_Color" ? Color : _colors != null && _colors.TryGetValue(property, out var c) ? c : Color.Black;
 
-    public bool HasProperty(string property) => property == "_Color" || _colors.ContainsKey(property);
+    public bool HasProperty(string property) => property == "_Color" || (_colors?.ContainsKey(property) ?? false);
 
     public Material Clone()
     {
         var m = new Material(Color, Name) { _surface = _surface };
-        foreach (var (k, v) in _colors) m._colors[k] = v;
+        if (_colors != null) m._colors = new Dictionary<string, Color>(_colors, StringComparer.Ordinal);
         return m;
     }
 }

@@ -6,7 +6,9 @@ namespace Creakwood.Engine.Rendering;
 /// <summary>Draws a primitive mesh with its materials at the object's pose. Static renderers are merged at scene load.</summary>
 public sealed class MeshRenderer : Component
 {
-    private List<Material> _materials = new() { new Material(Color.White) };
+    // Made on first use: most renderers are given their material as soon as they are made, so a white one made
+    // up front would be thrown away at once.
+    private Material[]? _materials;
 
     public PrimitiveMesh Mesh { get; set; } = PrimitiveMesh.Box;
 
@@ -16,18 +18,25 @@ public sealed class MeshRenderer : Component
     public bool CastsLight { get; set; } = true;
 
     /// <summary>The renderer's materials; the first is <see cref="Material"/>.</summary>
-    public IReadOnlyList<Material> Materials => _materials;
+    public IReadOnlyList<Material> Materials => Own;
 
+    /// <summary>The first material; a plain white one until one is set.</summary>
     public Material Material
     {
-        get => _materials[0];
-        set => _materials[0] = value;
+        get => Own[0];
+        set
+        {
+            if (_materials == null) _materials = new[] { value };
+            else _materials[0] = value;
+        }
     }
+
+    private Material[] Own => _materials ??= new[] { new Material(Color.White) };
 
     public void SetMaterials(params Material[] materials)
     {
         if (materials.Length == 0) throw new ArgumentException("A renderer needs at least one material.", nameof(materials));
-        _materials = new List<Material>(materials);
+        _materials = (Material[])materials.Clone();
     }
 
     /// <summary>Local-space bounds of the mesh (before the object's scale): the unit primitive's box.</summary>
@@ -45,7 +54,8 @@ public sealed class MeshRenderer : Component
     protected internal override void OnCopiedFrom(Component source, CopyMap map)
     {
         // A copy gets its own materials, so that colouring one copy leaves the template and the others alone.
-        var src = (MeshRenderer)source;
-        _materials = src._materials.Select(m => m.Clone()).ToList();
+        var from = ((MeshRenderer)source).Own;
+        _materials = new Material[from.Length];
+        for (int i = 0; i < from.Length; i++) _materials[i] = from[i].Clone();
     }
 }

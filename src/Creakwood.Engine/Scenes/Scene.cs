@@ -5,11 +5,12 @@ namespace Creakwood.Engine.Scenes;
 /// <summary>A loaded scene: its name, build index and root objects.</summary>
 public sealed class Scene
 {
-    internal Scene(EngineRuntime runtime, string name, int buildIndex)
+    internal Scene(EngineRuntime runtime, string name, int buildIndex, int expectedObjects = 0)
     {
         Runtime = runtime;
         Name = name;
         BuildIndex = buildIndex;
+        Objects = new List<SceneObject>(expectedObjects);
     }
 
     public EngineRuntime Runtime { get; }
@@ -21,7 +22,7 @@ public sealed class Scene
 
     public bool IsLoaded { get; internal set; } = true;
 
-    internal List<SceneObject> Objects { get; } = new();
+    internal List<SceneObject> Objects { get; }
 
     /// <summary>Creates a root object (or a child of <paramref name="parent"/>) in this scene.</summary>
     public SceneObject CreateObject(string name, Transform? parent = null) => Runtime.CreateObjectInternal(this, name, parent);

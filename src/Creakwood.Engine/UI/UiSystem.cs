@@ -147,8 +147,8 @@ public sealed partial class UiSystem
             _drawList.Add(new UiDrawItem(obj, rect, drawRect, scale, image, color, text, joystick, alpha));
         }
 
-        var children = obj.Transform.Children;
-        for (int i = 0; i < children.Count; i++) Visit(children[i].SceneObject, rect, scale, isCanvasRoot: false, alpha);
+        var node = obj.Transform;
+        for (int i = 0; i < node.ChildCount; i++) Visit(node.GetChild(i).SceneObject, rect, scale, isCanvasRoot: false, alpha);
     }
 
     private static Color Multiply(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);

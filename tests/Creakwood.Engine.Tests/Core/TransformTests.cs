@@ -97,4 +97,32 @@ public class TransformTests
         Assert.Equal("k2", a.Transform.GetChild(1).Name);
         Assert.Throws<InvalidOperationException>(() => b.Transform.SetParent(kids[1].Transform));
     }
+
+    [Fact]
+    public void A_leaf_has_no_children_until_one_is_parented_under_it_and_none_again_once_it_leaves()
+    {
+        var rt = TestWorld.Create();
+        var leaf = rt.CreateObject("leaf").Transform;
+        var other = rt.CreateObject("other").Transform;
+        Assert.Equal(0, leaf.ChildCount);
+        Assert.Empty(leaf.Children);
+        Assert.Null(leaf.Find("kid"));
+        Assert.Null(leaf.FindDeep("kid"));
+        Assert.Null(leaf.SceneObject.GetComponentInChildren<Recorder>());
+        Assert.Throws<ArgumentOutOfRangeException>(() => leaf.GetChild(0));
+
+        var kid = rt.CreateObject("kid", leaf);
+        var recorder = kid.AddComponent<Recorder>();
+        Assert.Equal(1, leaf.ChildCount);
+        Assert.Same(kid.Transform, Assert.Single(leaf.Children));
+        Assert.Same(kid.Transform, leaf.Find("kid"));
+        Assert.Same(recorder, leaf.SceneObject.GetComponentInChildren<Recorder>());
+
+        kid.Transform.SetParent(other);
+        Assert.Equal(0, leaf.ChildCount);
+        Assert.Same(kid.Transform, other.GetChild(0));
+        rt.Destroy(kid);
+        rt.Run(1);
+        Assert.Equal(0, other.ChildCount);
+    }
 }
