@@ -103,6 +103,8 @@ internal sealed unsafe class DynamicBatches : IDisposable
             mesh.AllocColors();
             mesh.AllocIndices();
             UploadMesh(ref mesh, true);
+            // The arrays only gave the buffers their size: every frame writes the buffers straight from the batch.
+            GpuMesh.LetGoOfCpuCopy(ref mesh);
             slot.Gpu = mesh;
             slot.Capacity = capacity;
         }

@@ -6,7 +6,7 @@ using static Raylib_cs.Raylib;
 namespace Creakwood.Raylib.Rendering;
 
 /// <summary>Uploads CPU geometry to the GPU as a raylib mesh (freed with <see cref="Raylib.UnloadMesh"/>).</summary>
-internal static class GpuMesh
+internal static unsafe class GpuMesh
 {
     public static Mesh Upload(MeshData data)
     {
@@ -30,6 +30,28 @@ internal static class GpuMesh
             CollectionsMarshal.AsSpan(data.Colors).CopyTo(mesh.ColorsAs<Color>());
         }
         UploadMesh(ref mesh, false);
+        LetGoOfCpuCopy(ref mesh);
         return mesh;
+    }
+
+    /// <summary>
+    /// Frees the mesh's CPU arrays once its buffers hold them: drawing and <see cref="Raylib.UpdateMeshBuffer"/> use
+    /// the buffers only. The indices stay, as raylib draws a mesh through its index buffer only while the mesh holds
+    /// them (and they are the smallest part).
+    /// </summary>
+    public static void LetGoOfCpuCopy(ref Mesh mesh)
+    {
+        MemFree(mesh.Vertices);
+        MemFree(mesh.Normals);
+        MemFree(mesh.TexCoords);
+        MemFree(mesh.TexCoords2);
+        MemFree(mesh.Colors);
+        MemFree(mesh.Tangents);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.TexCoords = null;
+        mesh.TexCoords2 = null;
+        mesh.Colors = null;
+        mesh.Tangents = null;
     }
 }

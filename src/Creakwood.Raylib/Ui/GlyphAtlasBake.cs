@@ -74,11 +74,12 @@ public sealed unsafe class GlyphAtlasBake : IDisposable
             if (recs != null) MemFree(recs);
             return null;
         }
-        // As raylib's loader does: each glyph keeps its own picture cut from the packed atlas.
+        // Text is drawn from the atlas alone: unlike raylib's own loader, no glyph keeps a picture of its own, which
+        // would be a second copy of the atlas held for the whole run.
         for (int i = 0; i < codepoints.Length; i++)
         {
             UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = ImageFromImage(atlas, recs[i]);
+            glyphs[i].Image = default;
         }
         return new GlyphAtlasBake(size, codepoints.Length, atlas, recs, glyphs);
     }

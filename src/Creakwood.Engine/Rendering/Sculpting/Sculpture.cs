@@ -171,10 +171,10 @@ public sealed class Sculpture
         int nx = (int)MathF.Ceiling((max.X - min.X) / cell) + 1;
         int ny = (int)MathF.Ceiling((max.Y - min.Y) / cell) + 1;
         int nz = (int)MathF.Ceiling((max.Z - min.Z) / cell) + 1;
-        var values = new float[nx * ny * nz];
+        var grid = new SurfaceNets.Grid(nx, ny, nz, min, cell, BlockCells);
         float blockRadius = MathF.Sqrt(3f) * BlockCells * cell * 0.5f;
         float widest = _shapes.Count == 0 ? 0f : _shapes.Max(s => s.Blend);
-        // Slabs of blocks along z are filled side by side: each writes only its own samples.
+        // Slabs of blocks along z (the grid's own slabs) are filled side by side: each writes only its own samples.
         int slabs = (nz + BlockCells - 1) / BlockCells;
         Parallel.For(0, slabs, () => (Near: new List<int>(), CentreDistance: new float[_shapes.Count]), (slab, _, scratch) =>
         {
@@ -197,7 +197,7 @@ public sealed class Sculpture
                         // No surface near this block: every sample takes the centre's value, which has the right sign.
                         for (int z = bz; z < ez; z++)
                             for (int y = by; y < ey; y++)
-                                for (int x = bx; x < ex; x++) values[x + nx * (y + ny * z)] = whole;
+                                for (int x = bx; x < ex; x++) grid.Set(x, y, z, whole);
                         continue;
                     }
                     // Only shapes that can reach the surface inside the block are asked about its samples.
@@ -216,7 +216,7 @@ public sealed class Sculpture
                             for (int x = bx; x < ex; x++)
                             {
                                 var p = min + new Vector3(x, y, z) * cell;
-                                values[x + nx * (y + ny * z)] = Field(p, list, pass);
+                                grid.Set(x, y, z, Field(p, list, pass));
                             }
                 }
             return scratch;
@@ -224,7 +224,7 @@ public sealed class Sculpture
         var ownPositions = new List<Vector3>();
         var ownNormals = new List<Vector3>();
         var ownIndices = new List<int>();
-        SurfaceNets.Extract(new SurfaceNets.Grid(values, nx, ny, nz, min, cell), ownPositions, ownNormals, ownIndices);
+        SurfaceNets.Extract(grid, ownPositions, ownNormals, ownIndices);
         // Where the pass is cut off by its box the surface closes with a wall inside the body: the neighbouring pass
         // covers that part, so triangles lying deep inside the body are left out, and the vertices only they used.
         var every = Enumerable.Range(0, _shapes.Count).ToArray();

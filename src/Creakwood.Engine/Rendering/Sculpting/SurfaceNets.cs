@@ -9,10 +9,40 @@ namespace Creakwood.Engine.Rendering.Sculpting;
 /// </summary>
 public static class SurfaceNets
 {
-    /// <summary>A grid of samples: <c>Values[x + Nx * (y + Ny * z)]</c> at <c>Origin + (x, y, z) * Cell</c>.</summary>
-    public readonly record struct Grid(float[] Values, int Nx, int Ny, int Nz, Vector3 Origin, float Cell)
+    /// <summary>
+    /// A grid of <c>Nx * Ny * Nz</c> samples at <c>Origin + (x, y, z) * Cell</c>, kept in slabs of
+    /// <see cref="SlabDepth"/> planes along z. Each slab is an array of its own, small enough for the young generations
+    /// of the garbage collector: a grid in one array would go to the large object heap, which keeps the space for the
+    /// rest of the process once a body is meshed.
+    /// </summary>
+    public sealed class Grid
     {
-        public float At(int x, int y, int z) => Values[x + Nx * (y + Ny * z)];
+        private readonly float[][] _slabs;
+
+        public Grid(int nx, int ny, int nz, Vector3 origin, float cell, int slabDepth)
+        {
+            if (nx < 1 || ny < 1 || nz < 1 || slabDepth < 1) throw new ArgumentOutOfRangeException(nameof(nx), "a grid needs at least one sample and one plane a slab");
+            (Nx, Ny, Nz, Origin, Cell, SlabDepth) = (nx, ny, nz, origin, cell, slabDepth);
+            _slabs = new float[(nz + slabDepth - 1) / slabDepth][];
+            for (int i = 0; i < _slabs.Length; i++) _slabs[i] = new float[nx * ny * Math.Min(slabDepth, nz - i * slabDepth)];
+        }
+
+        public int Nx { get; }
+
+        public int Ny { get; }
+
+        public int Nz { get; }
+
+        public Vector3 Origin { get; }
+
+        public float Cell { get; }
+
+        /// <summary>Planes along z in one slab (the last slab may have fewer).</summary>
+        public int SlabDepth { get; }
+
+        public float At(int x, int y, int z) => _slabs[z / SlabDepth][x + Nx * (y + Ny * (z % SlabDepth))];
+
+        public void Set(int x, int y, int z, float value) => _slabs[z / SlabDepth][x + Nx * (y + Ny * (z % SlabDepth))] = value;
     }
 
     private static readonly (int A, int B)[] Edges =
@@ -25,43 +55,13 @@ public static class SurfaceNets
     {
         int nx = grid.Nx, ny = grid.Ny, nz = grid.Nz;
         int cx = nx - 1, cy = ny - 1, cz = nz - 1;
-        var cellVertex = new int[Math.Max(cx * cy * cz, 0)];
-        Array.Fill(cellVertex, -1);
+        // The vertex of each cell in the layer being made and the one before it: the quads across the points of one
+        // plane join cells of the layers on either side, so two layers are all that is ever needed.
+        int layer = Math.Max(cx * cy, 0);
+        var cellVertex = new int[2 * layer];
         Span<float> corner = stackalloc float[8];
-        for (int z = 0; z < cz; z++)
-            for (int y = 0; y < cy; y++)
-                for (int x = 0; x < cx; x++)
-                {
-                    int inside = 0;
-                    for (int i = 0; i < 8; i++)
-                    {
-                        corner[i] = grid.At(x + (i & 1), y + ((i >> 1) & 1), z + ((i >> 2) & 1));
-                        if (corner[i] < 0f) inside++;
-                    }
-                    if (inside == 0 || inside == 8) continue;
-                    var sum = Vector3.Zero;
-                    int crossings = 0;
-                    foreach (var (a, b) in Edges)
-                    {
-                        float va = corner[a], vb = corner[b];
-                        if ((va < 0f) == (vb < 0f)) continue;
-                        float t = va / (va - vb);
-                        sum += Vector3.Lerp(Corner(a), Corner(b), t);
-                        crossings++;
-                    }
-                    var local = sum / crossings;
-                    // The slope of the trilinear field at the vertex, from the cell's corners.
-                    var g = new Vector3(
-                        Mix(corner[1] - corner[0], corner[3] - corner[2], corner[5] - corner[4], corner[7] - corner[6], local.Y, local.Z),
-                        Mix(corner[2] - corner[0], corner[3] - corner[1], corner[6] - corner[4], corner[7] - corner[5], local.X, local.Z),
-                        Mix(corner[4] - corner[0], corner[5] - corner[1], corner[6] - corner[2], corner[7] - corner[3], local.X, local.Y));
-                    float len = g.Length();
-                    cellVertex[x + cx * (y + cy * z)] = positions.Count;
-                    positions.Add(grid.Origin + (new Vector3(x, y, z) + local) * grid.Cell);
-                    normals.Add(len > 1e-9f ? g / len : Vector3.UnitY);
-                }
 
-        int Cell(int x, int y, int z) => cellVertex[x + cx * (y + cy * z)];
+        int Cell(int x, int y, int z) => cellVertex[(z & 1) * layer + x + cx * y];
         void Triangle(int a, int b, int c)
         {
             var cross = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
@@ -78,7 +78,46 @@ public static class SurfaceNets
             Triangle(a, b, c);
             Triangle(a, c, d);
         }
+
         for (int z = 0; z < nz; z++)
+        {
+            if (z < cz)
+            {
+                var own = cellVertex.AsSpan((z & 1) * layer, layer);
+                own.Fill(-1);
+                for (int y = 0; y < cy; y++)
+                    for (int x = 0; x < cx; x++)
+                    {
+                        int inside = 0;
+                        for (int i = 0; i < 8; i++)
+                        {
+                            corner[i] = grid.At(x + (i & 1), y + ((i >> 1) & 1), z + ((i >> 2) & 1));
+                            if (corner[i] < 0f) inside++;
+                        }
+                        if (inside == 0 || inside == 8) continue;
+                        var sum = Vector3.Zero;
+                        int crossings = 0;
+                        foreach (var (a, b) in Edges)
+                        {
+                            float va = corner[a], vb = corner[b];
+                            if ((va < 0f) == (vb < 0f)) continue;
+                            float t = va / (va - vb);
+                            sum += Vector3.Lerp(Corner(a), Corner(b), t);
+                            crossings++;
+                        }
+                        var local = sum / crossings;
+                        // The slope of the trilinear field at the vertex, from the cell's corners.
+                        var g = new Vector3(
+                            Mix(corner[1] - corner[0], corner[3] - corner[2], corner[5] - corner[4], corner[7] - corner[6], local.Y, local.Z),
+                            Mix(corner[2] - corner[0], corner[3] - corner[1], corner[6] - corner[4], corner[7] - corner[5], local.X, local.Z),
+                            Mix(corner[4] - corner[0], corner[5] - corner[1], corner[6] - corner[2], corner[7] - corner[3], local.X, local.Y));
+                        float len = g.Length();
+                        own[x + cx * y] = positions.Count;
+                        positions.Add(grid.Origin + (new Vector3(x, y, z) + local) * grid.Cell);
+                        normals.Add(len > 1e-9f ? g / len : Vector3.UnitY);
+                    }
+            }
+            // The points of plane z: the cells their edges join lie in layers z - 1 and z.
             for (int y = 0; y < ny; y++)
                 for (int x = 0; x < nx; x++)
                 {
@@ -91,6 +130,7 @@ public static class SurfaceNets
                     if (z < cz && x >= 1 && x < cx && y >= 1 && y < cy && here != (grid.At(x, y, z + 1) < 0f))
                         Quad(Cell(x - 1, y - 1, z), Cell(x, y - 1, z), Cell(x, y, z), Cell(x - 1, y, z));
                 }
+        }
     }
 
     private static Vector3 Corner(int i) => new(i & 1, (i >> 1) & 1, (i >> 2) & 1);
