@@ -33,9 +33,10 @@ internal readonly record struct Footprint(Geometry Outline, float Bottom, float 
     /// <summary>The bounds the footprint is made from: the first enabled collider's, else the mesh renderer's.</summary>
     public static bool LocalBox(SceneObject o, out Vector3 min, out Vector3 max)
     {
-        foreach (var c in o.Components)
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is not Collider col || !col.Enabled || col.IsDestroyed) continue;
+            if (components[i] is not Collider col || !col.Enabled || col.IsDestroyed) continue;
             var (cmin, cmax) = ColliderBox(col);
             min = cmin + col.Center;
             max = cmax + col.Center;

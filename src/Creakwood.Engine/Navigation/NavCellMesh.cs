@@ -67,11 +67,12 @@ internal sealed class NavCellMesh
 
     /// <summary>
     /// The cell (<paramref name="column"/>, <paramref name="row"/>) of a grid starting at <paramref name="origin"/>, from its
-    /// triangles as corner indices into <paramref name="vertices"/>; <paramref name="sideOf"/> tells for an edge's two ends
+    /// triangles as corner indices into <paramref name="vertices"/>; <paramref name="borders"/> tells for an edge's two ends
     /// which side of the cell it lies on (-1 for none) and the keys of its ends along that side.
+    /// The lists are the caller's work lists: they are copied.
     /// </summary>
     public static NavCellMesh Build(List<Vector2> vertices, List<int> triangles, List<float> heights, int column, int row, Vector2 origin,
-        float cellSize, Func<Vector2, Vector2, (int Side, long A, long B)> sideOf)
+        float cellSize, NavTileStitch.BorderFinder borders)
     {
         int count = heights.Count;
         if (count == 0) return Empty;
@@ -86,7 +87,7 @@ internal sealed class NavCellMesh
         for (int i = 0; i < tris.Length; i++)
         {
             if (links[i] >= 0) continue;
-            var (side, a, b) = sideOf(corners[i], corners[i / 3 * 3 + (i % 3 + 1) % 3]);
+            var (side, a, b) = borders.SideOf(corners[i], corners[i / 3 * 3 + (i % 3 + 1) % 3]);
             if (side < 0) continue;
             (sideLists[side] ??= new List<BorderEdge>()).Add(new BorderEdge(i, Math.Min(a, b), Math.Max(a, b)));
         }

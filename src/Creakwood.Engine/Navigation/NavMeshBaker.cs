@@ -16,23 +16,72 @@ internal static class NavMeshBaker
     /// </summary>
     internal sealed record BakeInput(List<Footprint> Floors, List<Geometry> Obstacles, List<Geometry> Moving, float AgentRadius);
 
-    /// <summary>The footprints of the floors and obstacles as they stand now (reads transforms: main thread only).</summary>
-    public static BakeInput Collect(List<NavWalkable> floors, List<NavObstacle> obstacles, float agentRadius, FootprintCache prints)
+    /// <summary>
+    /// The footprints of the floors and obstacles as they stand now (reads transforms: main thread only). A list whose
+    /// footprints are all the very ones of <paramref name="last"/>'s is that list itself, so that a door swing makes no
+    /// new list of the house's walls and furniture.
+    /// </summary>
+    public static BakeInput Collect(List<NavWalkable> floors, List<NavObstacle> obstacles, float agentRadius, FootprintCache prints, BakeInput? last = null)
     {
         prints.BeginPass();
-        var floorPrints = new List<Footprint>();
+        var floorPrints = new SameAsLast<Footprint>(last?.Floors);
         foreach (var f in floors)
         {
             if (f.Enabled && prints.Of(f.SceneObject) is { } fp) floorPrints.Add(fp);
         }
-        var obstaclePrints = new List<Geometry>();
-        var movingPrints = new List<Geometry>();
+        var obstaclePrints = new SameAsLast<Geometry>(last?.Obstacles);
+        var movingPrints = new SameAsLast<Geometry>(last?.Moving);
         foreach (var o in obstacles)
         {
-            if (o.Enabled && prints.Of(o.SceneObject) is { } fp) (o.Moves ? movingPrints : obstaclePrints).Add(fp.Outline);
+            if (!o.Enabled || prints.Of(o.SceneObject) is not { } fp) continue;
+            if (o.Moves) movingPrints.Add(fp.Outline);
+            else obstaclePrints.Add(fp.Outline);
         }
         prints.EndPass();
-        return new BakeInput(floorPrints, obstaclePrints, movingPrints, agentRadius);
+        return new BakeInput(floorPrints.Result(), obstaclePrints.Result(), movingPrints.Result(), agentRadius);
+    }
+
+    /// <summary>
+    /// A list being filled that stays the last bake's list while each item added is the very item it had at that
+    /// place, and is made only at the first difference.
+    /// </summary>
+    private struct SameAsLast<T>
+    {
+        private readonly List<T>? _last;
+        private List<T>? _made;
+        private int _count;
+
+        public SameAsLast(List<T>? last)
+        {
+            _last = last;
+            _made = null;
+            _count = 0;
+        }
+
+        public void Add(T item)
+        {
+            if (_made == null && _last != null && _count < _last.Count && Same(_last[_count], item))
+            {
+                _count++;
+                return;
+            }
+            if (_made == null)
+            {
+                _made = new List<T>(Math.Max(_count + 1, _last?.Count ?? 0));
+                for (int i = 0; i < _count; i++) _made.Add(_last![i]);
+            }
+            _made.Add(item);
+            _count++;
+        }
+
+        public readonly List<T> Result() =>
+            _made ?? (_last != null && _count == _last.Count ? _last : _last?.GetRange(0, _count) ?? new List<T>());
+
+        private static bool Same(T a, T b) => a switch
+        {
+            Footprint fa when b is Footprint fb => ReferenceEquals(fa.Outline, fb.Outline) && fa.Bottom == fb.Bottom && fa.Top == fb.Top,
+            _ => ReferenceEquals(a, b),
+        };
     }
 
     /// <summary>The geometry work of a bake: touches no scene object, so it can run off the main thread.</summary>

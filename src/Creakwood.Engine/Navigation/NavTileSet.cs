@@ -45,15 +45,18 @@ internal sealed class NavTileSet
             return;
         }
         _joined = (NavCellMesh[])previous._joined.Clone();
-        // A cell's join reads the corners its neighbours have on their shared borders.
+        // A cell's join reads the corners its neighbours have on their shared borders: a neighbour is joined again when
+        // the changed cell's corners on their border changed.
         var again = new SortedSet<int>();
         foreach (int cell in changed)
         {
             again.Add(cell);
-            if (cell % cols > 0) again.Add(cell - 1);
-            if (cell % cols < cols - 1) again.Add(cell + 1);
-            if (cell >= cols) again.Add(cell - cols);
-            if (cell + cols < tiles.Length) again.Add(cell + cols);
+            int column = cell % cols, row = cell / cols;
+            var was = previous._tiles[cell];
+            if (column > 0 && !NavTileStitch.SameOnBorder(was, tiles[cell], NavCellMesh.West, column, row, origin, CellSize)) again.Add(cell - 1);
+            if (column < cols - 1 && !NavTileStitch.SameOnBorder(was, tiles[cell], NavCellMesh.East, column, row, origin, CellSize)) again.Add(cell + 1);
+            if (row > 0 && !NavTileStitch.SameOnBorder(was, tiles[cell], NavCellMesh.South, column, row, origin, CellSize)) again.Add(cell - cols);
+            if (row < rows - 1 && !NavTileStitch.SameOnBorder(was, tiles[cell], NavCellMesh.North, column, row, origin, CellSize)) again.Add(cell + cols);
         }
         foreach (int cell in again) _joined[cell] = NavTileStitch.Cell(tiles, cell, cols, rows, origin, CellSize);
     }
@@ -155,6 +158,8 @@ internal sealed class NavTileSet
     /// </summary>
     private static Geometry[] Matched(List<Geometry> outlines, List<Geometry> previous, Geometry[] previousGrown, float agentRadius, List<Envelope> changed)
     {
+        // After a door swing the list of fixed obstacles is the very list of the last bake.
+        if (ReferenceEquals(outlines, previous)) return previousGrown;
         var grown = new Geometry[outlines.Count];
         if (outlines.Count == previous.Count)
         {

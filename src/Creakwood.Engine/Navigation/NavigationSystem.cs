@@ -126,6 +126,7 @@ public sealed partial class NavigationSystem
     private readonly List<NavObstacle> _obstacles = new();
     private readonly FootprintCache _prints = new();
     private readonly LoadBakes _loadBakes = new();
+    private NavMeshBaker.BakeInput? _lastInput;
 
     private NavMeshBaker.BakeInput CollectBakeInput()
     {
@@ -133,7 +134,8 @@ public sealed partial class NavigationSystem
         _obstacles.Clear();
         _runtime.FindObjectsOfType(_floors);
         _runtime.FindObjectsOfType(_obstacles);
-        return NavMeshBaker.Collect(_floors, _obstacles, AgentRadius, _prints);
+        _lastInput = NavMeshBaker.Collect(_floors, _obstacles, AgentRadius, _prints, _lastInput);
+        return _lastInput;
     }
 
     private void StartQueuedBake()
