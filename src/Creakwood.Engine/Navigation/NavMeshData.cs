@@ -31,6 +31,13 @@ internal sealed class NavMeshData
     private readonly int[] _pieceStart;
     private int[] _region = Array.Empty<int>();
 
+    /// <summary>For each cell, the pairs of its pieces and the next cell's (towards higher x, then higher z) that a linked edge joins.</summary>
+    private readonly List<(int Mine, int Next)>[] _eastJoins;
+    private readonly List<(int Mine, int Next)>[] _northJoins;
+
+    /// <summary>The cells taken in last, to tell a rebake made from them from one made from others.</summary>
+    private IReadOnlyList<NavCellMesh> _takenIn;
+
     /// <summary>The mesh of <paramref name="cells"/>, a grid of <paramref name="cols"/> x <paramref name="rows"/> cells from <paramref name="origin"/>.</summary>
     public NavMeshData(Vector2 origin, int cols, int rows, float cellSize, IReadOnlyList<NavCellMesh> cells)
     {
@@ -45,6 +52,14 @@ internal sealed class NavMeshData
         _count = new int[_cells.Length];
         _capacity = new int[_cells.Length];
         _pieceStart = new int[_cells.Length + 1];
+        _eastJoins = new List<(int, int)>[_cells.Length];
+        _northJoins = new List<(int, int)>[_cells.Length];
+        for (int i = 0; i < _cells.Length; i++)
+        {
+            _eastJoins[i] = new List<(int, int)>();
+            _northJoins[i] = new List<(int, int)>();
+        }
+        _takenIn = cells;
         Layout();
     }
 
@@ -87,19 +102,25 @@ internal sealed class NavMeshData
 
     /// <summary>
     /// Takes in the cells of a rebake on the same grid: each cell that is not the very one it holds is written over its
-    /// block and linked again along its borders; when one no longer fits its block, all are laid out again.
+    /// block and linked again along its borders; when one no longer fits its block, all are laid out again. A rebake
+    /// made from the cells taken in last names the cells it made again (<paramref name="rejoined"/>, from
+    /// <paramref name="madeFrom"/>), and only those are looked at; otherwise every cell is compared.
     /// </summary>
-    public void Update(IReadOnlyList<NavCellMesh> cells)
+    public void Update(IReadOnlyList<NavCellMesh> cells, IReadOnlyList<NavCellMesh>? madeFrom = null, IReadOnlyCollection<int>? rejoined = null)
     {
         if (cells.Count != _cells.Length) throw new ArgumentException("The cells do not fill the grid.", nameof(cells));
+        if (ReferenceEquals(cells, _takenIn)) return;
+        bool fromLast = rejoined != null && ReferenceEquals(madeFrom, _takenIn);
+        _takenIn = cells;
         _changed.Clear();
         bool fits = true;
-        for (int i = 0; i < _cells.Length; i++)
+        if (fromLast)
         {
-            if (ReferenceEquals(_cells[i], cells[i])) continue;
-            _cells[i] = cells[i];
-            _changed.Add(i);
-            fits &= cells[i].TriangleCount <= _capacity[i];
+            foreach (int i in rejoined!) Take(i);
+        }
+        else
+        {
+            for (int i = 0; i < _cells.Length; i++) Take(i);
         }
         if (_changed.Count == 0) return;
         if (!fits)
@@ -110,6 +131,14 @@ internal sealed class NavMeshData
         foreach (int cell in _changed) Write(cell);
         foreach (int cell in _changed) LinkAround(cell);
         BuildRegions();
+
+        void Take(int i)
+        {
+            if (ReferenceEquals(_cells[i], cells[i])) return;
+            _cells[i] = cells[i];
+            _changed.Add(i);
+            fits &= cells[i].TriangleCount <= _capacity[i];
+        }
     }
 
     /// <summary>Gives every cell a block with room to grow, in cell order, and writes and links them all.</summary>
@@ -186,6 +215,9 @@ internal sealed class NavMeshData
         var edgesA = _cells[a].Sides[sideA];
         var edgesB = _cells[b].Sides[sideB];
         int startA = _start[a] * 3, startB = _start[b] * 3;
+        bool aFirst = sideA is NavCellMesh.East or NavCellMesh.North;
+        var joins = (sideA is NavCellMesh.East or NavCellMesh.West ? _eastJoins : _northJoins)[aFirst ? a : b];
+        joins.Clear();
         foreach (var e in edgesB) _neighbours[startB + e.Edge] = -1;
         foreach (var e in edgesA)
         {
@@ -203,12 +235,15 @@ internal sealed class NavMeshData
             }
             _neighbours[startA + e.Edge] = _start[b] + across / 3;
             _neighbours[startB + across] = _start[a] + e.Edge / 3;
+            int pieceA = _cells[a].Pieces[e.Edge / 3], pieceB = _cells[b].Pieces[across / 3];
+            var join = aFirst ? (pieceA, pieceB) : (pieceB, pieceA);
+            if (!joins.Contains(join)) joins.Add(join);
         }
     }
 
     /// <summary>
-    /// Numbers the regions: the cells' pieces, joined where linked edges cross a border. Works over pieces, a few per
-    /// cell, not over triangles.
+    /// Numbers the regions: the cells' pieces, joined where linked edges cross a border. Works over the pieces (a few a
+    /// cell) and the pairs of them that meet across each border, not over triangles or edges.
     /// </summary>
     private void BuildRegions()
     {
@@ -218,26 +253,10 @@ internal sealed class NavMeshData
         for (int p = 0; p < pieces; p++) _region[p] = p;
         for (int i = 0; i < _cells.Length; i++)
         {
-            var cell = _cells[i];
-            foreach (int side in EastAndNorth)
-            {
-                foreach (var e in cell.Sides[side])
-                {
-                    int across = _neighbours[_start[i] * 3 + e.Edge];
-                    if (across < 0) continue;
-                    Union(_pieceStart[i] + cell.Pieces[e.Edge / 3], PieceOf(across));
-                }
-            }
+            foreach (var (mine, next) in _eastJoins[i]) Union(_pieceStart[i] + mine, _pieceStart[i + 1] + next);
+            foreach (var (mine, next) in _northJoins[i]) Union(_pieceStart[i] + mine, _pieceStart[i + _cols] + next);
         }
         for (int p = 0; p < pieces; p++) _region[p] = Root(p);
-    }
-
-    private static readonly int[] EastAndNorth = { NavCellMesh.East, NavCellMesh.North };
-
-    private int PieceOf(int tri)
-    {
-        int cell = _cellOf[tri];
-        return _pieceStart[cell] + _cells[cell].Pieces[tri - _start[cell]];
     }
 
     private int Root(int p)

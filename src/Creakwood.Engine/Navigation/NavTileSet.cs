@@ -45,6 +45,7 @@ internal sealed class NavTileSet
             return;
         }
         _joined = (NavCellMesh[])previous._joined.Clone();
+        JoinedFrom = previous._joined;
         // A cell's join reads the corners its neighbours have on their shared borders: a neighbour is joined again when
         // the changed cell's corners on their border changed.
         var again = new SortedSet<int>();
@@ -59,6 +60,7 @@ internal sealed class NavTileSet
             if (row < rows - 1 && !NavTileStitch.SameOnBorder(was, tiles[cell], NavCellMesh.North, column, row, origin, CellSize)) again.Add(cell + cols);
         }
         foreach (int cell in again) _joined[cell] = NavTileStitch.Cell(tiles, cell, cols, rows, origin, CellSize);
+        Rejoined = again;
     }
 
     /// <summary>The same cells and mesh for inputs that changed nothing the cells are cut from.</summary>
@@ -76,6 +78,11 @@ internal sealed class NavTileSet
 
     /// <summary>Each cell's part of the joined mesh, row by row: a rebake shares those it did not have to make again.</summary>
     public IReadOnlyList<NavCellMesh> Joined => _joined;
+
+    /// <summary>The joined cells this set was made from by joining <see cref="Rejoined"/> again; null for a set joined anew.</summary>
+    public IReadOnlyList<NavCellMesh>? JoinedFrom { get; }
+
+    public IReadOnlyCollection<int>? Rejoined { get; }
 
     /// <summary>A joined mesh of these cells; a mesh on the same grid takes a later set's cells in place (<see cref="NavMeshData.Update"/>).</summary>
     public NavMeshData NewMesh() => new(_origin, _cols, _rows, CellSize, _joined);

@@ -182,7 +182,7 @@ public sealed partial class NavigationSystem
     {
         BakeCount++;
         _tiles = tiles;
-        if (_mesh != null && _mesh.OnGrid(tiles.Origin, tiles.Columns, tiles.Rows, NavTileSet.CellSize)) _mesh.Update(tiles.Joined);
+        if (_mesh != null && _mesh.OnGrid(tiles.Origin, tiles.Columns, tiles.Rows, NavTileSet.CellSize)) _mesh.Update(tiles.Joined, tiles.JoinedFrom, tiles.Rejoined);
         else
         {
             _mesh = tiles.NewMesh();

@@ -45,6 +45,45 @@ public class CellBakeTests
         Assert.All(corners, c => Assert.False(MathF.Abs(c.X - moved.X) < 0.85f && MathF.Abs(c.Z - moved.Z) < 0.85f, $"corner {c} inside the grown crate"));
         Assert.True(corners.Count > 2, "the path bends round the crate");
     }
+
+    [Theory]
+    [InlineData("the crate's parent moves")]
+    [InlineData("the crate is put under another parent")]
+    [InlineData("the crate's collider grows")]
+    public void A_rebake_sees_a_crate_moved_through_its_parents_or_its_collider(string change)
+    {
+        SceneObject crate = null!, room = null!, shed = null!;
+        var f = new NavFixture(s =>
+        {
+            room = s.CreateObject("Room");
+            shed = s.CreateObject("Shed");
+            shed.Transform.Position = new Vector3(-4f, 0f, 0f);
+            crate = NavFixture.Obstacle(s, "Crate", new Vector3(3f, 0.5f, 3f), new Vector3(1, 1, 1));
+            crate.Transform.SetParent(room.Transform, worldPositionStays: true);
+        });
+        float before = f.Nav.WalkableArea;
+        switch (change)
+        {
+            case "the crate's parent moves":
+                room.Transform.Position = new Vector3(0f, 0f, -6f);
+                break;
+            case "the crate is put under another parent":
+                crate.Transform.SetParent(shed.Transform, worldPositionStays: false);
+                crate.Transform.LocalPosition = new Vector3(0f, 0.5f, 6f);
+                break;
+            default:
+                crate.GetComponent<BoxCollider>()!.Size = new Vector3(2, 1, 2);
+                break;
+        }
+        var moved = crate.Transform.Position;
+        f.Nav.Bake();
+
+        Assert.True(f.Nav.SamplePosition(new Vector3(3f, 0f, 3f), out _, 0.05f, NavigationSystem.DefaultArea) == (change != "the crate's collider grows"),
+            "the floor where the crate stood");
+        Assert.False(f.Nav.SamplePosition(new Vector3(moved.X, 0f, moved.Z), out _, 0.05f, NavigationSystem.DefaultArea), "the floor under the crate now");
+        if (change == "the crate's collider grows") Assert.True(f.Nav.WalkableArea < before - 2f);
+        else Assert.Equal(before, f.Nav.WalkableArea, 2);
+    }
 }
 
 /// <summary>A door leaf marked as moving is carved out of the cut cells; swinging it re-cuts only what it covered and covers.</summary>
