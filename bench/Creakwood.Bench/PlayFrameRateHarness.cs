@@ -30,6 +30,7 @@ internal static class PlayFrameRateHarness
         float? scale = Option(args, "--scale") is string s ? float.Parse(s, CultureInfo.InvariantCulture) : null;
         string? shots = Option(args, "--shots");
         int every = Option(args, "--every") is string e ? int.Parse(e, CultureInfo.InvariantCulture) : 600;
+        int playLimit = Option(args, "--play-frames") is string f ? int.Parse(f, CultureInfo.InvariantCulture) : int.MaxValue;
         if (Option(args, "--size") is string size)
         {
             var wh = size.Split('x');
@@ -38,7 +39,7 @@ internal static class PlayFrameRateHarness
 
         var clearBefore = ClearOnly();
         var parts = new List<double[]>();
-        var play = Play(scale, shots, every, parts, out var runtime, out var calls, out var bot);
+        var play = Play(scale, shots, every, playLimit, parts, out var runtime, out var calls, out var bot);
         var clearAfter = ClearOnly();
         if (play.Count == 0)
         {
@@ -55,7 +56,7 @@ internal static class PlayFrameRateHarness
             $"{100 * clear / game:0}% of the clear-only rate"));
         calls.Sort();
         Console.WriteLine($"draw calls per play frame: median {calls[calls.Count / 2]}, most {calls[^1]}");
-        string[] names = { "static sync", "cull and merge", "upload", "3D draws", "post", "UI", "swap" };
+        string[] names = { "static sync", "cull and merge", "upload", "3D draws", "post", "UI", "next update", "swap" };
         Console.WriteLine("CPU per play frame, median ms: " + string.Join(", ", names.Select((n, i) =>
             string.Create(CultureInfo.InvariantCulture, $"{n} {Samples.Median(parts.Select(p => p[i]).ToList()):0.00}"))));
         if (File.Exists("/proc/loadavg")) Console.WriteLine($"load average (1, 5, 15 min): {string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3))} on {Environment.ProcessorCount} cores");
@@ -84,7 +85,7 @@ internal static class PlayFrameRateHarness
         return times;
     }
 
-    private static List<double> Play(float? scale, string? shots, int every, List<double[]> parts, out EngineRuntime runtime, out List<int> calls, out GameBot bot)
+    private static List<double> Play(float? scale, string? shots, int every, int playLimit, List<double[]> parts, out EngineRuntime runtime, out List<int> calls, out GameBot bot)
     {
         GameStatics.ResetAll();
         GamePlatform.Install(new InMemoryAnalyticsClient(), new FixedDevice());
@@ -119,7 +120,7 @@ internal static class PlayFrameRateHarness
                 times.Add(watch.Elapsed.TotalMilliseconds);
                 drawCalls.Add(r.Rendering.DrawCalls);
                 var t = window!.Timings;
-                parts.Add(new[] { t.StaticSync, t.Cull, t.Upload, t.Draw3D, t.Post, t.Ui, t.Swap });
+                parts.Add(new[] { t.StaticSync, t.Cull, t.Upload, t.Draw3D, t.Post, t.Ui, t.Update, t.Swap });
             }
             playing = r.ActiveScene?.Name == "Levels" && PlayControlsOn(r) && r.FindObjectOfType<AdScreenView>() == null;
             if (playing) playFrames++;
@@ -138,7 +139,7 @@ internal static class PlayFrameRateHarness
                 ? Path.Combine(shots, $"play-{playFrames:00000}.png")
                 : null,
         });
-        rt.FrameStarting += r => { if (b.IsDone) r.Quit(); };
+        rt.FrameStarting += r => { if (b.IsDone || playFrames >= playLimit) r.Quit(); };
         window.Run(rt);
         foreach (var (scene, frames) in loads.Where(l => l.Frames.Count > 2))
         {

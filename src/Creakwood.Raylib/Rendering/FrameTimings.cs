@@ -27,7 +27,10 @@ public sealed class FrameTimings
     /// <summary>Laying out and drawing the UI (texts included).</summary>
     public double Ui { get; internal set; }
 
-    /// <summary>The end of the frame: the buffer swap, waiting for the rasteriser.</summary>
+    /// <summary>The next frame's input and game update, run while the rasteriser finishes this one.</summary>
+    public double Update { get; internal set; }
+
+    /// <summary>The end of the frame: the buffer swap, waiting for what is left of the rasteriser's work.</summary>
     public double Swap { get; internal set; }
 
     internal static double Since(ref long start)

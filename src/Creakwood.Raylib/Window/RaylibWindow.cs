@@ -93,7 +93,6 @@ public sealed class RaylibWindow
             if (PlaceAsLastTime() is string fitWarning) early.Warning(fitWarning);
             using var audio = Audio.RaylibAudioOutput.Create();
             SetExitKey(KeyboardKey.Null);
-            SetTargetFPS(_options.TargetFps);
             SetWindowMinSize(Engine.Settings.SettingsLimits.MinimumWidth, Engine.Settings.SettingsLimits.MinimumHeight);
             if (_options.Fullscreen) ToggleBorderlessWindowed();
             _options.Startup?.Mark("audio open");
@@ -184,10 +183,18 @@ public sealed class RaylibWindow
             VSync = _options.VSync,
         });
         var placement = new WindowPlacement();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        double lastUpdate = double.NaN, lastShown = 0;
         int frame = 0;
-        while (!WindowShouldClose() && !runtime.QuitRequested)
+        // Each frame is updated before it is drawn. The update of the next frame runs while the rasteriser (a CPU one
+        // has threads of its own) works on the frame just drawn, and the swap waits for both.
+        void Update()
         {
-            float dt = GetFrameTime();
+            long updateStart = System.Diagnostics.Stopwatch.GetTimestamp();
+            PollInputEvents();
+            double now = clock.Elapsed.TotalSeconds;
+            float dt = double.IsNaN(lastUpdate) ? 0f : (float)(now - lastUpdate);
+            lastUpdate = now;
             input.Read(runtime.Input, dt);
             // The window's own keys, unless the key binding screen is waiting for the key the player picks.
             if (!runtime.Ui.IsListeningForKey)
@@ -204,7 +211,14 @@ public sealed class RaylibWindow
             int monitor = GetCurrentMonitor();
             runtime.Ui.MonitorSize = new System.Numerics.Vector2(GetMonitorWidth(monitor), GetMonitorHeight(monitor));
             runtime.Tick(dt);
+            Timings.Update = System.Diagnostics.Stopwatch.GetElapsedTime(updateStart).TotalMilliseconds;
             if (frame == 0) _options.Startup?.Mark("first tick");
+        }
+        bool updated = false;
+        // A quit asked for in an update still draws that frame (the last one, which gets the screenshot).
+        while (!WindowShouldClose() && (updated || !runtime.QuitRequested))
+        {
+            if (!updated) Update();
             display.Apply(runtime.Settings.Display);
             var at = GetWindowPosition();
             placement.Follow(GetScreenWidth(), GetScreenHeight(), (int)at.X, (int)at.Y, IsWindowMaximized(), IsWindowState(ConfigFlags.BorderlessWindowMode));
@@ -212,7 +226,8 @@ public sealed class RaylibWindow
 
             BeginDrawing();
             // Under a wholly black fade (a load's frames) nothing of the 3D view would be seen.
-            LastDrawCalls = pipeline.Draw(runtime.Rendering, runtime.Settings.Display.RenderScale, Timings, hidden: runtime.LoadFade.Darkness >= 1f);
+            bool black = runtime.LoadFade.Darkness >= 1f;
+            LastDrawCalls = pipeline.Draw(runtime.Rendering, runtime.Settings.Display.RenderScale, Timings, hidden: black);
             runtime.Rendering.ReportDrawCalls(LastDrawCalls);
             if (frame == 0) _options.Startup?.Mark("first 3D drawn");
             long uiStart = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -226,12 +241,27 @@ public sealed class RaylibWindow
             // The frame in which the game asked to quit is the last one too, and gets the screenshot.
             bool last = (_options.Frames is int limit && frame >= limit) || runtime.QuitRequested;
             if (((last ? _options.ScreenshotPath : null) ?? _options.ScreenshotAt?.Invoke(frame)) is string shot) Screenshot.Write(shot);
+            Rlgl.DrawRenderBatchActive();
+            // The first frame is shown as soon as it is drawn, and a black one before the next update: that update may
+            // be a load's long frame, which must never keep an older picture on the screen.
+            updated = !last && !black && frame > 1;
+            if (updated)
+            {
+                GlFlush.Now();
+                Update();
+            }
             long swapStart = System.Diagnostics.Stopwatch.GetTimestamp();
-            EndDrawing();
+            SwapScreenBuffer();
             Timings.Swap = System.Diagnostics.Stopwatch.GetElapsedTime(swapStart).TotalMilliseconds;
             Stats.FrameEnded();
             if (frame == 1) _options.Startup?.Mark("first frame shown");
             if (last) break;
+            if (_options.TargetFps > 0)
+            {
+                double wait = 1.0 / _options.TargetFps - (clock.Elapsed.TotalSeconds - lastShown);
+                if (wait > 0) WaitTime(wait);
+            }
+            lastShown = clock.Elapsed.TotalSeconds;
         }
         // Kept for the next start (the settings are saved when they change).
         var remembered = placement.Remember(runtime.Settings.Display);
