@@ -23,6 +23,12 @@ internal sealed class GameSetup : IDisposable
 {
     public const string MenuScene = "Menu";
 
+    /// <summary>The data folder's folder of the scenes' first navigation bakes, kept for later starts.</summary>
+    public const string NavigationFolder = "navigation";
+
+    /// <summary>The data folder's folder of the figures' meshed bodies and settled clips, kept for later starts.</summary>
+    public const string FiguresFolder = "figures";
+
     /// <summary>Pixels across the window's icon: the desktops scale it for the title and task bars.</summary>
     private const int WindowIconSize = 64;
 
@@ -81,14 +87,14 @@ internal sealed class GameSetup : IDisposable
         // run that must repeat: the rebake's frame would then depend on the worker's timing).
         runtime.Navigation.RebakeOffMainThread = !options.Repeatable;
         // A scene's first bake is kept in the data folder: later starts read it instead of cutting the house again.
-        runtime.Navigation.BakeFolder = Path.Combine(dataDirectory, "navigation");
+        runtime.Navigation.BakeFolder = Path.Combine(dataDirectory, NavigationFolder);
         // In a window a scene load waits behind a quick fade to black: its long frame shows black, not a frozen picture.
         if (!options.Headless) runtime.LoadFade.Seconds = 0.25f;
         runtime.Log.Sink = ConsoleLog.Write;
 
         timeline?.Mark("runtime made");
         // Meshing the figures and settling their clips is most of the first scene's build: later starts read them.
-        GameContent.KeepFiguresIn(Path.Combine(dataDirectory, "figures"));
+        GameContent.KeepFiguresIn(Path.Combine(dataDirectory, FiguresFolder));
         GameContent.RegisterScenes(runtime);
         if (!runtime.Scenes.Contains(DemoScene.Name)) DemoScene.Register(runtime);
         var first = options.Scene ?? (runtime.Scenes.Contains(MenuScene) ? MenuScene : DemoScene.Name);

@@ -73,9 +73,19 @@ internal static class Program
         if (refused) return Fail(error!);
         if (folder == null) Console.Error.WriteLine($"warning: {Engine.Diagnostics.PrintableText.Escape(error!)}; another copy of the game could overwrite this one's progress.");
 
-        Engine.Navigation.NavigationSystem.WarmUp();
-        // The window plays sound: its clips render on worker threads while the window opens and the menu builds.
-        if (!options.Headless) Content.Sounds.GameSounds.Instance.RenderInBackground().ContinueWith(_ => timeline?.Mark("sounds rendered"), TaskScheduler.Default);
+        // The first bake of a process would compile the geometry library's code; a small bake on a worker does that
+        // at once where the first scene will have to bake (no bakes kept yet: a first start, or headless). Otherwise it
+        // waits, as the sounds do, until the first frame is shown: on a busy machine every thread at start takes time
+        // from the window's own start.
+        bool bakesKept = !options.Headless && Directory.Exists(Path.Combine(crashes.DataDirectory, GameSetup.NavigationFolder));
+        if (!bakesKept) Engine.Navigation.NavigationSystem.WarmUp();
+        void AfterFirstFrame()
+        {
+            if (bakesKept) Engine.Navigation.NavigationSystem.WarmUp();
+            // The window plays sound: its clips render on worker threads once the menu shows (a clip starts playing
+            // once it is rendered, the menu's own first).
+            Content.Sounds.GameSounds.Instance.RenderInBackground().ContinueWith(_ => timeline?.Mark("sounds rendered"), TaskScheduler.Default);
+        }
         timeline?.Mark("data folder locked");
         GameSetup? game = null;
         Replays.ReplayRecorder? recorder = null;
@@ -129,7 +139,7 @@ internal static class Program
                 var starting = Task.Factory.StartNew(Begin, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
                 var display = Engine.Settings.DisplaySettingsPeek.Read(crashes.DataDirectory);
                 timeline?.Mark("display settings read");
-                var window = new RaylibWindow(GameSetup.WindowOptionsFor(display, options) with { Startup = timeline });
+                var window = new RaylibWindow(GameSetup.WindowOptionsFor(display, options) with { Startup = timeline, FirstFrameShown = AfterFirstFrame });
                 code = window.Run(starting);
                 if (game == null || (options.RecordPath != null && recorder == null)) return Fail(error!);
             }

@@ -254,7 +254,11 @@ public sealed class RaylibWindow
             SwapScreenBuffer();
             Timings.Swap = System.Diagnostics.Stopwatch.GetElapsedTime(swapStart).TotalMilliseconds;
             Stats.FrameEnded();
-            if (frame == 1) _options.Startup?.Mark("first frame shown");
+            if (frame == 1)
+            {
+                _options.Startup?.Mark("first frame shown");
+                _options.FirstFrameShown?.Invoke();
+            }
             if (last) break;
             if (_options.TargetFps > 0)
             {

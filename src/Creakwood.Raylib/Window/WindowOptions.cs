@@ -29,6 +29,8 @@ public sealed record WindowOptions
     public string? ScreenshotPath { get; init; }
     /// <summary>Asked after each frame is drawn (frames count from 1): a path to write that frame's picture to, or null.</summary>
     public Func<int, string?>? ScreenshotAt { get; init; }
+    /// <summary>Called once the first frame has been shown: work the start put off so that the first frame would not wait behind it.</summary>
+    public Action? FirstFrameShown { get; init; }
     /// <summary>Where the window marks the moments of its start (opened, fonts ready, first frame shown), when asked.</summary>
     public Engine.Diagnostics.StartupTimeline? Startup { get; init; }
 }
