@@ -32,6 +32,10 @@ public sealed class UsableGlint : Behaviour
     private readonly List<Light> _torchLights = new();
     private readonly List<MeshRenderer> _renderers = new();
     private double _gatheredAt = double.NegativeInfinity;
+    // Made once, not at each gathering (twice a second); read-only, so a copy of the glint makes its own.
+    private readonly Comparison<SceneObject> _nearerFirst;
+
+    public UsableGlint() => _nearerFirst = (a, b) => Vector3.DistanceSquared(a.Transform.Position, Eye).CompareTo(Vector3.DistanceSquared(b.Transform.Position, Eye));
 
     protected override void Update()
     {
@@ -62,7 +66,7 @@ public sealed class UsableGlint : Behaviour
         _gatheredAt = now;
         _usable.Clear();
         foreach (var tag in UsableTags) Runtime.FindObjectsWithTag(tag, _usable);
-        _usable.Sort((a, b) => Vector3.DistanceSquared(a.Transform.Position, Eye).CompareTo(Vector3.DistanceSquared(b.Transform.Position, Eye)));
+        _usable.Sort(_nearerFirst);
     }
 
     private Vector3 Eye => eye.IsAlive() ? eye.Position : Vector3.Zero;
