@@ -38,6 +38,7 @@ internal static class RenderHouse
                     l.Color = new Color(1f, 0.6f + 0.04f * lamps, 0.3f);
                     l.Range = 6f;
                     l.Intensity = 1.2f;
+                    l.IsStatic = true;
                     lamps++;
                 }
             }
@@ -49,7 +50,9 @@ internal static class RenderHouse
         }
         var hall = s.CreateObject("Lamp 9");
         hall.Transform.Position = new Vector3(Room * 1.5f, 2.4f, Room * 1.5f);
-        hall.AddComponent<Light>().Range = 7f;
+        var hallLight = hall.AddComponent<Light>();
+        hallLight.Range = 7f;
+        hallLight.IsStatic = true;
 
         var player = s.CreateObject("Player");
         player.Tag = "Player";

@@ -42,4 +42,21 @@ public class DrawLightsTests
         var chosen = Chosen(lights, 8).Select(i => strengths[i]);
         Assert.Equal(new[] { 12, 11, 10, 9, 8, 7, 6, 5 }, chosen);
     }
+
+    [Fact]
+    public void Lights_already_baked_into_the_draw_are_never_chosen_again_and_make_room_for_others()
+    {
+        var lights = new[]
+        {
+            new Reach(new Vector3(4, 2, 4), 6f, 1f, false),      // 0: baked
+            new Reach(new Vector3(4, 2, 4), 6f, 0.8f, false),    // 1
+            new Reach(new Vector3(-30, 2, 4), 40f, 1f, true),    // 2: the torch
+            new Reach(new Vector3(4, 2, 4), 6f, 0.6f, false),    // 3: baked
+            new Reach(new Vector3(4, 2, 4), 6f, 0.4f, false),    // 4
+        };
+        var chosen = new int[2];
+        int n = DrawLights.Choose(lights, Cell, chosen, new[] { true, false, false, true, false });
+        Assert.Equal(new[] { 2, 1 }, chosen[..n]);
+        Assert.Equal(0, DrawLights.Choose(lights, Cell, chosen, new[] { true, true, true, true, true }));
+    }
 }

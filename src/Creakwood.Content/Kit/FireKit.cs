@@ -36,6 +36,8 @@ public static class FireKit
         light.Range = range;
         light.Intensity = intensity;
         light.Flicker = LightFlicker.Fire;
+        // The flames dance; the light they give stays where the fire is.
+        light.IsStatic = true;
         return g;
     }
 

@@ -63,7 +63,9 @@ public static class LampKit
     /// <summary>Light with no fixture of its own (a window's daylight): a steady point light.</summary>
     public static Light Glow(this HouseKit kit, string name, Transform? parent, Vector3 at, float range, Color color, float intensity = 0.6f)
     {
-        return PointLights.On(kit.Group(name, parent, at), color, range, intensity);
+        var light = PointLights.On(kit.Group(name, parent, at), color, range, intensity);
+        light.IsStatic = true;
+        return light;
     }
 
     /// <summary>
@@ -89,6 +91,7 @@ public static class LampKit
     {
         var light = PointLights.AddChild(lamp, "light", offset, color, range, intensity);
         light.Flicker = LightFlicker.Lamp;
+        light.IsStatic = true;
         return light;
     }
 }

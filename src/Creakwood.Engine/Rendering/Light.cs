@@ -22,6 +22,13 @@ public sealed class Light : Component
     /// <summary>How the light wavers as drawn (a look only: the game never sees it).</summary>
     public LightFlicker Flicker { get; set; }
 
+    /// <summary>
+    /// A light that hangs where it is for good (a lamp, a window's glow): the renderer may work out once how it lights
+    /// the static geometry. Its colour, intensity, flicker and whether it is on still show at once; should it move after
+    /// all, it is lit like any other light from then on.
+    /// </summary>
+    public bool IsStatic { get; set; }
+
     protected internal override void OnComponentEnabled() => Runtime.Rendering.AddLight(this);
 
     protected internal override void OnComponentDisabled() => Runtime.Rendering.RemoveLight(this);

@@ -12,14 +12,18 @@ public static class DrawLights
     /// <summary>A light as the choice sees it: where it is, how far it reaches, how bright it is at its centre.</summary>
     public readonly record struct Reach(Vector3 Position, float Range, float Strength, bool IsSpot);
 
-    /// <summary>Writes the indices of the chosen lights into <paramref name="chosen"/>, strongest first; returns how many.</summary>
-    public static int Choose(ReadOnlySpan<Reach> lights, Bounds bounds, Span<int> chosen)
+    /// <summary>
+    /// Writes the indices of the chosen lights into <paramref name="chosen"/>, strongest first; returns how many. Lights
+    /// marked in <paramref name="skip"/> (already baked into the draw's vertices) are never chosen.
+    /// </summary>
+    public static int Choose(ReadOnlySpan<Reach> lights, Bounds bounds, Span<int> chosen, ReadOnlySpan<bool> skip = default)
     {
         int max = chosen.Length;
         Span<float> scores = stackalloc float[max];
         int count = 0;
         for (int i = 0; i < lights.Length; i++)
         {
+            if (i < skip.Length && skip[i]) continue;
             var l = lights[i];
             float d = bounds.DistanceTo(l.Position);
             if (d >= l.Range) continue;

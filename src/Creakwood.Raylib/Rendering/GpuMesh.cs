@@ -24,6 +24,19 @@ internal static unsafe class GpuMesh
             mesh.AllocTexCoords2();
             CollectionsMarshal.AsSpan(data.TexCoords2).CopyTo(mesh.TexCoords2As<Vector2>());
         }
+        if (data.LampWeights.Count == data.VertexCount && data.VertexCount > 0)
+        {
+            // World-mapped static geometry uses neither the tangent nor the second coordinate: they carry its lamps.
+            mesh.AllocTangents();
+            mesh.AllocTexCoords2();
+            var first = mesh.TangentsAs<Vector4>();
+            var rest = mesh.TexCoords2As<Vector2>();
+            for (int i = 0; i < data.VertexCount; i++)
+            {
+                first[i] = data.LampWeights[i].First;
+                rest[i] = data.LampWeights[i].Rest;
+            }
+        }
         if (data.Colors.Count == data.VertexCount)
         {
             mesh.AllocColors();

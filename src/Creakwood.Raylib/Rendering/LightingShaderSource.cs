@@ -1,8 +1,10 @@
 namespace Creakwood.Raylib.Rendering;
 
 /// <summary>
-/// GLSL of the house lighting: the surface pattern from the atlas over the colour, a dim ambient term, up to
-/// <see cref="MaxLights"/> point and spot lights a draw (the ones that reach it) with a smooth range falloff, distance fog, emission on top, and output
+/// GLSL of the house lighting: the surface pattern from the atlas over the colour, a dim ambient term, the baked light
+/// of the fixed lamps of static geometry (per vertex, times each lamp's strength of the frame), up to
+/// <see cref="MaxLights"/> point and spot lights a draw (the ones that reach it and are not baked) per pixel with a
+/// smooth range falloff, distance fog, emission on top, and output
 /// converted from linear colour to the display's gamma (2.2, times the player's brightness: <c>gammaExponent</c>).
 /// </summary>
 /// <remarks>
@@ -16,6 +18,9 @@ internal static class LightingShaderSource
 {
     public const int MaxLights = 8;
 
+    /// <summary>Baked lamps a draw of static geometry carries in its vertices (<see cref="LampBake.Slots"/>).</summary>
+    public const int BakedLamps = LampBake.Slots;
+
     /// <summary>How the pattern of a draw is mapped: <c>mapMode</c> in the shader.</summary>
     public const int MapWorld = 0, MapByVertex = 1, MapLocal = 2;
 
@@ -26,22 +31,33 @@ internal static class LightingShaderSource
         in vec2 vertexTexCoord2;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in vec4 vertexTangent;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform int mapMode;
         uniform int drawSurface;
         uniform vec3 objectScale;
+        uniform vec3 ambient;
+        uniform int bakedLamps;
+        uniform vec3 bakedColor[6];
         out vec3 fragPosition;
         out vec4 fragColor;
         out vec3 fragNormal;
         out vec3 fragMapPosition;
         out vec3 fragMapNormal;
         out float fragGlow;
+        out vec3 fragLight;
         flat out int fragSurface;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            // Static geometry carries, per vertex, how much of each of its fixed lamps' light it takes; times the
+            // lamps' strength now, that is their diffuse light, and it spreads across the triangle like the colour.
+            fragLight = ambient;
+            if (bakedLamps > 0)
+                fragLight += bakedColor[0] * vertexTangent.x + bakedColor[1] * vertexTangent.y + bakedColor[2] * vertexTangent.z
+                           + bakedColor[3] * vertexTangent.w + bakedColor[4] * vertexTexCoord2.x + bakedColor[5] * vertexTexCoord2.y;
             fragColor = vertexColor;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             if (mapMode == 2)
@@ -65,11 +81,19 @@ internal static class LightingShaderSource
         }
         """;
 
+    /// <summary>The light loops compiled: a draw takes the smallest that holds its lights.</summary>
+    public static readonly int[] LoopSizes = { 0, 1, 2, 4, MaxLights };
+
+    /// <summary>
+    /// The fragment shader with room for <paramref name="maxLights"/> per-pixel lights. A CPU rasteriser unrolls the
+    /// light loop to the size of its arrays and runs every step for every pixel, whatever the draw's light count, so a
+    /// draw with one light must run a loop of one.
+    /// </summary>
+    public static string Fragment(int maxLights) => "#version 330\n#define MAX_LIGHTS " + maxLights + "\n" + FragmentBody;
+
     // Written for a CPU rasteriser as much as for a GPU: one texture lookup per pixel and the specular power by repeated
     // squaring. The gamma is applied here, at the view's own resolution, not per window pixel in the post-process.
-    public const string Fragment = """
-        #version 330
-        #define MAX_LIGHTS 8
+    private const string FragmentBody = """
         #define SURFACES 25
         #define INSET 0.004
         in vec3 fragPosition;
@@ -78,21 +102,23 @@ internal static class LightingShaderSource
         in vec3 fragMapPosition;
         in vec3 fragMapNormal;
         in float fragGlow;
+        in vec3 fragLight;
         flat in int fragSurface;
         uniform sampler2D texture0;
         uniform vec4 surfaceTile[SURFACES];
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
-        uniform vec3 ambient;
         uniform vec3 emission;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform float gammaExponent;
+        #if MAX_LIGHTS > 0
         uniform int lightCount;
         uniform vec4 lightPosRange[MAX_LIGHTS];
         uniform vec3 lightColor[MAX_LIGHTS];
         uniform vec4 lightDirCone[MAX_LIGHTS];
         uniform float lightInner[MAX_LIGHTS];
+        #endif
         out vec4 finalColor;
         void main()
         {
@@ -111,8 +137,9 @@ internal static class LightingShaderSource
             vec3 toView = viewPos - fragPosition;
             float viewDistance = length(toView);
             vec3 V = toView / max(viewDistance, 0.0001);
-            vec3 diffuse = ambient;
+            vec3 diffuse = fragLight;
             vec3 specular = vec3(0.0);
+            #if MAX_LIGHTS > 0
             for (int i = 0; i < lightCount; i++)
             {
                 vec3 toLight = lightPosRange[i].xyz - fragPosition;
@@ -131,6 +158,7 @@ internal static class LightingShaderSource
                     specular += lightColor[i] * (h * 0.2 * k);
                 }
             }
+            #endif
             vec3 color = base.rgb * diffuse + specular + glow;
             float fog = clamp((viewDistance - fogRange.x) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
             color = mix(color, fogColor, fog);

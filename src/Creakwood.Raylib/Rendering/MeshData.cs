@@ -20,6 +20,9 @@ public sealed class MeshData
     /// <summary>A colour per vertex; empty for meshes coloured by their material alone.</summary>
     public List<Raylib_cs.Color> Colors { get; } = new();
 
+    /// <summary>Baked lamp light per vertex (<see cref="LampBake"/>); empty for geometry lit per pixel alone.</summary>
+    public List<LampWeights> LampWeights { get; } = new();
+
     public List<ushort> Indices { get; } = new();
 
     public int VertexCount => Positions.Count;
@@ -32,6 +35,7 @@ public sealed class MeshData
         TexCoords.Clear();
         TexCoords2.Clear();
         Colors.Clear();
+        LampWeights.Clear();
         Indices.Clear();
     }
 

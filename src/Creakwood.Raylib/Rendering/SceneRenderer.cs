@@ -17,7 +17,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly LightingShader _shader = new();
     private readonly SurfaceTextures _surfaces = new();
-    private readonly Raylib_cs.Material _material;
+    private Raylib_cs.Material _material;
     private readonly Dictionary<PrimitiveMesh, Mesh> _primitives = new();
     private readonly StaticBatchCache _static = new();
     private readonly DynamicBatches _dynamic = new();
@@ -42,7 +42,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Prepare(RenderState state)
     {
         state.RefreshStaticBatches();
-        _static.Sync(state.StaticBatches, hidden: true);
+        _static.Sync(state.StaticBatches, state.Lights, hidden: true);
     }
 
     /// <summary>
@@ -53,7 +53,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         long clock = System.Diagnostics.Stopwatch.GetTimestamp();
         state.RefreshStaticBatches();
-        var chunks = _static.Sync(state.StaticBatches);
+        var chunks = _static.Sync(state.StaticBatches, state.Lights);
         timings.StaticSync = FrameTimings.Since(ref clock);
         var camera = state.ActiveCamera;
         if (camera == null)
@@ -128,7 +128,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int DrawChunk(StaticChunk chunk)
     {
         SetAlbedo(EngineColor.White);
-        _shader.SetDraw(chunk.Emission, chunk.Bounds, null, Vector3.One);
+        _material.Shader = _shader.SetDraw(chunk.Emission, chunk.Bounds, null, Vector3.One, baked: chunk.Lamps);
         foreach (var m in chunk.Meshes) DrawMesh(m, _material, Matrix4x4.Identity);
         return chunk.Meshes.Count;
     }
@@ -136,7 +136,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int DrawSlot(DynamicBatches.Slot slot)
     {
         SetAlbedo(EngineColor.White);
-        _shader.SetDraw(Vector3.Zero, slot.Bounds, null, Vector3.One, byVertex: true);
+        _material.Shader = _shader.SetDraw(Vector3.Zero, slot.Bounds, null, Vector3.One, byVertex: true);
         DrawMesh(DynamicBatches.Drawable(slot), _material, Matrix4x4.Identity);
         return 1;
     }
@@ -146,7 +146,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var m = r.Material;
         SetAlbedo(m.Color);
         var world = r.Transform.LocalToWorld;
-        _shader.SetDraw(m.EmissionColor.ToVector3(), bounds, m.Surface, r.Transform.LossyScale);
+        _material.Shader = _shader.SetDraw(m.EmissionColor.ToVector3(), bounds, m.Surface, r.Transform.LossyScale);
         // A mirrored object turns its triangles inside out; draw both sides rather than lose its front.
         bool mirrored = world.GetDeterminant() < 0;
         if (mirrored) Rlgl.DisableBackfaceCulling();

@@ -6,15 +6,16 @@ using static Raylib_cs.Raylib;
 namespace Creakwood.Raylib.Rendering;
 
 /// <summary>
-/// A merged piece of static geometry: its GPU meshes, where it lies, and the glow given to the whole draw (merged
-/// opaque geometry carries its glow in its vertices instead, and has none here).
+/// A merged piece of static geometry: its GPU meshes, where it lies, the glow given to the whole draw (merged
+/// opaque geometry carries its glow in its vertices instead, and has none here) and the lamps baked into it.
 /// </summary>
-internal sealed record StaticChunk(List<Mesh> Meshes, Bounds Bounds, Vector3 Emission, bool Translucent);
+internal sealed record StaticChunk(List<Mesh> Meshes, Bounds Bounds, Vector3 Emission, bool Translucent, BakedLamp[] Lamps);
 
 /// <summary>
 /// The GPU meshes of the static renderers, rebuilt only when a batch changes. Everything opaque that glows in its own
 /// colour (or not at all) is merged together, cell by cell, whatever batch it came in; what is left (see-through,
-/// or glowing in another hue) is merged per batch. The merging and cutting run on a worker: a frame that shows the
+/// or glowing in another hue) is merged per batch. The static lights that shine then are baked into it
+/// (<see cref="LampBake"/>). The merging, cutting and baking run on a worker: a frame that shows the
 /// picture waits for them, a hidden one (the black frames of a load) does not, so a load's merge is spent behind black.
 /// </summary>
 internal sealed class StaticBatchCache : IDisposable
@@ -25,16 +26,17 @@ internal sealed class StaticBatchCache : IDisposable
     private Task<List<Group>>? _pending;
 
     /// <summary>Merged pieces of one kind (one glow, see-through or not), ready to upload.</summary>
-    private sealed record Group(List<CellSplit.Piece> Pieces, Vector3 Emission, bool Translucent);
+    private sealed record Group(List<LampBake.LitPiece> Pieces, Vector3 Emission, bool Translucent);
 
     /// <summary>What a group is made from, read from the renderers on the main thread.</summary>
     private sealed record GroupSource(List<MergeItem> Items, Vector3 Emission, bool Translucent);
 
     /// <summary>
-    /// Brings the cache in line with <paramref name="batches"/>; returns every chunk. With <paramref name="hidden"/>
-    /// (nothing of this frame will be seen) a merge still running is not waited for and no chunk is returned.
+    /// Brings the cache in line with <paramref name="batches"/>, baking in the static ones of <paramref name="lights"/>
+    /// when it merges anew; returns every chunk. With <paramref name="hidden"/> (nothing of this frame will be seen) a
+    /// merge still running is not waited for and no chunk is returned.
     /// </summary>
-    public IReadOnlyList<StaticChunk> Sync(IReadOnlyList<StaticBatch> batches, bool hidden = false)
+    public IReadOnlyList<StaticChunk> Sync(IReadOnlyList<StaticBatch> batches, IReadOnlyList<Light> lights, bool hidden = false)
     {
         _wanted.Clear();
         foreach (var b in batches) _wanted.Add((b.Key, b.Signature));
@@ -43,8 +45,10 @@ internal sealed class StaticBatchCache : IDisposable
             _built.Clear();
             _built.AddRange(_wanted);
             var sources = Sources(batches);
+            var lamps = Lamps(lights);
             // A merge still running for older batches is left to finish; its result is never taken.
-            _pending = Task.Run(() => sources.Select(g => new Group(CellSplit.Split(MeshMerger.Merge(g.Items)), g.Emission, g.Translucent)).ToList());
+            _pending = Task.Run(() => sources.Select(g =>
+                new Group(LampBake.Bake(CellSplit.Split(MeshMerger.Merge(g.Items)), lamps), g.Emission, g.Translucent)).ToList());
         }
         if (_pending != null)
         {
@@ -54,9 +58,18 @@ internal sealed class StaticBatchCache : IDisposable
             Unload();
             foreach (var g in groups)
                 foreach (var piece in g.Pieces)
-                    _chunks.Add(new StaticChunk(piece.Meshes.Select(GpuMesh.Upload).ToList(), piece.Bounds, g.Emission, g.Translucent));
+                    _chunks.Add(new StaticChunk(piece.Meshes.Select(GpuMesh.Upload).ToList(), piece.Bounds, g.Emission, g.Translucent, piece.Lamps));
         }
         return _chunks;
+    }
+
+    /// <summary>The static lights that give light, as they hang now (read on the main thread).</summary>
+    private static List<BakedLamp> Lamps(IReadOnlyList<Light> lights)
+    {
+        var lamps = new List<BakedLamp>();
+        foreach (var l in lights)
+            if (l.IsStatic && l.Intensity > 0f && l.Range > 0f) lamps.Add(BakedLamp.Of(l));
+        return lamps;
     }
 
     private static List<GroupSource> Sources(IReadOnlyList<StaticBatch> batches)
