@@ -15,7 +15,7 @@ internal static class NavBakeFile
     private const uint Magic = 0x4B41424E; // "NBAK"
 
     /// <summary>Changes whenever the cutting or this format changes, so that older files are stale.</summary>
-    private const int FormatVersion = 1;
+    private const int FormatVersion = 2;
 
     private const int HashBytes = 32;
 

@@ -6,9 +6,11 @@ namespace Creakwood.Engine.Navigation;
 
 /// <summary>
 /// Cuts moving obstacles (door leaves) out of a cell's finished triangles: only the triangles a footprint overlaps (or
-/// touches) are joined and cut again; every other triangle is kept as it is. Footprints cross triangle edges only inside
-/// that joined region, so the kept triangles still share whole edges with the new ones. A bake from scratch and a
-/// re-cut after a door swing both carve the same static triangles the same way, so they give the same mesh.
+/// touches) are cut again; every other triangle is kept as it is. A convex footprint is clipped out of each triangle it
+/// overlaps (<see cref="ConvexCarve"/>), footprint after footprint; when one meets a triangle too nearly for that (or is
+/// not convex), the cell's overlapped triangles are instead joined and cut by the geometry library. Either way the
+/// kept triangles still share whole edges with the new ones. A bake from scratch and a re-cut after a door swing both
+/// carve the same static triangles the same way, so they give the same mesh.
 /// </summary>
 internal static class NavTileCarve
 {
@@ -19,6 +21,97 @@ internal static class NavTileCarve
     public static NavTile Carve(NavTile cut, IReadOnlyList<Geometry> moving, GeometryFactory factory)
     {
         if (moving.Count == 0 || cut.Heights.Length == 0) return cut;
+        return Clipped(cut, moving) ?? ByOverlay(cut, moving, factory);
+    }
+
+    /// <summary>Work lists of the clipping, kept per thread (carving runs on the main thread and on rebake workers).</summary>
+    private sealed class ClipLists
+    {
+        public List<Vector2> Corners = new();
+        public List<float> Heights = new();
+        public List<Vector2> NextCorners = new();
+        public List<float> NextHeights = new();
+        public readonly List<Vector2> Ring = new();
+        public readonly ConvexCarve.Buffers Work = new();
+    }
+
+    [ThreadStatic]
+    private static ClipLists? s_clip;
+
+    /// <summary>The cut with each footprint clipped out of the triangles it overlaps, or null when one cannot be clipped here.</summary>
+    private static NavTile? Clipped(NavTile cut, IReadOnlyList<Geometry> moving)
+    {
+        var w = s_clip ??= new ClipLists();
+        w.Corners.Clear();
+        w.Heights.Clear();
+        w.Corners.AddRange(cut.Corners);
+        w.Heights.AddRange(cut.Heights);
+        bool any = false;
+        foreach (var obstacle in moving)
+        {
+            if (obstacle is not Polygon { NumInteriorRings: 0 } polygon) return null;
+            var ring = polygon.ExteriorRing.Coordinates;
+            if (!ConvexRing(ring, w.Ring)) return null;
+            w.NextCorners.Clear();
+            w.NextHeights.Clear();
+            for (int t = 0; t < w.Heights.Count; t++)
+            {
+                var a = w.Corners[t * 3];
+                var b = w.Corners[t * 3 + 1];
+                var d = w.Corners[t * 3 + 2];
+                int before = w.NextCorners.Count;
+                if (!Overlaps(a, b, d, ring))
+                {
+                    w.NextCorners.Add(a);
+                    w.NextCorners.Add(b);
+                    w.NextCorners.Add(d);
+                }
+                else
+                {
+                    any = true;
+                    if (!ConvexCarve.Subtract(a, b, d, w.Ring, w.NextCorners, w.Work)) return null;
+                }
+                for (int k = before; k < w.NextCorners.Count; k += 3) w.NextHeights.Add(w.Heights[t]);
+            }
+            (w.Corners, w.NextCorners) = (w.NextCorners, w.Corners);
+            (w.Heights, w.NextHeights) = (w.NextHeights, w.Heights);
+        }
+        return any ? cut.WithCarved(w.Corners.ToArray(), w.Heights.ToArray()) : cut;
+    }
+
+    /// <summary>
+    /// The closed ring as its corners counter-clockwise, without the repeated last one and corners in a line; false when
+    /// it is not convex.
+    /// </summary>
+    private static bool ConvexRing(Coordinate[] closed, List<Vector2> ring)
+    {
+        ring.Clear();
+        for (int i = 0; i < closed.Length - 1; i++)
+        {
+            var p = new Vector2((float)closed[i].X, (float)closed[i].Y);
+            if (ring.Count == 0 || ring[^1] != p) ring.Add(p);
+        }
+        if (ring.Count > 1 && ring[0] == ring[^1]) ring.RemoveAt(ring.Count - 1);
+        double area = 0.0;
+        for (int i = 0; i < ring.Count; i++) area += NavMeshData.Cross(Vector2.Zero, ring[i], ring[(i + 1) % ring.Count]);
+        if (area < 0.0) ring.Reverse();
+        for (int i = 0; i < ring.Count && ring.Count >= 3;)
+        {
+            int n = ring.Count;
+            float turn = NavMeshData.Cross(ring[(i - 1 + n) % n], ring[i], ring[(i + 1) % n]);
+            if (turn < 0f) return false;
+            if (turn < 1e-9f) ring.RemoveAt(i);
+            else i++;
+        }
+        return ring.Count >= 3;
+    }
+
+    /// <summary>
+    /// The cut with the triangles the footprints overlap joined and cut again by the geometry library: for footprints
+    /// that meet a triangle too nearly to clip.
+    /// </summary>
+    private static NavTile ByOverlay(NavTile cut, IReadOnlyList<Geometry> moving, GeometryFactory factory)
+    {
         var hit = new bool[cut.Heights.Length];
         int hits = 0;
         foreach (var obstacle in moving)
@@ -26,7 +119,7 @@ internal static class NavTileCarve
             var ring = Ring(obstacle);
             for (int t = 0; t < hit.Length; t++)
             {
-                if (hit[t] || !Overlaps(cut.Corners, t, ring)) continue;
+                if (hit[t] || !Overlaps(cut.Corners[t * 3], cut.Corners[t * 3 + 1], cut.Corners[t * 3 + 2], ring)) continue;
                 hit[t] = true;
                 hits++;
             }
@@ -70,14 +163,11 @@ internal static class NavTileCarve
     }
 
     /// <summary>
-    /// Whether triangle <paramref name="t"/> and the convex footprint overlap or come within the touch margin: no
+    /// Whether the triangle (a, b, d) and the convex footprint overlap or come within the touch margin: no
     /// edge of either separates them (the footprint's ring is closed, its last point repeating the first).
     /// </summary>
-    private static bool Overlaps(Vector2[] c, int t, Coordinate[] ring)
+    private static bool Overlaps(Vector2 a, Vector2 b, Vector2 d, Coordinate[] ring)
     {
-        var a = c[t * 3];
-        var b = c[t * 3 + 1];
-        var d = c[t * 3 + 2];
         int n = ring.Length - 1;
         float minX = MathF.Min(a.X, MathF.Min(b.X, d.X)), maxX = MathF.Max(a.X, MathF.Max(b.X, d.X));
         float minY = MathF.Min(a.Y, MathF.Min(b.Y, d.Y)), maxY = MathF.Max(a.Y, MathF.Max(b.Y, d.Y));
