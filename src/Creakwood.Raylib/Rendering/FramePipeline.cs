@@ -43,6 +43,9 @@ internal sealed class FramePipeline : IDisposable
         return calls + 1;
     }
 
+    /// <summary>Starts what the first shown frame of <paramref name="state"/> needs made (the static merge) on a worker, drawing nothing.</summary>
+    public void Ready(RenderState state) => _scene.Prepare(state);
+
     public void Dispose()
     {
         _post.Dispose();

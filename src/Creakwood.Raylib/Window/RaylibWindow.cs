@@ -172,6 +172,8 @@ public sealed class RaylibWindow
         using var input = new InputReader(X11PressListener.TryOpen());
         _options.Startup?.Mark("fonts loaded");
         if (whenReady() is not EngineRuntime runtime) return;
+        // The static geometry merges on a worker while the first tick runs.
+        pipeline.Ready(runtime.Rendering);
         bool overlay = _options.ShowFrameRate;
         // As the window was opened: the settings read in full since then may ask for another size or switch, and the
         // first frame carries them to it.
