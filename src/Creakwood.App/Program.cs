@@ -82,6 +82,7 @@ internal static class Program
         void AfterFirstFrame()
         {
             if (bakesKept) Engine.Navigation.NavigationSystem.WarmUp();
+            Content.GameContent.PrepareFigures();
             // The window plays sound: its clips render on worker threads once the menu shows (a clip starts playing
             // once it is rendered, the menu's own first).
             Content.Sounds.GameSounds.Instance.RenderInBackground().ContinueWith(_ => timeline?.Mark("sounds rendered"), TaskScheduler.Default);

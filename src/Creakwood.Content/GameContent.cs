@@ -14,10 +14,14 @@ public static class GameContent
     /// </summary>
     public static void KeepFiguresIn(string folder) => Characters.FigureBodies.KeepIn(folder);
 
+    /// <summary>Builds every figure on workers, once per process, if no scene has yet: a window calls it once its first frame is shown.</summary>
+    public static void PrepareFigures() => Characters.FigureBodies.Prepare();
+
     public static void RegisterScenes(EngineRuntime runtime)
     {
-        // The figures' bodies take a while to mesh: they start on workers now, long before a scene asks for one.
-        Characters.FigureBodies.Prepare();
+        // The figures' bodies take a while to mesh: they start on workers now, long before a scene asks for one. Kept
+        // by earlier starts, they read quickly where a scene asks for them, and the rest waits for PrepareFigures.
+        if (Characters.FigureBodies.Cache?.HoldsBodies != true) Characters.FigureBodies.Prepare();
         // The game's runtime holds the game's settings from the start: its actions are bound, and reading them never
         // makes a copy.
         runtime.UseGameSettings();

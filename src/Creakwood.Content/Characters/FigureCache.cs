@@ -25,6 +25,9 @@ internal sealed class FigureCache
 
     public string Folder { get; }
 
+    /// <summary>Earlier starts kept bodies here (whether they are still good, a read finds out).</summary>
+    public bool HoldsBodies => Directory.Exists(Folder) && Directory.EnumerateFiles(Folder, "*.body").Any();
+
     /// <summary>The body <paramref name="name"/> meshed at <paramref name="cell"/>: read from its file, or made by <paramref name="build"/> and kept.</summary>
     public SkinnedMesh Body(string name, float cell, Func<SkinnedMesh> build)
     {
