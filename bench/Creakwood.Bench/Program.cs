@@ -26,6 +26,7 @@ internal static class Program
         if (args.Length > 0 && args[0] == "play") return PlayFrameRateHarness.Run(args[1..]);
         if (args.Length > 0 && args[0] == "startup") return StartupHarness.Run(args[1..]);
         if (args.Length > 0 && args[0] == "clearstart") return ClearOnlyStart.Run();
+        if (args.Length > 0 && args[0] == "memory") return PeakMemoryHarness.Run(args[1..]);
         if (args.Length > 0 && args[0] == "walk") return WalkHarness.Run(args[1..]);
         if (args.Length > 0 && args[0] == "figures") return FiguresHarness.Run();
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

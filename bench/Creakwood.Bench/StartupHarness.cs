@@ -134,7 +134,7 @@ internal static partial class StartupHarness
         return sorted.Count % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2;
     }
 
-    private static string LoadAverage()
+    internal static string LoadAverage()
     {
         try
         {
@@ -147,7 +147,7 @@ internal static partial class StartupHarness
     }
 
     /// <summary>The Release app of the checkout this bench was built in.</summary>
-    private static string? FindApp()
+    internal static string? FindApp()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {

@@ -14,6 +14,8 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        // Before any other thread allocates natively: see NativeHeap.
+        NativeHeap.LimitArenas();
         // Before the first line is written: only then does the console take the terminal's.
         Platform.WindowsConsole.AttachToParent();
         // Before anything else, so that a stop in the first moments of a run still ends it cleanly.

@@ -188,6 +188,7 @@ public sealed class RaylibWindow
         var clock = System.Diagnostics.Stopwatch.StartNew();
         double lastUpdate = double.NaN, lastShown = 0;
         int frame = 0;
+        bool wasBlack = false;
         // Each frame is updated before it is drawn. The update of the next frame runs while the rasteriser (a CPU one
         // has threads of its own) works on the frame just drawn, and the swap waits for both.
         void Update()
@@ -261,6 +262,9 @@ public sealed class RaylibWindow
                 _options.Startup?.Mark("first frame shown");
                 _options.FirstFrameShown?.Invoke();
             }
+            // The first frame, and the first shown after a load, follow the most freeing: the start's bakes, the old scene.
+            if (frame == 1 || (wasBlack && !black)) NativeHeap.GiveBackFreePages();
+            wasBlack = black;
             if (last) break;
             if (_options.TargetFps > 0)
             {
