@@ -189,8 +189,7 @@ public sealed class Button : Component
     /// <summary>Binds an operation taking an int, called with <paramref name="argument"/>.</summary>
     public void Bind(Behaviour target, string operation, int argument)
     {
-        var op = OperationTable.ResolveWithInt(target.GetType(), operation);
-        _bindings.Add(new Binding(target, operation, argument, (t, a) => op(t, a)));
+        _bindings.Add(new Binding(target, operation, argument, OperationTable.ResolveWithInt(target.GetType(), operation)));
     }
 
     /// <summary>Binds engine-side code (ad screens' close buttons and the like).</summary>
