@@ -12,7 +12,10 @@ namespace Creakwood.Engine.Core;
 /// </remarks>
 public sealed class SceneObject
 {
-    private readonly List<Component> _components = new();
+    // An array and a count rather than a list: most objects carry one component, and a list would be one more
+    // object each, with room for four.
+    private Component[] _components = Array.Empty<Component>();
+    private int _componentCount;
     private bool _activeSelf = true;
 
     internal SceneObject(EngineRuntime runtime, Scene scene, string name)
@@ -40,7 +43,12 @@ public sealed class SceneObject
 
     internal long CreationOrder { get; }
 
-    public IReadOnlyList<Component> Components => _components;
+    public ComponentList Components => new(this);
+
+    internal int ComponentCount => _componentCount;
+
+    internal Component ComponentAt(int index) =>
+        (uint)index < (uint)_componentCount ? _components[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
     public bool ActiveSelf => _activeSelf;
 
@@ -86,15 +94,23 @@ public sealed class SceneObject
     {
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed object '{Name}'.");
         c.Attach(this);
-        _components.Add(c);
+        if (_componentCount == _components.Length) Array.Resize(ref _components, _componentCount == 0 ? 1 : Math.Max(4, _componentCount * 2));
+        _components[_componentCount++] = c;
         Runtime.Lifecycle.ComponentAdded(c);
     }
 
-    internal void DetachComponent(Component c) => _components.Remove(c);
+    internal void DetachComponent(Component c)
+    {
+        int i = Array.IndexOf(_components, c, 0, _componentCount);
+        if (i < 0) return;
+        _componentCount--;
+        Array.Copy(_components, i + 1, _components, i, _componentCount - i);
+        _components[_componentCount] = null!;
+    }
 
     public T? GetComponent<T>() where T : class
     {
-        for (int i = 0; i < _components.Count; i++)
+        for (int i = 0; i < _componentCount; i++)
         {
             if (_components[i] is T t && !_components[i].IsDestroyed) return t;
         }
@@ -110,7 +126,7 @@ public sealed class SceneObject
     /// <summary>Components of type T on this object and its descendants, depth first (inactive ones included).</summary>
     public void GetComponentsInChildren<T>(List<T> results) where T : class
     {
-        for (int i = 0; i < _components.Count; i++)
+        for (int i = 0; i < _componentCount; i++)
         {
             if (_components[i] is T t && !_components[i].IsDestroyed) results.Add(t);
         }
