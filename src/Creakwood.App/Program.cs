@@ -70,6 +70,13 @@ internal static class Program
         }
 
         timeline?.Mark("options read");
+        // What the window opens with (the display settings, the icon) is made while the data folder is locked: it only reads.
+        var placed = options.Headless ? null : Task.Run(() =>
+        {
+            var display = Engine.Settings.DisplaySettingsPeek.Read(DataDirectory.Resolve(options.DataDirectory));
+            timeline?.Mark("display settings read");
+            return GameSetup.WindowOptionsFor(display, options) with { Startup = timeline };
+        });
         crashes.DataDirectory = DataDirectory.Resolve(options.DataDirectory);
         using var folder = DataFolderLock.TryTake(crashes.DataDirectory, out error, out bool refused);
         if (refused) return Fail(error!);
@@ -140,9 +147,7 @@ internal static class Program
                 // The window opens as soon as the display settings are known, while the game is put together and its
                 // first scene built on a worker; the window waits for that before it touches the runtime.
                 var starting = Task.Factory.StartNew(Begin, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-                var display = Engine.Settings.DisplaySettingsPeek.Read(crashes.DataDirectory);
-                timeline?.Mark("display settings read");
-                var window = new RaylibWindow(GameSetup.WindowOptionsFor(display, options) with { Startup = timeline, FirstFrameShown = AfterFirstFrame });
+                var window = new RaylibWindow(placed!.GetAwaiter().GetResult() with { FirstFrameShown = AfterFirstFrame });
                 code = window.Run(starting);
                 if (game == null || (options.RecordPath != null && recorder == null)) return Fail(error!);
             }
