@@ -68,19 +68,30 @@ internal sealed class GameSetup : IDisposable
         ScreenshotPath = options.ScreenshotPath == null ? null : Path.GetFullPath(options.ScreenshotPath),
     };
 
-    /// <summary>Builds the runtime for <paramref name="options"/>; null with <paramref name="error"/> set when the options name something that does not exist.</summary>
-    public static GameSetup? Create(AppOptions options, StartupTimeline? timeline, out string? error)
+    /// <summary>
+    /// Starts reading settings.json on a worker, as soon as the data folder is known: the JSON reader builds its view
+    /// of the settings types by reflection, a good part of a start. The read only writes the defaults where there is
+    /// no file, as any start would; its lines reach the runtime's log once <see cref="Create"/> has made it.
+    /// </summary>
+    public static Task<(GameSettings Settings, DebugLog Log)> StartSettingsRead(AppOptions options, StartupTimeline? timeline)
     {
         var dataDirectory = DataDirectory.Resolve(options.DataDirectory);
-        // The JSON reader builds its view of the settings types by reflection, a good part of a start: that runs on a
-        // worker while the runtime is made and the scenes register. Its lines reach the runtime's log once it is done.
-        var settingsLog = new DebugLog();
-        var settings = Task.Factory.StartNew(() =>
+        return Task.Factory.StartNew(() =>
         {
-            var read = GameSettingsFile.Load(dataDirectory, settingsLog, languages: GameLanguages.Codes);
+            var log = new DebugLog();
+            var read = GameSettingsFile.Load(dataDirectory, log, languages: GameLanguages.Codes);
             timeline?.Mark("settings read on the worker");
-            return read;
+            return (read, log);
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// Builds the runtime for <paramref name="options"/> with the <paramref name="settings"/> being read; null with
+    /// <paramref name="error"/> set when the options name something that does not exist.
+    /// </summary>
+    public static GameSetup? Create(AppOptions options, Task<(GameSettings Settings, DebugLog Log)> settings, StartupTimeline? timeline, out string? error)
+    {
+        var dataDirectory = DataDirectory.Resolve(options.DataDirectory);
         // A run always has a seed, so that a crash report or a replay can name it.
         var runtime = new EngineRuntime(options.Seed ?? GameRandom.Source(null).Next(1, int.MaxValue)) { RethrowBehaviourExceptions = false };
         // A door swinging open rebakes the house's navigation; in the game that happens off the frame (but not in a
@@ -108,7 +119,8 @@ internal sealed class GameSetup : IDisposable
         }
 
         timeline?.Mark("scenes registered");
-        runtime.Settings = settings.GetAwaiter().GetResult();
+        var (read, settingsLog) = settings.GetAwaiter().GetResult();
+        runtime.Settings = read;
         foreach (var line in settingsLog.Entries) runtime.Log.Write(line);
         timeline?.Mark("settings ready");
         var preferences = FilePreferenceStore.OpenIn(dataDirectory, runtime.Log);

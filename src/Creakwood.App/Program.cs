@@ -70,6 +70,7 @@ internal static class Program
         }
 
         timeline?.Mark("options read");
+        var settings = GameSetup.StartSettingsRead(options, timeline);
         // What the window opens with (the display settings, the icon) is made while the data folder is locked: it only reads.
         var placed = options.Headless ? null : Task.Run(() =>
         {
@@ -107,7 +108,7 @@ internal static class Program
         // runtime until it is done.
         EngineRuntime? Begin()
         {
-            game = GameSetup.Create(options, timeline, out error);
+            game = GameSetup.Create(options, settings, timeline, out error);
             if (game == null) return null;
             crashes.Log.Follow(game.Runtime.Log);
             crashes.Runtime = game.Runtime;
