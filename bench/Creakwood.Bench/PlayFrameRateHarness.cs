@@ -39,7 +39,8 @@ internal static class PlayFrameRateHarness
 
         var clearBefore = ClearOnly();
         var parts = new List<double[]>();
-        var play = Play(scale, shots, every, playLimit, parts, out var runtime, out var calls, out var bot);
+        var cpu = new List<double>();
+        var play = Play(scale, shots, every, playLimit, parts, cpu, out var runtime, out var calls, out var bot);
         var clearAfter = ClearOnly();
         if (play.Count == 0)
         {
@@ -59,6 +60,8 @@ internal static class PlayFrameRateHarness
         string[] names = { "static sync", "cull and merge", "upload", "3D draws", "post", "UI", "next update", "swap" };
         Console.WriteLine("CPU per play frame, median ms: " + string.Join(", ", names.Select((n, i) =>
             string.Create(CultureInfo.InvariantCulture, $"{n} {Samples.Median(parts.Select(p => p[i]).ToList()):0.00}"))));
+        // Every thread's, the rasteriser's too: steadier than the wall clock on a busy machine.
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"CPU time per play frame, all threads: {cpu.Average():0.0} ms (mean: the clock counts in 10 ms steps)"));
         if (File.Exists("/proc/loadavg")) Console.WriteLine($"load average (1, 5, 15 min): {string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3))} on {Environment.ProcessorCount} cores");
         return 0;
     }
@@ -85,7 +88,7 @@ internal static class PlayFrameRateHarness
         return times;
     }
 
-    private static List<double> Play(float? scale, string? shots, int every, int playLimit, List<double[]> parts, out EngineRuntime runtime, out List<int> calls, out GameBot bot)
+    private static List<double> Play(float? scale, string? shots, int every, int playLimit, List<double[]> parts, List<double> cpu, out EngineRuntime runtime, out List<int> calls, out GameBot bot)
     {
         GameStatics.ResetAll();
         GamePlatform.Install(new InMemoryAnalyticsClient(), new FixedDevice());
@@ -104,6 +107,8 @@ internal static class PlayFrameRateHarness
         var drawCalls = new List<int>();
         calls = drawCalls;
         var watch = new Stopwatch();
+        var process = Process.GetCurrentProcess();
+        var cpuAt = TimeSpan.Zero;
         bool playing = false;
         int playFrames = 0;
         var loads = new List<(string Scene, List<double> Frames)>();
@@ -122,6 +127,9 @@ internal static class PlayFrameRateHarness
                 var t = window!.Timings;
                 parts.Add(new[] { t.StaticSync, t.Cull, t.Upload, t.Draw3D, t.Post, t.Ui, t.Update, t.Swap });
             }
+            var cpuNow = process.TotalProcessorTime;
+            if (playing && watch.IsRunning) cpu.Add((cpuNow - cpuAt).TotalMilliseconds);
+            cpuAt = cpuNow;
             playing = r.ActiveScene?.Name == "Levels" && PlayControlsOn(r) && r.FindObjectOfType<AdScreenView>() == null;
             if (playing) playFrames++;
             watch.Restart();
