@@ -6,8 +6,10 @@ namespace Creakwood.Engine.Rendering;
 /// <summary>Draws a primitive mesh with its materials at the object's pose. Static renderers are merged at scene load.</summary>
 public sealed class MeshRenderer : Component
 {
-    // Made on first use: most renderers are given their material as soon as they are made, so a white one made
-    // up front would be thrown away at once.
+    // The first material, made on first use: most renderers are given theirs as soon as they are made, so a white
+    // one made up front would be thrown away at once. The list of all of them is made only for a renderer given
+    // several, or when someone asks for the list; then its first entry is the first material.
+    private Material? _material;
     private Material[]? _materials;
 
     public PrimitiveMesh Mesh { get; set; } = PrimitiveMesh.Box;
@@ -18,25 +20,24 @@ public sealed class MeshRenderer : Component
     public bool CastsLight { get; set; } = true;
 
     /// <summary>The renderer's materials; the first is <see cref="Material"/>.</summary>
-    public IReadOnlyList<Material> Materials => Own;
+    public IReadOnlyList<Material> Materials => _materials ??= new[] { Material };
 
     /// <summary>The first material; a plain white one until one is set.</summary>
     public Material Material
     {
-        get => Own[0];
+        get => _material ??= new Material(Color.White);
         set
         {
-            if (_materials == null) _materials = new[] { value };
-            else _materials[0] = value;
+            _material = value;
+            if (_materials != null) _materials[0] = value;
         }
     }
-
-    private Material[] Own => _materials ??= new[] { new Material(Color.White) };
 
     public void SetMaterials(params Material[] materials)
     {
         if (materials.Length == 0) throw new ArgumentException("A renderer needs at least one material.", nameof(materials));
         _materials = (Material[])materials.Clone();
+        _material = _materials[0];
     }
 
     /// <summary>Local-space bounds of the mesh (before the object's scale): the unit primitive's box.</summary>
@@ -54,8 +55,12 @@ public sealed class MeshRenderer : Component
     protected internal override void OnCopiedFrom(Component source, CopyMap map)
     {
         // A copy gets its own materials, so that colouring one copy leaves the template and the others alone.
-        var from = ((MeshRenderer)source).Own;
-        _materials = new Material[from.Length];
-        for (int i = 0; i < from.Length; i++) _materials[i] = from[i].Clone();
+        var from = (MeshRenderer)source;
+        _material = from.Material.Clone();
+        _materials = null;
+        if (from._materials is not { Length: > 1 } all) return;
+        _materials = new Material[all.Length];
+        _materials[0] = _material;
+        for (int i = 1; i < all.Length; i++) _materials[i] = all[i].Clone();
     }
 }

@@ -22,7 +22,13 @@ public class MaterialTests
         var c = rt.CreateObject("c").AddComponent<MeshRenderer>();
         c.Material = given;
         Assert.Same(given, c.Material);
-        Assert.Single(c.Materials);
+        Assert.Same(given, Assert.Single(c.Materials));
+        var other = new Material(Color.Black, "other");
+        c.Material = other;
+        Assert.Same(other, Assert.Single(c.Materials));
+        c.SetMaterials(given, other);
+        Assert.Same(given, c.Material);
+        Assert.Equal(new[] { given, other }, c.Materials);
     }
 
     [Fact]
