@@ -140,15 +140,19 @@ internal sealed class NavTileSet
     {
         if (input.AgentRadius != _input.AgentRadius || !SameFloors(input.Floors, _input.Floors)) return Build(input);
         var changed = new List<Envelope>();
-        var grown = Matched(input.Obstacles, _input.Obstacles, _grown.Value, input.AgentRadius, changed);
+        // After a door swing the fixed obstacles are the very list of the last bake: their grown footprints are handed
+        // on as they are, not made (a set read back from its file has not made them yet, and a swing needs none).
+        var grown = ReferenceEquals(input.Obstacles, _input.Obstacles)
+            ? _grown
+            : new Lazy<Geometry[]>(Matched(input.Obstacles, _input.Obstacles, _grown.Value, input.AgentRadius, changed));
         var cut = CellsTouching(changed);
         changed.Clear();
         var grownMoving = Matched(input.Moving, _input.Moving, _grownMoving.Value, input.AgentRadius, changed);
         var carve = CellsTouching(changed);
         carve.UnionWith(cut);
-        if (carve.Count == 0) return new NavTileSet(this, input, new(grown), new(grownMoving));
+        if (carve.Count == 0) return new NavTileSet(this, input, grown, new(grownMoving));
         var tiles = (NavTile[])_tiles.Clone();
-        CutCellsOf(cut.ToList(), input, grown, _origin, _cols, tiles);
+        if (cut.Count > 0) CutCellsOf(cut.ToList(), input, grown.Value, _origin, _cols, tiles);
         var carved = carve.ToList();
         for (int i = 0; i < carved.Count; i++)
         {
@@ -156,7 +160,7 @@ internal sealed class NavTileSet
             if (!cut.Contains(cell)) tiles[cell] = tiles[cell].Uncarved;
         }
         CarveCellsOf(carved, input, grownMoving, _origin, _cols, tiles);
-        return new NavTileSet(input, new(grown), new(grownMoving), _origin, _cols, _rows, tiles, this, carved) { CutCells = carved.Count };
+        return new NavTileSet(input, grown, new(grownMoving), _origin, _cols, _rows, tiles, this, carved) { CutCells = carved.Count };
     }
 
     /// <summary>
@@ -165,7 +169,6 @@ internal sealed class NavTileSet
     /// </summary>
     private static Geometry[] Matched(List<Geometry> outlines, List<Geometry> previous, Geometry[] previousGrown, float agentRadius, List<Envelope> changed)
     {
-        // After a door swing the list of fixed obstacles is the very list of the last bake.
         if (ReferenceEquals(outlines, previous)) return previousGrown;
         var grown = new Geometry[outlines.Count];
         if (outlines.Count == previous.Count)
