@@ -11,8 +11,9 @@ namespace Creakwood.Bench;
 /// with a new data folder (each scene's first bake is cut and written), then as a later start that reads those bakes.
 /// For each chapter, from its button in the menu back to the menu: the frames, the game time, the wall time and the
 /// managed bytes allocated per frame on all threads (game and bot together); then the whole run, split into the frames
-/// that load a scene, the frames that take in a navigation rebake (a door swung) and the rest. For reading, not
-/// asserting: <c>dotnet run -c Release --project bench/Creakwood.Bench -- game [SEED]</c>.
+/// that load a scene, the frames that take in a navigation rebake (a door swung) and the rest, and the collections of
+/// each generation. For reading, not asserting:
+/// <c>dotnet run -c Release --project bench/Creakwood.Bench -- game [SEED]</c>.
 /// </summary>
 internal static class WholeGameHarness
 {
@@ -61,6 +62,7 @@ internal static class WholeGameHarness
         Span total = new(), loads = new(), rebakes = new(), rest = new();
         long thisThread = 0;
         var watch = new Stopwatch();
+        int[] collections = { GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2) };
         for (int f = 0; f < AutoplaySession.FrameLimit && !bot.IsDone; f++)
         {
             int done = bot.Results.Count;
@@ -79,6 +81,7 @@ internal static class WholeGameHarness
             (runtime.ActiveScene != scene ? loads : runtime.Navigation.BakeCount != bakes ? rebakes : rest).Add(ms, bytes);
             if (bot.Results.Count > done) spans.Add(new Span());
         }
+        for (int g = 0; g < collections.Length; g++) collections[g] = GC.CollectionCount(g) - collections[g];
         // A bake file still being written belongs to this start, not to the next one's figures.
         runtime.Navigation.PendingBakeWrite?.GetAwaiter().GetResult();
         Console.WriteLine($"{what}:");
@@ -91,7 +94,7 @@ internal static class WholeGameHarness
         }
         Print("whole game", total, total.Frames * Frame);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  of which, per frame of the whole game: {Share(loads, total)} B in {loads.Frames} scene loads, {Share(rebakes, total)} B in {rebakes.Frames} frames taking in a navigation rebake, {Share(rest, total)} B in the other frames ({rest.Bytes / (double)Math.Max(1, rest.Frames):0} B each); on the main thread alone {thisThread / (double)Math.Max(1, total.Frames):0} B"));
+            $"  of which, per frame of the whole game: {Share(loads, total)} B in {loads.Frames} scene loads, {Share(rebakes, total)} B in {rebakes.Frames} frames taking in a navigation rebake, {Share(rest, total)} B in the other frames ({rest.Bytes / (double)Math.Max(1, rest.Frames):0} B each); on the main thread alone {thisThread / (double)Math.Max(1, total.Frames):0} B; collections gen0 {collections[0]}, gen1 {collections[1]}, gen2 {collections[2]}"));
         return bot.Succeeded;
     }
 
