@@ -30,7 +30,7 @@ internal sealed class LightingShader : IDisposable
     private readonly Vector4[] _posRange = new Vector4[Max];
     private readonly Vector3[] _colors = new Vector3[Max];
     private readonly Vector4[] _dirCone = new Vector4[Max];
-    private readonly float[] _inner = new float[Max];
+    private readonly Vector2[] _innerDiffuse = new Vector2[Max];
     private readonly Vector3[] _bakedColors = new Vector3[LightingShaderSource.BakedLamps];
 
     public LightingShader()
@@ -81,7 +81,17 @@ internal sealed class LightingShader : IDisposable
             _posRange[i] = new Vector4(l.Position, l.Range);
             _colors[i] = l.Color;
             _dirCone[i] = l.DirCone;
-            _inner[i] = l.CosInner;
+            _innerDiffuse[i] = new Vector2(l.CosInner, 1f);
+        }
+        // The strongest baked lamp's highlight, per pixel: the sheen it lays on a floor is seen, the rest are too faint.
+        if (baked.Length > 0 && count < Max && _bakedColors[0] != Vector3.Zero)
+        {
+            var key = baked[0];
+            _posRange[count] = new Vector4(key.Position, key.Range);
+            _colors[count] = _bakedColors[0];
+            _dirCone[count] = key.IsSpot ? new Vector4(key.Direction, key.CosOuter) : new Vector4(0, 0, 0, -2f);
+            _innerDiffuse[count] = new Vector2(key.CosInner, 0f);
+            count++;
         }
         var program = _programs[^1];
         foreach (var p in _programs)
@@ -115,7 +125,7 @@ internal sealed class LightingShader : IDisposable
     private sealed class Program
     {
         private readonly int _viewPos, _ambient, _emission, _fogColor, _fogRange, _gammaExponent, _lightCount;
-        private readonly int _lightPosRange, _lightColor, _lightDirCone, _lightInner;
+        private readonly int _lightPosRange, _lightColor, _lightDirCone, _lightInnerDiffuse;
         private readonly int _drawSurface, _objectScale, _mapMode, _bakedLamps, _bakedColor;
 
         public Program(int loopSize, Vector4[] tiles)
@@ -133,7 +143,7 @@ internal sealed class LightingShader : IDisposable
             _lightPosRange = GetShaderLocation(Shader, "lightPosRange");
             _lightColor = GetShaderLocation(Shader, "lightColor");
             _lightDirCone = GetShaderLocation(Shader, "lightDirCone");
-            _lightInner = GetShaderLocation(Shader, "lightInner");
+            _lightInnerDiffuse = GetShaderLocation(Shader, "lightInnerDiffuse");
             _drawSurface = GetShaderLocation(Shader, "drawSurface");
             _objectScale = GetShaderLocation(Shader, "objectScale");
             _mapMode = GetShaderLocation(Shader, "mapMode");
@@ -173,7 +183,7 @@ internal sealed class LightingShader : IDisposable
             SetShaderValueV(Shader, _lightPosRange, owner._posRange, ShaderUniformDataType.Vec4, count);
             SetShaderValueV(Shader, _lightColor, owner._colors, ShaderUniformDataType.Vec3, count);
             SetShaderValueV(Shader, _lightDirCone, owner._dirCone, ShaderUniformDataType.Vec4, count);
-            SetShaderValueV(Shader, _lightInner, owner._inner, ShaderUniformDataType.Float, count);
+            SetShaderValueV(Shader, _lightInnerDiffuse, owner._innerDiffuse, ShaderUniformDataType.Vec2, count);
         }
     }
 

@@ -3,8 +3,8 @@ namespace Creakwood.Raylib.Rendering;
 /// <summary>
 /// GLSL of the house lighting: the surface pattern from the atlas over the colour, a dim ambient term, the baked light
 /// of the fixed lamps of static geometry (per vertex, times each lamp's strength of the frame), up to
-/// <see cref="MaxLights"/> point and spot lights a draw (the ones that reach it and are not baked) per pixel with a
-/// smooth range falloff, distance fog, emission on top, and output
+/// <see cref="MaxLights"/> point and spot lights a draw (the ones that reach it and are not baked; a baked lamp's
+/// highlight alone, its diffuse share 0) per pixel with a smooth range falloff, distance fog, emission on top, and output
 /// converted from linear colour to the display's gamma (2.2, times the player's brightness: <c>gammaExponent</c>).
 /// </summary>
 /// <remarks>
@@ -117,7 +117,7 @@ internal static class LightingShaderSource
         uniform vec4 lightPosRange[MAX_LIGHTS];
         uniform vec3 lightColor[MAX_LIGHTS];
         uniform vec4 lightDirCone[MAX_LIGHTS];
-        uniform float lightInner[MAX_LIGHTS];
+        uniform vec2 lightInnerDiffuse[MAX_LIGHTS];
         #endif
         out vec4 finalColor;
         void main()
@@ -148,11 +148,11 @@ internal static class LightingShaderSource
                 float fall = clamp(1.0 - d / lightPosRange[i].w, 0.0, 1.0);
                 float k = fall * fall;
                 if (lightDirCone[i].w > -1.5)
-                    k *= smoothstep(lightDirCone[i].w, lightInner[i], dot(-L, lightDirCone[i].xyz));
+                    k *= smoothstep(lightDirCone[i].w, lightInnerDiffuse[i].x, dot(-L, lightDirCone[i].xyz));
                 float nl = dot(N, L);
                 if (nl > 0.0 && k > 0.0)
                 {
-                    diffuse += lightColor[i] * (nl * k);
+                    diffuse += lightColor[i] * (nl * k * lightInnerDiffuse[i].y);
                     float h = max(dot(N, normalize(L + V)), 0.0);
                     h *= h; h *= h; h *= h; h *= h; h *= h;
                     specular += lightColor[i] * (h * 0.2 * k);
