@@ -37,23 +37,22 @@ public static class LampBake
     {
         var reach = new DrawLights.Reach[lamps.Count];
         for (int i = 0; i < lamps.Count; i++) reach[i] = new DrawLights.Reach(lamps[i].Position, lamps[i].Range, lamps[i].Strength, lamps[i].IsSpot);
+        // Cells are baked apart from each other, so they are baked at once on the workers there are.
+        var lit = new LitPiece[pieces.Count];
+        Parallel.For(0, pieces.Count, i => lit[i] = BakeOne(pieces[i], reach, lamps));
+        return lit.ToList();
+    }
+
+    private static LitPiece BakeOne(CellSplit.Piece piece, DrawLights.Reach[] reach, IReadOnlyList<BakedLamp> lamps)
+    {
         Span<int> chosen = stackalloc int[Slots];
-        var lit = new List<LitPiece>(pieces.Count);
-        foreach (var piece in pieces)
-        {
-            int count = DrawLights.Choose(reach, piece.Bounds, chosen);
-            if (count == 0 || piece.Meshes.Exists(m => m.TexCoords2.Count > 0))
-            {
-                lit.Add(new LitPiece(piece.Meshes, piece.Bounds, Array.Empty<BakedLamp>()));
-                continue;
-            }
-            var slots = new BakedLamp[count];
-            for (int i = 0; i < count; i++) slots[i] = lamps[chosen[i]];
-            var meshes = GridTessellation.Split(piece.Meshes, (p, n) => FineEnough(p, n, slots), CoarsestStep, FinestStep);
-            foreach (var m in meshes) Weigh(m, slots);
-            lit.Add(new LitPiece(meshes, piece.Bounds, slots));
-        }
-        return lit;
+        int count = DrawLights.Choose(reach, piece.Bounds, chosen);
+        if (count == 0 || piece.Meshes.Exists(m => m.TexCoords2.Count > 0)) return new LitPiece(piece.Meshes, piece.Bounds, Array.Empty<BakedLamp>());
+        var slots = new BakedLamp[count];
+        for (int i = 0; i < count; i++) slots[i] = lamps[chosen[i]];
+        var meshes = GridTessellation.Split(piece.Meshes, (p, n) => FineEnough(p, n, slots), CoarsestStep, FinestStep);
+        foreach (var m in meshes) Weigh(m, slots);
+        return new LitPiece(meshes, piece.Bounds, slots);
     }
 
     /// <summary>

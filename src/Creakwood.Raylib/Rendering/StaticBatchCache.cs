@@ -15,8 +15,9 @@ internal sealed record StaticChunk(List<Mesh> Meshes, Bounds Bounds, Vector3 Emi
 /// The GPU meshes of the static renderers, rebuilt only when a batch changes. Everything opaque that glows in its own
 /// colour (or not at all) is merged together, cell by cell, whatever batch it came in; what is left (see-through,
 /// or glowing in another hue) is merged per batch. The static lights that shine then are baked into it
-/// (<see cref="LampBake"/>). The merging, cutting and baking run on a worker: a frame that shows the
-/// picture waits for them, a hidden one (the black frames of a load) does not, so a load's merge is spent behind black.
+/// (<see cref="LampBake"/>). The merging and cutting run on a worker: a frame that shows the picture waits for them,
+/// a hidden one (the black frames of a load) does not, so a load's merge is spent behind black. The baking follows on
+/// workers and no frame waits for it.
 /// </summary>
 internal sealed class StaticBatchCache : IDisposable
 {
@@ -24,6 +25,7 @@ internal sealed class StaticBatchCache : IDisposable
     private readonly List<(StaticBatchKey Key, long Signature)> _wanted = new();
     private readonly List<StaticChunk> _chunks = new();
     private Task<List<Group>>? _pending;
+    private Task<List<Group>>? _baking;
 
     /// <summary>Merged pieces of one kind (one glow, see-through or not), ready to upload.</summary>
     private sealed record Group(List<LampBake.LitPiece> Pieces, Vector3 Emission, bool Translucent);
@@ -34,7 +36,8 @@ internal sealed class StaticBatchCache : IDisposable
     /// <summary>
     /// Brings the cache in line with <paramref name="batches"/>, baking in the static ones of <paramref name="lights"/>
     /// when it merges anew; returns every chunk. With <paramref name="hidden"/> (nothing of this frame will be seen) a
-    /// merge still running is not waited for and no chunk is returned.
+    /// merge still running is not waited for and no chunk is returned. The lamps are baked after the merge, on
+    /// workers: until they are, the merged chunks are drawn with every light per pixel, which looks the same.
     /// </summary>
     public IReadOnlyList<StaticChunk> Sync(IReadOnlyList<StaticBatch> batches, IReadOnlyList<Light> lights, bool hidden = false)
     {
@@ -46,21 +49,37 @@ internal sealed class StaticBatchCache : IDisposable
             _built.AddRange(_wanted);
             var sources = Sources(batches);
             var lamps = Lamps(lights);
-            // A merge still running for older batches is left to finish; its result is never taken.
-            _pending = Task.Run(() => sources.Select(g =>
-                new Group(LampBake.Bake(CellSplit.Split(MeshMerger.Merge(g.Items)), lamps), g.Emission, g.Translucent)).ToList());
+            // A merge or bake still running for older batches is left to finish; its result is never taken.
+            var merged = Task.Run(() => sources.Select(g =>
+                new Group(CellSplit.Split(MeshMerger.Merge(g.Items)).Select(Unbaked).ToList(), g.Emission, g.Translucent)).ToList());
+            _pending = merged;
+            _baking = lamps.Count == 0 ? null : merged.ContinueWith(t => t.Result.Select(g =>
+                g with { Pieces = LampBake.Bake(g.Pieces.Select(p => new CellSplit.Piece(p.Meshes, p.Bounds)).ToList(), lamps) }).ToList(),
+                TaskContinuationOptions.OnlyOnRanToCompletion);
         }
         if (_pending != null)
         {
             if (hidden && !_pending.IsCompleted) return Array.Empty<StaticChunk>();
             var groups = _pending.GetAwaiter().GetResult();
             _pending = null;
-            Unload();
-            foreach (var g in groups)
-                foreach (var piece in g.Pieces)
-                    _chunks.Add(new StaticChunk(piece.Meshes.Select(GpuMesh.Upload).ToList(), piece.Bounds, g.Emission, g.Translucent, piece.Lamps));
+            Upload(groups);
+        }
+        if (_baking is { IsCompleted: true } baking)
+        {
+            _baking = null;
+            Upload(baking.GetAwaiter().GetResult());
         }
         return _chunks;
+    }
+
+    private static LampBake.LitPiece Unbaked(CellSplit.Piece piece) => new(piece.Meshes, piece.Bounds, Array.Empty<BakedLamp>());
+
+    private void Upload(List<Group> groups)
+    {
+        Unload();
+        foreach (var g in groups)
+            foreach (var piece in g.Pieces)
+                _chunks.Add(new StaticChunk(piece.Meshes.Select(GpuMesh.Upload).ToList(), piece.Bounds, g.Emission, g.Translucent, piece.Lamps));
     }
 
     /// <summary>The static lights that give light, as they hang now (read on the main thread).</summary>
