@@ -12,6 +12,12 @@ internal static class Program
 
     private const int Crashed = 1;
 
+    /// <summary>The data folder's list of the methods the last windowed start compiled.</summary>
+    private const string JitProfileWindow = "window.jitprofile";
+
+    /// <summary>The same for a headless start, which runs other code.</summary>
+    private const string JitProfileHeadless = "headless.jitprofile";
+
     private static int Main(string[] args)
     {
         // Before any other thread allocates natively: see NativeHeap.
@@ -82,6 +88,11 @@ internal static class Program
         using var folder = DataFolderLock.TryTake(crashes.DataDirectory, out error, out bool refused);
         if (refused) return Fail(error!);
         if (folder == null) Console.Error.WriteLine($"warning: {Engine.Diagnostics.PrintableText.Escape(error!)}; another copy of the game could overwrite this one's progress.");
+        // What the JIT compiled in the last start (the generic code of the framework over the game's types, which the
+        // ahead-of-time code cannot carry) is compiled again on a background thread from here on, ahead of the threads
+        // that need it: the window's thread then finds most of its code made. The runtime writes the list anew at exit.
+        System.Runtime.ProfileOptimization.SetProfileRoot(crashes.DataDirectory);
+        System.Runtime.ProfileOptimization.StartProfile(options.Headless ? JitProfileHeadless : JitProfileWindow);
 
         // The first bake of a process would compile the geometry library's code; a small bake on a worker does that
         // at once where the first scene will have to bake (no bakes kept yet: a first start, or headless). Otherwise it
