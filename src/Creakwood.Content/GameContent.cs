@@ -20,8 +20,9 @@ public static class GameContent
     public static void RegisterScenes(EngineRuntime runtime)
     {
         // The figures' bodies take a while to mesh: they start on workers now, long before a scene asks for one. Kept
-        // by earlier starts, they read quickly where a scene asks for them, and the rest waits for PrepareFigures.
-        if (Characters.FigureBodies.Cache?.HoldsBodies != true) Characters.FigureBodies.Prepare();
+        // by an earlier start of this build, they read quickly where a scene asks for them, and the rest waits for
+        // PrepareFigures.
+        if (Characters.FigureBodies.Cache?.HoldsThisBuildsBodies != true) Characters.FigureBodies.Prepare();
         // The game's runtime holds the game's settings from the start: its actions are bound, and reading them never
         // makes a copy.
         runtime.UseGameSettings();

@@ -4,6 +4,7 @@ using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using Creakwood.Engine.Animations;
+using Creakwood.Engine.Preferences;
 using Creakwood.Engine.Rendering;
 
 namespace Creakwood.Content.Characters;
@@ -25,8 +26,27 @@ internal sealed class FigureCache
 
     public string Folder { get; }
 
-    /// <summary>Earlier starts kept bodies here (whether they are still good, a read finds out).</summary>
-    public bool HoldsBodies => Directory.Exists(Folder) && Directory.EnumerateFiles(Folder, "*.body").Any();
+    /// <summary>The file that names the build whose bodies the folder holds.</summary>
+    public const string BuildFile = "build";
+
+    /// <summary>
+    /// A start of this build kept bodies here (each file is still checked when it is read): false in a new folder and
+    /// after the game was built anew, when every body must be made again.
+    /// </summary>
+    public bool HoldsThisBuildsBodies
+    {
+        get
+        {
+            try
+            {
+                return File.ReadAllBytes(Path.Combine(Folder, BuildFile)).AsSpan().SequenceEqual(CodeIdentity);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return false;
+            }
+        }
+    }
 
     /// <summary>The body <paramref name="name"/> meshed at <paramref name="cell"/>: read from its file, or made by <paramref name="build"/> and kept.</summary>
     public SkinnedMesh Body(string name, float cell, Func<SkinnedMesh> build)
@@ -40,7 +60,11 @@ internal sealed class FigureCache
         var path = Path.Combine(Folder, FileName(name) + ".body");
         if (FigureCacheFile.ReadBody(path, key, out _) is SkinnedMesh kept) return kept;
         var made = build();
-        TryKeep(() => FigureCacheFile.WriteBody(path, key, made));
+        TryKeep(() =>
+        {
+            FigureCacheFile.WriteBody(path, key, made);
+            AtomicFile.Write(Path.Combine(Folder, BuildFile), CodeIdentity);
+        });
         return made;
     }
 

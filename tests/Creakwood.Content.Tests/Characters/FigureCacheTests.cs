@@ -66,6 +66,19 @@ public sealed class FigureCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_holds_this_builds_bodies_only_once_this_build_kept_one_there()
+    {
+        var cache = new FigureCache(Path.Combine(_folder, "figures"));
+        Assert.False(cache.HoldsThisBuildsBodies, "a folder that does not exist yet");
+        cache.Body(Look.Name, FigureBodies.Cell, () => Mesh(FigureBodies.Cell));
+        Assert.True(new FigureCache(cache.Folder).HoldsThisBuildsBodies, "after a body was kept");
+        File.WriteAllBytes(Path.Combine(cache.Folder, FigureCache.BuildFile), new byte[32]);
+        Assert.False(new FigureCache(cache.Folder).HoldsThisBuildsBodies, "after another build kept its bodies");
+        File.Delete(Path.Combine(cache.Folder, FigureCache.BuildFile));
+        Assert.False(new FigureCache(cache.Folder).HoldsThisBuildsBodies, "without the build's name");
+    }
+
+    [Fact]
     public void A_stale_clip_is_made_again_and_a_motion_that_carries_its_own_state_is_never_read()
     {
         var (shape, rig) = Rig();
