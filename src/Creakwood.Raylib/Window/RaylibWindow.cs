@@ -185,6 +185,11 @@ public sealed class RaylibWindow
             VSync = _options.VSync,
         });
         var placement = new WindowPlacement();
+        var geometry = new WindowGeometry(static () =>
+        {
+            int monitor = GetCurrentMonitor();
+            return (GetWindowPosition(), new System.Numerics.Vector2(GetMonitorWidth(monitor), GetMonitorHeight(monitor)));
+        });
         var clock = System.Diagnostics.Stopwatch.StartNew();
         double lastUpdate = double.NaN, lastShown = 0;
         int frame = 0;
@@ -198,6 +203,7 @@ public sealed class RaylibWindow
             double now = clock.Elapsed.TotalSeconds;
             float dt = double.IsNaN(lastUpdate) ? 0f : (float)(now - lastUpdate);
             lastUpdate = now;
+            geometry.Refresh(now, IsWindowResized(), IsWindowMaximized(), IsWindowState(ConfigFlags.BorderlessWindowMode));
             input.Read(runtime.Input, dt);
             // The window's own keys, unless the key binding screen is waiting for the key the player picks.
             if (!runtime.Ui.IsListeningForKey)
@@ -211,8 +217,7 @@ public sealed class RaylibWindow
                 if (runtime.Input.WasPressed(ControlActions.FrameRate)) overlay = !overlay;
             }
             runtime.Ui.ScreenSize = new System.Numerics.Vector2(GetScreenWidth(), GetScreenHeight());
-            int monitor = GetCurrentMonitor();
-            runtime.Ui.MonitorSize = new System.Numerics.Vector2(GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+            runtime.Ui.MonitorSize = geometry.MonitorSize;
             runtime.Tick(dt);
             Timings.Update = System.Diagnostics.Stopwatch.GetElapsedTime(updateStart).TotalMilliseconds;
             if (frame == 0) _options.Startup?.Mark("first tick");
@@ -223,8 +228,7 @@ public sealed class RaylibWindow
         {
             if (!updated) Update();
             display.Apply(runtime.Settings.Display);
-            var at = GetWindowPosition();
-            placement.Follow(GetScreenWidth(), GetScreenHeight(), (int)at.X, (int)at.Y, IsWindowMaximized(), IsWindowState(ConfigFlags.BorderlessWindowMode));
+            FollowPlacement(placement, geometry);
             ApplyCapture(runtime, input);
 
             BeginDrawing();
@@ -273,10 +277,15 @@ public sealed class RaylibWindow
             }
             lastShown = clock.Elapsed.TotalSeconds;
         }
-        // Kept for the next start (the settings are saved when they change).
+        // Kept for the next start (the settings are saved when they change), as the window is now.
+        geometry.Ask(clock.Elapsed.TotalSeconds);
+        FollowPlacement(placement, geometry);
         var remembered = placement.Remember(runtime.Settings.Display);
         if (remembered != runtime.Settings.Display) runtime.Settings = runtime.Settings with { Display = remembered };
     }
+
+    private static void FollowPlacement(WindowPlacement placement, WindowGeometry geometry) =>
+        placement.Follow(GetScreenWidth(), GetScreenHeight(), (int)geometry.Position.X, (int)geometry.Position.Y, IsWindowMaximized(), IsWindowState(ConfigFlags.BorderlessWindowMode));
 
     private static UiFonts LoadFonts(UiFontBakes bakes, DebugLog log)
     {
