@@ -7,16 +7,19 @@ namespace Creakwood.Engine.Navigation;
 /// <summary>
 /// The footprints of the last bake by object, kept while an object neither moves nor changes its bounds: a rebake
 /// after a door swing outlines only the door again, and hands the other footprints on as the same geometry, which
-/// the cells compare first. Main thread only.
+/// the cells compare first. Each marker holds its own entry, so reading an unchanged obstacle costs no lookup. Main
+/// thread only.
 /// </summary>
 internal sealed class FootprintCache
 {
-    private sealed class Entry
+    /// <summary>One object's footprint as last read, held by its marker.</summary>
+    internal sealed class Entry
     {
+        public FootprintCache? Cache;
+        public int Generation;
         public Matrix4x4 World;
         public Vector3 Min, Max;
         public Footprint? Print;
-        public int Pass;
 
         /// <summary>The object's transform and its parents, with the versions they had when <see cref="World"/> was read.</summary>
         public Transform[] Chain = Array.Empty<Transform>();
@@ -51,53 +54,37 @@ internal sealed class FootprintCache
         }
     }
 
-    private readonly Dictionary<SceneObject, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<SceneObject> _gone = new();
     private readonly GeometryFactory _factory = new();
-    private int _pass;
+    private int _generation;
 
-    /// <summary>Starts a bake's collection: objects not asked for until <see cref="EndPass"/> are forgotten.</summary>
-    public void BeginPass() => _pass++;
+    public Footprint? Of(NavWalkable floor) => Of(floor.SceneObject, ref floor.Print);
 
-    public Footprint? Of(SceneObject o)
+    public Footprint? Of(NavObstacle obstacle) => Of(obstacle.SceneObject, ref obstacle.Print);
+
+    private Footprint? Of(SceneObject o, ref Entry? held)
     {
         if (!Footprint.LocalBox(o, out var min, out var max)) return null;
         var t = o.Transform;
-        if (!_entries.TryGetValue(o, out var entry))
+        if (held is not { } entry || !ReferenceEquals(entry.Cache, this) || entry.Generation != _generation)
         {
-            entry = new Entry();
-            _entries[o] = entry;
+            entry = new Entry { Cache = this, Generation = _generation };
+            held = entry;
         }
         else if (entry.Min == min && entry.Max == max && entry.SameChain(t))
         {
             // Nothing on the way to the root was touched: the house's walls and furniture cost no matrix at a door swing.
-            entry.Pass = _pass;
             return entry.Print;
         }
         var world = t.LocalToWorld;
         entry.KeepChain(t);
-        if (entry.Print != null && entry.World == world && entry.Min == min && entry.Max == max)
-        {
-            entry.Pass = _pass;
-            return entry.Print;
-        }
+        if (entry.Print != null && entry.World == world && entry.Min == min && entry.Max == max) return entry.Print;
         entry.World = world;
         entry.Min = min;
         entry.Max = max;
         entry.Print = Footprint.Of(world, min, max, _factory);
-        entry.Pass = _pass;
         return entry.Print;
     }
 
-    public void EndPass()
-    {
-        _gone.Clear();
-        foreach (var (o, entry) in _entries)
-        {
-            if (entry.Pass != _pass) _gone.Add(o);
-        }
-        foreach (var o in _gone) _entries.Remove(o);
-    }
-
-    public void Clear() => _entries.Clear();
+    /// <summary>Forgets every footprint: the next bake (a scene's load) outlines every object anew.</summary>
+    public void Clear() => _generation++;
 }

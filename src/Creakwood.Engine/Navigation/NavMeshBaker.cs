@@ -23,21 +23,19 @@ internal static class NavMeshBaker
     /// </summary>
     public static BakeInput Collect(List<NavWalkable> floors, List<NavObstacle> obstacles, float agentRadius, FootprintCache prints, BakeInput? last = null)
     {
-        prints.BeginPass();
         var floorPrints = new SameAsLast<Footprint>(last?.Floors);
         foreach (var f in floors)
         {
-            if (f.Enabled && prints.Of(f.SceneObject) is { } fp) floorPrints.Add(fp);
+            if (f.Enabled && prints.Of(f) is { } fp) floorPrints.Add(fp);
         }
         var obstaclePrints = new SameAsLast<Geometry>(last?.Obstacles);
         var movingPrints = new SameAsLast<Geometry>(last?.Moving);
         foreach (var o in obstacles)
         {
-            if (!o.Enabled || prints.Of(o.SceneObject) is not { } fp) continue;
+            if (!o.Enabled || prints.Of(o) is not { } fp) continue;
             if (o.Moves) movingPrints.Add(fp.Outline);
             else obstaclePrints.Add(fp.Outline);
         }
-        prints.EndPass();
         return new BakeInput(floorPrints.Result(), obstaclePrints.Result(), movingPrints.Result(), agentRadius);
     }
 

@@ -15,4 +15,10 @@ public sealed class NavObstacle : Component
     /// footprints are cut again. A bake from scratch carves it the same way.
     /// </summary>
     public bool Moves { get; set; }
+
+    /// <summary>The footprint the navigation read last, kept here so a rebake finds it without a lookup.</summary>
+    internal FootprintCache.Entry? Print;
+
+    /// <summary>A copy stands elsewhere: it reads its own footprint.</summary>
+    protected internal override void OnCopiedFrom(Component source, CopyMap map) => Print = null;
 }

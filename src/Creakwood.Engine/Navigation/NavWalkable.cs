@@ -10,4 +10,9 @@ namespace Creakwood.Engine.Navigation;
 /// <remarks>The mesh is a single layer: where floors overlap, the higher one gives the height.</remarks>
 public sealed class NavWalkable : Component
 {
+    /// <summary>The footprint the navigation read last, kept here so a rebake finds it without a lookup.</summary>
+    internal FootprintCache.Entry? Print;
+
+    /// <summary>A copy stands elsewhere: it reads its own footprint.</summary>
+    protected internal override void OnCopiedFrom(Component source, CopyMap map) => Print = null;
 }

@@ -84,6 +84,21 @@ public class CellBakeTests
         if (change == "the crate's collider grows") Assert.True(f.Nav.WalkableArea < before - 2f);
         else Assert.Equal(before, f.Nav.WalkableArea, 2);
     }
+
+    [Fact]
+    public void A_copy_of_a_crate_set_down_elsewhere_is_cut_out_where_it_stands_and_so_is_the_crate()
+    {
+        SceneObject crate = null!;
+        var f = new NavFixture(s => crate = NavFixture.Obstacle(s, "Crate", new Vector3(3f, 0.5f, 3f), new Vector3(1, 1, 1)));
+        f.Nav.Bake();
+        f.Rt.Instantiate(crate, new Vector3(-5f, 0.5f, 6f), Quaternion.Identity);
+        f.Nav.Bake();
+        f.Nav.Bake();
+
+        Assert.False(f.Nav.SamplePosition(new Vector3(3f, 0f, 3f), out _, 0.05f, NavigationSystem.DefaultArea), "under the crate");
+        Assert.False(f.Nav.SamplePosition(new Vector3(-5f, 0f, 6f), out _, 0.05f, NavigationSystem.DefaultArea), "under its copy");
+        Assert.True(f.Nav.SamplePosition(new Vector3(-5f, 0f, 3f), out _, 0.05f, NavigationSystem.DefaultArea), "the floor between");
+    }
 }
 
 /// <summary>A door leaf marked as moving is carved out of the cut cells; swinging it re-cuts only what it covered and covers.</summary>
