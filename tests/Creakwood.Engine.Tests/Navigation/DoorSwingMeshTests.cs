@@ -13,15 +13,18 @@ namespace Creakwood.Engine.Tests.Navigation;
 public class DoorSwingMeshTests
 {
     // The 20 x 20 floor centred on the origin is cut in 6 m cells from (-10.37, -10.37): cell borders run at x and z = -4.37, 1.63, 7.63.
-    public static readonly TheoryData<string, float[], float[][]> Swings = new()
+    public static readonly TheoryData<string, float[], float[][], float> Swings = new()
     {
-        { "inside one cell", new[] { -2.5f, -1.5f }, new[] { new[] { 0f }, new[] { 90f } } },
-        { "hinged on a cell border", new[] { 1.63f, -1f }, new[] { new[] { 0f }, new[] { 90f } } },
-        { "leaf across a cell border", new[] { 1.63f, -1f }, new[] { new[] { 90f }, new[] { 180f } } },
-        { "at a cell corner", new[] { 1.2f, 1.2f }, new[] { new[] { 45f }, new[] { 135f } } },
-        { "two doors in one cell", new[] { -3.5f, -3f, -1f, -2.5f }, new[] { new[] { 0f, 0f }, new[] { 90f, -90f } } },
-        { "swinging back", new[] { 1.63f, -1f }, new[] { new[] { 0f }, new[] { 90f }, new[] { 0f } } },
-        { "two doors, one after the other", new[] { 1.63f, -1f, -4.37f, 4f }, new[] { new[] { 0f, 0f }, new[] { 90f, 0f }, new[] { 90f, 60f } } },
+        { "inside one cell", new[] { -2.5f, -1.5f }, new[] { new[] { 0f }, new[] { 90f } }, 0.06f },
+        { "hinged on a cell border", new[] { 1.63f, -1f }, new[] { new[] { 0f }, new[] { 90f } }, 0.06f },
+        { "leaf across a cell border", new[] { 1.63f, -1f }, new[] { new[] { 90f }, new[] { 180f } }, 0.06f },
+        { "at a cell corner", new[] { 1.2f, 1.2f }, new[] { new[] { 45f }, new[] { 135f } }, 0.06f },
+        { "two doors in one cell", new[] { -3.5f, -3f, -1f, -2.5f }, new[] { new[] { 0f, 0f }, new[] { 90f, -90f } }, 0.06f },
+        { "swinging back", new[] { 1.63f, -1f }, new[] { new[] { 0f }, new[] { 90f }, new[] { 0f } }, 0.06f },
+        { "two doors, one after the other", new[] { 1.63f, -1f, -4.37f, 4f }, new[] { new[] { 0f, 0f }, new[] { 90f, 0f }, new[] { 90f, 60f } }, 0.06f },
+        // As thick as the wall stub and shut against its end: their grown outlines share edges and corners, which the
+        // clipping leaves to the geometry library.
+        { "flush with a wall's end", new[] { 1.53f, -2.5f }, new[] { new[] { -90f }, new[] { 0f }, new[] { -90f } }, 0.2f },
     };
 
     private static readonly Vector3[] Ends =
@@ -31,7 +34,7 @@ public class DoorSwingMeshTests
     };
 
     /// <summary>The floor, a crate and a wall stub near the doors, and a door leaf hinged at each (x, z) pair at its yaw.</summary>
-    private static (EngineRuntime Rt, SceneObject[] Doors) Room(float[] hinges, float[] yaws)
+    private static (EngineRuntime Rt, SceneObject[] Doors) Room(float[] hinges, float[] yaws, float thickness = 0.06f)
     {
         var doors = new SceneObject[yaws.Length];
         var rt = new EngineRuntime(3);
@@ -47,7 +50,7 @@ public class DoorSwingMeshTests
                 door.Transform.LocalEulerAngles = new Vector3(0, yaws[i], 0);
                 var box = door.AddComponent<BoxCollider>();
                 box.Center = new Vector3(0.6f, 1.1f, 0);
-                box.Size = new Vector3(1.2f, 2.2f, 0.06f);
+                box.Size = new Vector3(1.2f, 2.2f, thickness);
                 door.AddComponent<NavObstacle>().Moves = true;
                 doors[i] = door;
             }
@@ -56,9 +59,9 @@ public class DoorSwingMeshTests
         return (rt, doors);
     }
 
-    private static EngineRuntime Swung(float[] hinges, float[][] poses)
+    private static EngineRuntime Swung(float[] hinges, float[][] poses, float thickness = 0.06f)
     {
-        var (rt, doors) = Room(hinges, poses[0]);
+        var (rt, doors) = Room(hinges, poses[0], thickness);
         foreach (var pose in poses.Skip(1))
         {
             for (int i = 0; i < doors.Length; i++) doors[i].Transform.LocalEulerAngles = new Vector3(0, pose[i], 0);
@@ -70,10 +73,10 @@ public class DoorSwingMeshTests
 
     [Theory]
     [MemberData(nameof(Swings))]
-    public void A_swung_mesh_is_the_mesh_of_a_fresh_bake_in_the_new_pose(string where, float[] hinges, float[][] poses)
+    public void A_swung_mesh_is_the_mesh_of_a_fresh_bake_in_the_new_pose(string where, float[] hinges, float[][] poses, float thickness)
     {
-        var swung = Swung(hinges, poses).Navigation;
-        var fresh = Room(hinges, poses[^1]).Rt.Navigation;
+        var swung = Swung(hinges, poses, thickness).Navigation;
+        var fresh = Room(hinges, poses[^1], thickness).Rt.Navigation;
         var a = swung.Mesh!;
         var b = fresh.Mesh!;
 
@@ -119,9 +122,10 @@ public class DoorSwingMeshTests
 
     [Theory]
     [MemberData(nameof(Swings))]
-    public void After_a_swing_every_edge_inside_the_floor_is_shared_and_every_triangle_is_found_by_its_points(string where, float[] hinges, float[][] poses)
+    public void After_a_swing_every_edge_inside_the_floor_is_shared_and_every_triangle_is_found_by_its_points(string where, float[] hinges, float[][] poses,
+        float thickness)
     {
-        var mesh = Swung(hinges, poses).Navigation.Mesh!;
+        var mesh = Swung(hinges, poses, thickness).Navigation.Mesh!;
         var live = Live(mesh);
 
         // An edge that runs along another triangle's edge without being linked to it would be a crack paths cannot cross.
