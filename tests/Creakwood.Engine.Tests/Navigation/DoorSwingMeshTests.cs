@@ -2,6 +2,8 @@ using System.Numerics;
 using Creakwood.Engine.Core;
 using Creakwood.Engine.Navigation;
 using Creakwood.Engine.Physics;
+using NetTopologySuite.Geometries;
+using NetTopologySuite.Operation.Buffer;
 
 namespace Creakwood.Engine.Tests.Navigation;
 
@@ -128,29 +130,38 @@ public class DoorSwingMeshTests
         var mesh = Swung(hinges, poses, thickness).Navigation.Mesh!;
         var live = Live(mesh);
 
-        // An edge that runs along another triangle's edge without being linked to it would be a crack paths cannot cross.
-        var open = new List<(Vector2 P, Vector2 Q, int Tri)>();
-        foreach (int t in live)
-        {
-            for (int k = 0; k < 3; k++)
-            {
-                if (mesh.Neighbours[t * 3 + k] < 0) open.Add((mesh.Corner(t, k), mesh.Corner(t, (k + 1) % 3), t));
-            }
-        }
-        foreach (var e in open)
-        {
-            foreach (var f in open)
-            {
-                if (f.Tri == e.Tri) continue;
-                Assert.False(Overlapping(e.P, e.Q, f.P, f.Q), $"{where}: open edges {e.P}-{e.Q} and {f.P}-{f.Q} lie on each other");
-            }
-        }
+        Assert.True(Cracks(mesh).Count == 0, $"{where}: open edges lie on each other: {string.Join(", ", Cracks(mesh))}");
 
         foreach (int t in live)
         {
             var centre = (mesh.Corner(t, 0) + mesh.Corner(t, 1) + mesh.Corner(t, 2)) / 3f;
             int found = mesh.FindTriangle(centre);
             Assert.True(found >= 0 && mesh.Contains(found, centre), $"{where}: nothing found at {centre}");
+        }
+    }
+
+    [Theory]
+    [InlineData(-2.5f, -1.5f)]
+    [InlineData(1.63f, -1f)]
+    [InlineData(1.2f, 1.2f)]
+    [InlineData(1.53f, -2.5f)]
+    public void A_door_swung_round_a_full_turn_leaves_the_floor_less_every_grown_footprint_and_no_crack(float x, float z)
+    {
+        var (rt, doors) = Room(new[] { x, z }, new[] { 0f });
+        var factory = new GeometryFactory();
+        var mitre = new BufferParameters { JoinStyle = JoinStyle.Mitre };
+        for (float yaw = 0f; yaw < 360f; yaw += 15f)
+        {
+            doors[0].Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+            rt.Navigation.Bake();
+
+            // The same walkable area worked out whole by the geometry library: the floor shrunk, less every obstacle grown.
+            var outlines = new List<Geometry>();
+            foreach (var o in rt.FindObjectsOfType<NavObstacle>()) outlines.Add(Outline(o.SceneObject, factory).Buffer(0.4, mitre));
+            var floor = Outline(rt.FindIncludingInactive("Floor")!, factory).Buffer(-0.4, mitre);
+            double expected = floor.Difference(NetTopologySuite.Operation.Union.UnaryUnionOp.Union(outlines)).Area;
+            Assert.True(Math.Abs(expected - rt.Navigation.WalkableArea) < 1e-3, $"yaw {yaw}: {rt.Navigation.WalkableArea} against {expected}");
+            Assert.Empty(Cracks(rt.Navigation.Mesh!));
         }
     }
 
@@ -171,6 +182,46 @@ public class DoorSwingMeshTests
         Assert.True(nav.SamplePosition(underShut, out var hit, 0.05f, NavigationSystem.DefaultArea));
         Assert.Equal(0f, hit.Distance, 4);
         Assert.False(nav.SamplePosition(underOpen, out _, 0.05f, NavigationSystem.DefaultArea));
+    }
+
+    /// <summary>
+    /// Pairs of unlinked edges that run along each other: cracks a path cannot cross, where two triangles should have
+    /// shared an edge.
+    /// </summary>
+    private static List<string> Cracks(NavMeshData mesh)
+    {
+        var open = new List<(Vector2 P, Vector2 Q, int Tri)>();
+        foreach (int t in Live(mesh))
+        {
+            for (int k = 0; k < 3; k++)
+            {
+                if (mesh.Neighbours[t * 3 + k] < 0) open.Add((mesh.Corner(t, k), mesh.Corner(t, (k + 1) % 3), t));
+            }
+        }
+        var cracks = new List<string>();
+        foreach (var e in open)
+        {
+            foreach (var f in open)
+            {
+                if (f.Tri != e.Tri && Overlapping(e.P, e.Q, f.P, f.Q)) cracks.Add($"{e.P}-{e.Q} and {f.P}-{f.Q}");
+            }
+        }
+        return cracks;
+    }
+
+    /// <summary>An object's box collider seen from above, as the navigation outlines it.</summary>
+    private static Geometry Outline(SceneObject o, GeometryFactory factory)
+    {
+        var box = o.GetComponent<BoxCollider>()!;
+        var world = o.Transform.LocalToWorld;
+        var corners = new Coordinate[8];
+        for (int i = 0; i < 8; i++)
+        {
+            var local = box.Center + box.Size * 0.5f * new Vector3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1);
+            var w = Vector3.Transform(local, world);
+            corners[i] = new Coordinate(w.X, w.Z);
+        }
+        return factory.CreateMultiPointFromCoords(corners).ConvexHull();
     }
 
     private static List<int> Live(NavMeshData mesh)
