@@ -86,30 +86,36 @@ public sealed class RaylibWindow
         InitWindow(_options.Width, _options.Height, _options.Title);
         _options.Icon?.Apply();
         _options.Startup?.Mark("window open");
+        Audio.RaylibAudioOutput? audio = null;
         try
         {
             // What the window has to say before the runtime is ready reaches the runtime's log once it is.
             var early = new DebugLog();
             if (PlaceAsLastTime() is string fitWarning) early.Warning(fitWarning);
-            using var audio = Audio.RaylibAudioOutput.Create();
             SetExitKey(KeyboardKey.Null);
             SetWindowMinSize(Engine.Settings.SettingsLimits.MinimumWidth, Engine.Settings.SettingsLimits.MinimumHeight);
             if (_options.Fullscreen) ToggleBorderlessWindowed();
-            _options.Startup?.Mark("audio open");
             Loop(fontBakes.Result, early, () =>
             {
                 var made = runtime.GetAwaiter().GetResult();
                 _options.Startup?.Mark("runtime ready");
                 if (made == null) return null;
                 foreach (var line in early.Entries) made.Log.Write(line);
+                return made;
+            }, made =>
+            {
+                // The sound device opens once the first frame is shown: nothing could sound before (the clips render
+                // once the menu shows, and a source waits for its clip and the device).
+                audio = Audio.RaylibAudioOutput.Create();
                 audio.Log = made.Log;
                 made.Audio.Output = audio;
-                return made;
+                _options.Startup?.Mark("audio open");
             });
         }
         finally
         {
             WaitFor(runtime);
+            audio?.Dispose();
             if (IsCursorHidden()) EnableCursor();
             CloseWindow();
         }
@@ -162,9 +168,9 @@ public sealed class RaylibWindow
 
     /// <summary>
     /// The frames; the renderer, the fonts and the input are made first, before <paramref name="whenReady"/> waits for
-    /// the runtime (none: no frames).
+    /// the runtime (none: no frames); <paramref name="firstShown"/> runs once the first frame is shown.
     /// </summary>
-    private void Loop(UiFontBakes fontBakes, DebugLog early, Func<EngineRuntime?> whenReady)
+    private void Loop(UiFontBakes fontBakes, DebugLog early, Func<EngineRuntime?> whenReady, Action<EngineRuntime> firstShown)
     {
         using var pipeline = new FramePipeline();
         _options.Startup?.Mark("pipeline made");
@@ -264,6 +270,7 @@ public sealed class RaylibWindow
             if (frame == 1)
             {
                 _options.Startup?.Mark("first frame shown");
+                firstShown(runtime);
                 _options.FirstFrameShown?.Invoke();
             }
             // The first frame, and the first shown after a load, follow the most freeing: the start's bakes, the old scene.
