@@ -26,6 +26,7 @@ internal static class LightingShaderSource
 
     public const string Vertex = """
         #version 330
+        #define SURFACES 25
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec2 vertexTexCoord2;
@@ -41,6 +42,7 @@ internal static class LightingShaderSource
         uniform vec3 ambient;
         uniform int bakedLamps;
         uniform vec3 bakedColor[6];
+        uniform vec4 surfaceTile[SURFACES];
         out vec3 fragPosition;
         out vec4 fragColor;
         out vec3 fragNormal;
@@ -48,7 +50,7 @@ internal static class LightingShaderSource
         out vec3 fragMapNormal;
         out float fragGlow;
         out vec3 fragLight;
-        flat out int fragSurface;
+        flat out vec4 fragTile;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
@@ -63,7 +65,7 @@ internal static class LightingShaderSource
             if (mapMode == 2)
             {
                 // A single renderer: its own axes, scaled to metres; its surface and glow come as uniforms.
-                fragSurface = drawSurface;
+                fragTile = surfaceTile[clamp(drawSurface, 0, SURFACES - 1)];
                 fragGlow = 0.0;
                 fragMapPosition = vertexPosition * objectScale;
                 fragMapNormal = vertexNormal;
@@ -72,7 +74,7 @@ internal static class LightingShaderSource
             {
                 // Merged geometry: surface and glow factor in the first coordinate; the pattern in world space, or
                 // projected per vertex on the object's own axes (moving things merged each frame).
-                fragSurface = int(vertexTexCoord.x + 0.5);
+                fragTile = surfaceTile[clamp(int(vertexTexCoord.x + 0.5), 0, SURFACES - 1)];
                 fragGlow = vertexTexCoord.y;
                 fragMapPosition = mapMode == 1 ? vec3(vertexTexCoord2.x, 0.0, vertexTexCoord2.y) : fragPosition;
                 fragMapNormal = mapMode == 1 ? vec3(0.0, 1.0, 0.0) : fragNormal;
@@ -94,7 +96,6 @@ internal static class LightingShaderSource
     // Written for a CPU rasteriser as much as for a GPU: one texture lookup per pixel and the specular power by repeated
     // squaring. The gamma is applied here, at the view's own resolution, not per window pixel in the post-process.
     private const string FragmentBody = """
-        #define SURFACES 25
         #define INSET 0.004
         in vec3 fragPosition;
         in vec4 fragColor;
@@ -103,9 +104,8 @@ internal static class LightingShaderSource
         in vec3 fragMapNormal;
         in float fragGlow;
         in vec3 fragLight;
-        flat in int fragSurface;
+        flat in vec4 fragTile;
         uniform sampler2D texture0;
-        uniform vec4 surfaceTile[SURFACES];
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
         uniform vec3 emission;
@@ -122,7 +122,7 @@ internal static class LightingShaderSource
         out vec4 finalColor;
         void main()
         {
-            vec4 tile = surfaceTile[clamp(fragSurface, 0, SURFACES - 1)];
+            vec4 tile = fragTile;
             vec3 an = abs(fragMapNormal);
             vec2 uv = an.y >= an.x && an.y >= an.z ? fragMapPosition.xz
                     : (an.x >= an.z ? vec2(fragMapPosition.z, -fragMapPosition.y) : vec2(fragMapPosition.x, -fragMapPosition.y));
