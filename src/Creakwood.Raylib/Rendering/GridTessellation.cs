@@ -5,8 +5,8 @@ namespace Creakwood.Raylib.Rendering;
 /// <summary>
 /// Cuts world-space triangles along nested cubic grids, each piece only as finely as its place asks: light worked out
 /// at the corners then shades a wall or floor smoothly enough (a lamp's pool stays round) without cutting what lies far
-/// from any lamp. A piece wider than the step wanted where it lies is cut along the grid of the current size, and each
-/// part looked at again at half the size. The grids are nested, so pieces of the same size meet at the same points;
+/// from any lamp. A piece that is not fine enough is cut along the grid of the current size, and each part looked at
+/// again at half the size. The grids are nested, so pieces of the same size meet at the same points;
 /// corners that fall together with the same normal, coordinates and colour are shared.
 /// </summary>
 public static class GridTessellation

@@ -4,11 +4,12 @@ namespace Creakwood.Raylib.Rendering;
 
 /// <summary>
 /// Bakes the house's fixed lamps into the static geometry: each cell takes up to <see cref="Slots"/> lamps that reach
-/// it (the strongest first, as <see cref="DrawLights"/> ranks them), is cut to a <see cref="Step"/> grid, and every
-/// corner carries how much of each of those lamps' light it takes (<see cref="LampWeights"/>). The shader multiplies
-/// the weights by each lamp's strength of the frame, so flicker, a lamp's unrest and a lamp going out still show;
-/// only what moves (the torch, a lamp carried) is lit per pixel. The lamps' highlights are left out: on the house's
-/// dark, rough walls they are too faint to see.
+/// it (the strongest first, as <see cref="DrawLights"/> ranks them), is cut until the light blended across each piece
+/// is close to the light worked out on it (<see cref="FineEnough"/>), and every corner carries how much of each of
+/// those lamps' diffuse light it takes (<see cref="LampWeights"/>). The shader multiplies the weights by each lamp's
+/// strength of the frame, so flicker, a lamp's unrest and a lamp going out still show; only what moves (the torch, a
+/// lamp carried) is lit per pixel, and the strongest lamp's highlight (the others' are too faint to see on the
+/// house's dark, rough walls).
 /// </summary>
 public static class LampBake
 {
