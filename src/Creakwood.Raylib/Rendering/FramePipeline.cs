@@ -43,6 +43,16 @@ internal sealed class FramePipeline : IDisposable
         return calls + 1;
     }
 
+    /// <summary>
+    /// Finds and merges what the next frame's 3D view shows, ahead of drawing it: work for the CPU alone, done while the
+    /// rasteriser finishes the frame before. A draw at another size or with another camera finds it again.
+    /// </summary>
+    public void CullNext(RenderState state, float renderScale, FrameTimings timings)
+    {
+        var (width, height) = InternalResolution.For(GetRenderWidth(), GetRenderHeight(), renderScale);
+        _scene.Cull(state, width / (float)height, timings);
+    }
+
     /// <summary>Starts what the first shown frame of <paramref name="state"/> needs made (the static merge) on a worker, drawing nothing.</summary>
     public void Ready(RenderState state) => _scene.Prepare(state);
 

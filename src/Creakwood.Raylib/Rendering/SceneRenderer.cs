@@ -28,6 +28,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GlowHalos _halos = new();
     private readonly LightSelection _lights = new();
 
+    /// <summary>The camera and aspect the lists were last found for, until a draw uses them.</summary>
+    private (Engine.Rendering.Camera? Camera, float Aspect)? _culled;
+
     public SceneRenderer()
     {
         _material = LoadMaterialDefault();
@@ -41,37 +44,34 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     public void Prepare(RenderState state)
     {
+        _culled = null;
         state.RefreshStaticBatches();
         _static.Sync(state.StaticBatches, state.Lights, hidden: true);
     }
 
     /// <summary>
-    /// Draws the 3D view into the current frame for a screen of <paramref name="aspect"/>, lamps flickering at
-    /// <paramref name="time"/> (seconds); returns the draw calls.
+    /// Finds and merges what the next <see cref="Draw"/> shows for a screen of <paramref name="aspect"/>: the static
+    /// cells and moving renderers in view, the bodies bent. Work for the CPU alone, which the window does while the
+    /// rasteriser finishes the frame before; a draw with another camera or aspect finds it again.
     /// </summary>
-    public int Draw(RenderState state, float aspect, double time, FrameTimings timings)
+    public void Cull(RenderState state, float aspect, FrameTimings timings)
     {
         long clock = System.Diagnostics.Stopwatch.GetTimestamp();
         state.RefreshStaticBatches();
         var chunks = _static.Sync(state.StaticBatches, state.Lights);
         timings.StaticSync = FrameTimings.Since(ref clock);
-        var camera = state.ActiveCamera;
-        if (camera == null)
-        {
-            ClearBackground(Raylib_cs.Color.Black);
-            return 0;
-        }
-        ClearBackground(state.BackgroundColor.ToDisplay(state.DisplayBrightness));
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _surfaces.Current();
-        var t = camera.Transform;
-        var position = t.Position;
-        var forward = t.Forward;
-        var up = t.Up;
-        var frustum = Frustum.FromCamera(position, forward, up, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
-
         _opaque.Clear();
         _translucent.Clear();
         _visibleDynamic.Clear();
+        _dynamic.Begin();
+        _bodies.Begin();
+        var camera = state.ActiveCamera;
+        _culled = (camera, aspect);
+        if (camera == null) return;
+        var t = camera.Transform;
+        var position = t.Position;
+        var frustum = Frustum.FromCamera(position, t.Forward, t.Up, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
+
         // Past the end of the fog everything is the fog's colour; where that is the background's too, it need not be drawn.
         float reach = state.FogColor == state.BackgroundColor && state.FogEnd > 0f ? state.FogEnd : float.MaxValue;
         foreach (var chunk in chunks)
@@ -81,7 +81,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var d = new Drawable(distance, chunk.Bounds, chunk, null, null);
             (chunk.Translucent ? _translucent : _opaque).Add(d);
         }
-        _dynamic.Begin();
         foreach (var r in state.DynamicRenderers)
         {
             if (r.Material.Color.A <= 0f) continue;
@@ -94,7 +93,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var d = new Drawable(distance, bounds, null, r, null);
             (translucent ? _translucent : _opaque).Add(d);
         }
-        _bodies.Begin();
         foreach (var body in state.SkinnedRenderers)
         {
             var bounds = _bodies.Pose(body);
@@ -102,6 +100,29 @@ internal sealed unsafe class SceneRenderer : IDisposable
             _dynamic.AddSkinned(body, bounds, _bodies);
         }
         timings.Cull = FrameTimings.Since(ref clock);
+    }
+
+    /// <summary>
+    /// Draws the 3D view into the current frame for a screen of <paramref name="aspect"/>, lamps flickering at
+    /// <paramref name="time"/> (seconds); returns the draw calls.
+    /// </summary>
+    public int Draw(RenderState state, float aspect, double time, FrameTimings timings)
+    {
+        if (_culled != (state.ActiveCamera, aspect)) Cull(state, aspect, timings);
+        _culled = null;
+        long clock = System.Diagnostics.Stopwatch.GetTimestamp();
+        var camera = state.ActiveCamera;
+        if (camera == null)
+        {
+            ClearBackground(Raylib_cs.Color.Black);
+            return 0;
+        }
+        ClearBackground(state.BackgroundColor.ToDisplay(state.DisplayBrightness));
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _surfaces.Current();
+        var t = camera.Transform;
+        var position = t.Position;
+        var forward = t.Forward;
+        var up = t.Up;
         foreach (var slot in _dynamic.Finish()) _opaque.Add(new Drawable(slot.Bounds.DistanceTo(position), slot.Bounds, null, null, slot));
         timings.Upload = FrameTimings.Since(ref clock);
         _opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));

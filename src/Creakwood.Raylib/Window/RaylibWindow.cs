@@ -262,6 +262,7 @@ public sealed class RaylibWindow
             {
                 GlFlush.Now();
                 Update();
+                if (runtime.LoadFade.Darkness < 1f) pipeline.CullNext(runtime.Rendering, runtime.Settings.Display.RenderScale, Timings);
             }
             long swapStart = System.Diagnostics.Stopwatch.GetTimestamp();
             SwapScreenBuffer();
