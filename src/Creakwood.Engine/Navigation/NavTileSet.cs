@@ -21,16 +21,16 @@ internal sealed class NavTileSet
     private readonly Lazy<Geometry[]> _grownMoving;
     private readonly Vector2 _origin;
     private readonly int _cols, _rows;
-    private readonly NavTile[] _tiles;
+    private readonly CellList<NavTile> _tiles;
 
-    private readonly NavCellMesh[] _joined;
+    private readonly CellList<NavCellMesh> _joined;
 
     /// <summary>
     /// The set of <paramref name="tiles"/>, joined anew, or, with <paramref name="previous"/>, sharing its joined cells
     /// but those <paramref name="changed"/> and their neighbours.
     /// </summary>
     private NavTileSet(NavMeshBaker.BakeInput input, Lazy<Geometry[]> grown, Lazy<Geometry[]> grownMoving, Vector2 origin, int cols, int rows,
-        NavTile[] tiles, NavTileSet? previous = null, IReadOnlyCollection<int>? changed = null)
+        CellList<NavTile> tiles, NavTileSet? previous = null, IReadOnlyCollection<int>? changed = null)
     {
         _input = input;
         _grown = grown;
@@ -41,10 +41,9 @@ internal sealed class NavTileSet
         _tiles = tiles;
         if (previous == null || changed == null)
         {
-            _joined = NavTileStitch.All(tiles, cols, rows, origin, CellSize);
+            _joined = CellList<NavCellMesh>.Of(NavTileStitch.All(tiles, cols, rows, origin, CellSize));
             return;
         }
-        _joined = (NavCellMesh[])previous._joined.Clone();
         JoinedFrom = previous._joined;
         // A cell's join reads the corners its neighbours have on their shared borders: a neighbour is joined again when
         // the changed cell's corners on their border changed.
@@ -59,7 +58,9 @@ internal sealed class NavTileSet
             if (row > 0 && !NavTileStitch.SameOnBorder(was, tiles[cell], NavCellMesh.South, column, row, origin, CellSize)) again.Add(cell - cols);
             if (row < rows - 1 && !NavTileStitch.SameOnBorder(was, tiles[cell], NavCellMesh.North, column, row, origin, CellSize)) again.Add(cell + cols);
         }
-        foreach (int cell in again) _joined[cell] = NavTileStitch.Cell(tiles, cell, cols, rows, origin, CellSize);
+        var joined = previous._joined.Edit();
+        foreach (int cell in again) joined[cell] = NavTileStitch.Cell(tiles, cell, cols, rows, origin, CellSize);
+        _joined = joined.Done();
         Rejoined = again;
     }
 
@@ -104,9 +105,10 @@ internal sealed class NavTileSet
     public static NavTileSet Restore(NavMeshBaker.BakeInput input, Vector2 origin, int cols, int rows, NavTile[] tiles)
     {
         if (tiles.Length != cols * rows) throw new ArgumentException("The cells do not fill the grid.", nameof(tiles));
+        var cells = CellList<NavTile>.Of(tiles);
         var grown = new Lazy<Geometry[]>(() => input.Obstacles.Select(o => Grow(o, input.AgentRadius)).ToArray());
         var grownMoving = new Lazy<Geometry[]>(() => input.Moving.Select(o => Grow(o, input.AgentRadius)).ToArray());
-        return new NavTileSet(input, grown, grownMoving, origin, cols, rows, tiles) { CutCells = 0 };
+        return new NavTileSet(input, grown, grownMoving, origin, cols, rows, cells) { CutCells = 0 };
     }
 
     /// <summary>How many cells the last bake cut or carved again (all of them for a new set).</summary>
@@ -119,16 +121,16 @@ internal sealed class NavTileSet
         var grownMoving = input.Moving.Select(o => Grow(o, input.AgentRadius)).ToArray();
         var env = new Envelope();
         foreach (var f in input.Floors) env.ExpandToInclude(f.Outline.EnvelopeInternal);
-        if (env.IsNull) return new NavTileSet(input, new(grown), new(grownMoving), Vector2.Zero, 0, 0, Array.Empty<NavTile>());
+        if (env.IsNull) return new NavTileSet(input, new(grown), new(grownMoving), Vector2.Zero, 0, 0, CellList<NavTile>.Filled(0, NavTile.Empty));
         // Houses are laid out on round numbers: cell borders a little off them seldom run along a wall or a doorway.
         var origin = new Vector2((float)env.MinX - BorderOffset, (float)env.MinY - BorderOffset);
         int cols = Math.Max(1, (int)Math.Ceiling((env.MaxX - origin.X) / CellSize));
         int rows = Math.Max(1, (int)Math.Ceiling((env.MaxY - origin.Y) / CellSize));
         var all = Enumerable.Range(0, cols * rows).ToList();
-        var tiles = new NavTile[cols * rows];
+        var tiles = CellList<NavTile>.Filled(cols * rows, NavTile.Empty).Edit();
         CutCellsOf(all, input, grown, origin, cols, tiles);
         CarveCellsOf(all, input, grownMoving, origin, cols, tiles);
-        return new NavTileSet(input, new(grown), new(grownMoving), origin, cols, rows, tiles) { CutCells = all.Count };
+        return new NavTileSet(input, new(grown), new(grownMoving), origin, cols, rows, tiles.Done()) { CutCells = all.Count };
     }
 
     /// <summary>
@@ -151,7 +153,7 @@ internal sealed class NavTileSet
         var carve = CellsTouching(changed);
         carve.UnionWith(cut);
         if (carve.Count == 0) return new NavTileSet(this, input, grown, new(grownMoving));
-        var tiles = (NavTile[])_tiles.Clone();
+        var tiles = _tiles.Edit();
         if (cut.Count > 0) CutCellsOf(cut.ToList(), input, grown.Value, _origin, _cols, tiles);
         var carved = carve.ToList();
         for (int i = 0; i < carved.Count; i++)
@@ -160,7 +162,7 @@ internal sealed class NavTileSet
             if (!cut.Contains(cell)) tiles[cell] = tiles[cell].Uncarved;
         }
         CarveCellsOf(carved, input, grownMoving, _origin, _cols, tiles);
-        return new NavTileSet(input, grown, new(grownMoving), _origin, _cols, _rows, tiles, this, carved) { CutCells = carved.Count };
+        return new NavTileSet(input, grown, new(grownMoving), _origin, _cols, _rows, tiles.Done(), this, carved) { CutCells = carved.Count };
     }
 
     /// <summary>
@@ -261,10 +263,10 @@ internal sealed class NavTileSet
     }
 
     /// <summary>Cuts the listed cells into <paramref name="tiles"/>, each from the floors and obstacles near it.</summary>
-    private static void CutCellsOf(List<int> cells, NavMeshBaker.BakeInput input, Geometry[] grown, Vector2 origin, int cols, NavTile[] tiles)
+    private static void CutCellsOf(List<int> cells, NavMeshBaker.BakeInput input, Geometry[] grown, Vector2 origin, int cols, CellList<NavTile>.Editor tiles)
     {
         if (cells.Count == 0) return;
-        int rows = tiles.Length / cols;
+        int rows = tiles.Count / cols;
         var wanted = new HashSet<int>(cells);
         // A cell's floor is shrunk by the radius, with mitred corners reaching out to about 1.5 radii.
         double margin = 2.0 * input.AgentRadius + 0.05;
@@ -279,7 +281,7 @@ internal sealed class NavTileSet
     }
 
     /// <summary>Carves the moving obstacles near each listed cell out of its cut in <paramref name="tiles"/>.</summary>
-    private static void CarveCellsOf(List<int> cells, NavMeshBaker.BakeInput input, Geometry[] grownMoving, Vector2 origin, int cols, NavTile[] tiles)
+    private static void CarveCellsOf(List<int> cells, NavMeshBaker.BakeInput input, Geometry[] grownMoving, Vector2 origin, int cols, CellList<NavTile>.Editor tiles)
     {
         if (cells.Count == 0 || grownMoving.Length == 0) return;
         var factory = input.Floors[0].Outline.Factory;
