@@ -10,8 +10,8 @@ namespace Creakwood.Raylib.Rendering;
 /// The loaded lighting shader and its uniforms: the frame's fog and ambient, and for each draw its emission, the
 /// lamps baked into its vertices and the lights that reach it per pixel (<see cref="DrawLights"/>: at most
 /// <see cref="LightingShaderSource.MaxLights"/>, the strongest there first). The shader is compiled once per light loop
-/// size (<see cref="LightingShaderSource.LoopSizes"/>); each draw runs the smallest loop that holds its lights, so that
-/// a pixel pays only for the lights of its draw.
+/// size (<see cref="LightingShaderSource.LoopSizes"/>), each the first time a draw needs it; each draw runs the
+/// smallest loop that holds its lights, so that a pixel pays only for the lights of its draw.
 /// </summary>
 internal sealed class LightingShader : IDisposable
 {
@@ -19,7 +19,9 @@ internal sealed class LightingShader : IDisposable
     public const int FrameCapacity = 64;
 
     private const int Max = LightingShaderSource.MaxLights;
-    private readonly Program[] _programs;
+    private readonly Program?[] _programs = new Program?[LightingShaderSource.LoopSizes.Length];
+    private readonly Vector4[] _tiles = SurfaceTileTable.Build();
+    private FrameUniforms? _frameUniforms;
     private readonly FrameLight[] _frame = new FrameLight[FrameCapacity];
     private readonly Light?[] _frameLights = new Light?[FrameCapacity];
     private readonly DrawLights.Reach[] _reach = new DrawLights.Reach[FrameCapacity];
@@ -33,20 +35,16 @@ internal sealed class LightingShader : IDisposable
     private readonly Vector2[] _innerDiffuse = new Vector2[Max];
     private readonly Vector3[] _bakedColors = new Vector3[LightingShaderSource.BakedLamps];
 
-    public LightingShader()
-    {
-        var tiles = SurfaceTileTable.Build();
-        _programs = LightingShaderSource.LoopSizes.Select(size => new Program(size, tiles)).ToArray();
-    }
-
     /// <summary>The shader of the largest loop; <see cref="SetDraw"/> says which one the next draw uses.</summary>
-    public Shader Shader => _programs[^1].Shader;
+    public Shader Shader => ProgramAt(_programs.Length - 1).Shader;
 
     /// <summary>Uploads what is the same for every draw of the frame and takes the frame's lights, flickering at <paramref name="time"/>.</summary>
     public void SetFrame(RenderState state, Vector3 cameraPosition, IReadOnlyList<Light> lights, double time)
     {
-        float gamma = DisplayGamma.Exponent(state.DisplayBrightness);
-        foreach (var p in _programs) p.SetFrame(state, cameraPosition, gamma);
+        var frame = new FrameUniforms(cameraPosition, state.AmbientColor.ToVector3(), state.FogColor.ToVector3(),
+            new Vector2(state.FogStart, state.FogEnd), DisplayGamma.Exponent(state.DisplayBrightness));
+        _frameUniforms = frame;
+        foreach (var p in _programs) p?.SetFrame(frame);
         _time = time;
         _frameCount = Math.Min(lights.Count, FrameCapacity);
         for (int i = 0; i < _frameCount; i++)
@@ -93,13 +91,9 @@ internal sealed class LightingShader : IDisposable
             _innerDiffuse[count] = new Vector2(key.CosInner, 0f);
             count++;
         }
-        var program = _programs[^1];
-        foreach (var p in _programs)
-            if (p.LoopSize >= count)
-            {
-                program = p;
-                break;
-            }
+        int size = 0;
+        while (LightingShaderSource.LoopSizes[size] < count) size++;
+        var program = ProgramAt(size);
         program.SetDraw(this, emission, surface, objectScale, byVertex, baked.Length, count);
         return program.Shader;
     }
@@ -116,10 +110,23 @@ internal sealed class LightingShader : IDisposable
         return lamp.Shining(_time);
     }
 
+    /// <summary>The program of loop size number <paramref name="index"/>, compiled and given the frame's uniforms when first needed.</summary>
+    private Program ProgramAt(int index)
+    {
+        if (_programs[index] is { } program) return program;
+        program = new Program(LightingShaderSource.LoopSizes[index], _tiles);
+        if (_frameUniforms is { } frame) program.SetFrame(frame);
+        return _programs[index] = program;
+    }
+
     public void Dispose()
     {
-        foreach (var p in _programs) UnloadShader(p.Shader);
+        foreach (var p in _programs)
+            if (p != null) UnloadShader(p.Shader);
     }
+
+    /// <summary>What is the same for every draw of a frame.</summary>
+    private readonly record struct FrameUniforms(Vector3 ViewPos, Vector3 Ambient, Vector3 FogColor, Vector2 FogRange, float Gamma);
 
     /// <summary>One compiled variant of the shader: its light loop size and its uniforms' locations.</summary>
     private sealed class Program
@@ -156,13 +163,13 @@ internal sealed class LightingShader : IDisposable
 
         public Shader Shader { get; }
 
-        public void SetFrame(RenderState state, Vector3 cameraPosition, float gamma)
+        public void SetFrame(FrameUniforms frame)
         {
-            SetShaderValue(Shader, _viewPos, cameraPosition, ShaderUniformDataType.Vec3);
-            SetShaderValue(Shader, _ambient, state.AmbientColor.ToVector3(), ShaderUniformDataType.Vec3);
-            SetShaderValue(Shader, _fogColor, state.FogColor.ToVector3(), ShaderUniformDataType.Vec3);
-            SetShaderValue(Shader, _fogRange, new Vector2(state.FogStart, state.FogEnd), ShaderUniformDataType.Vec2);
-            SetShaderValue(Shader, _gammaExponent, gamma, ShaderUniformDataType.Float);
+            SetShaderValue(Shader, _viewPos, frame.ViewPos, ShaderUniformDataType.Vec3);
+            SetShaderValue(Shader, _ambient, frame.Ambient, ShaderUniformDataType.Vec3);
+            SetShaderValue(Shader, _fogColor, frame.FogColor, ShaderUniformDataType.Vec3);
+            SetShaderValue(Shader, _fogRange, frame.FogRange, ShaderUniformDataType.Vec2);
+            SetShaderValue(Shader, _gammaExponent, frame.Gamma, ShaderUniformDataType.Float);
         }
 
         public void SetDraw(LightingShader owner, Vector3 emission, SurfaceKind? surface, Vector3 objectScale, bool byVertex, int baked, int count)
