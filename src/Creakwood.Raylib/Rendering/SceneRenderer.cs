@@ -28,9 +28,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GlowHalos _halos = new();
     private readonly LightSelection _lights = new();
 
-    /// <summary>The camera and aspect the lists were last found for, until a draw uses them.</summary>
-    private (Engine.Rendering.Camera? Camera, float Aspect)? _culled;
-
     public SceneRenderer()
     {
         _material = LoadMaterialDefault();
@@ -44,17 +41,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     public void Prepare(RenderState state)
     {
-        _culled = null;
         state.RefreshStaticBatches();
         _static.Sync(state.StaticBatches, state.Lights, hidden: true);
     }
 
     /// <summary>
-    /// Finds and merges what the next <see cref="Draw"/> shows for a screen of <paramref name="aspect"/>: the static
-    /// cells and moving renderers in view, the bodies bent. Work for the CPU alone, which the window does while the
-    /// rasteriser finishes the frame before; a draw with another camera or aspect finds it again.
+    /// Finds and merges what the view of a screen of <paramref name="aspect"/> shows: the static cells and moving
+    /// renderers in view, the bodies bent. Work for the CPU alone, before any drawing.
     /// </summary>
-    public void Cull(RenderState state, float aspect, FrameTimings timings)
+    private void Cull(RenderState state, float aspect, FrameTimings timings)
     {
         long clock = System.Diagnostics.Stopwatch.GetTimestamp();
         state.RefreshStaticBatches();
@@ -66,7 +61,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _dynamic.Begin();
         _bodies.Begin();
         var camera = state.ActiveCamera;
-        _culled = (camera, aspect);
         if (camera == null) return;
         var t = camera.Transform;
         var position = t.Position;
@@ -108,8 +102,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     public int Draw(RenderState state, float aspect, double time, FrameTimings timings)
     {
-        if (_culled != (state.ActiveCamera, aspect)) Cull(state, aspect, timings);
-        _culled = null;
+        Cull(state, aspect, timings);
         long clock = System.Diagnostics.Stopwatch.GetTimestamp();
         var camera = state.ActiveCamera;
         if (camera == null)

@@ -262,7 +262,7 @@ public sealed class RaylibWindow
             {
                 GlFlush.Now();
                 Update();
-                if (runtime.LoadFade.Darkness < 1f) pipeline.CullNext(runtime.Rendering, runtime.Settings.Display.RenderScale, Timings);
+                if (runtime.LoadFade.Darkness < 1f) pipeline.DrawSceneAhead(runtime.Rendering, runtime.Settings.Display.RenderScale, Timings);
             }
             long swapStart = System.Diagnostics.Stopwatch.GetTimestamp();
             SwapScreenBuffer();
