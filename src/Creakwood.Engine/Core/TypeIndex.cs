@@ -45,6 +45,8 @@ internal sealed class TypeIndex
         for (int i = 0; i < lists.Length; i++) lists[i].Add(c);
     }
 
+    // Apart from Add, and with no lambda: a lambda over the type there would make its closure at every Add, also
+    // when the table answered.
     private List<Component>[] ListsOf(Type type)
     {
         var lists = new List<List<Component>>();
