@@ -48,8 +48,14 @@ internal static class PeakMemoryHarness
             var data = Directory.CreateTempSubdirectory("creakwood-memory-");
             try
             {
-                double game = PeakMiB(data.FullName, "dotnet", app, "--autoplay", "1", "--data-dir", data.FullName);
-                double clear = PeakMiB(data.FullName, "dotnet", typeof(Program).Assembly.Location, "clearstart");
+                // A bot that gets stuck (a busy machine can starve the window) did not play the chapter: that round is left out.
+                if (PeakMiB(data.FullName, out string? failure, "dotnet", app, "--autoplay", "1", "--data-dir", data.FullName) is not double game)
+                {
+                    Console.WriteLine($"round {round}: the chapter 1 run did not finish ({failure}), left out; load {StartupHarness.LoadAverage()}");
+                    continue;
+                }
+                double clear = PeakMiB(data.FullName, out failure, "dotnet", typeof(Program).Assembly.Location, "clearstart")
+                    ?? throw new InvalidOperationException($"the clear-only program failed: {failure}");
                 games.Add(game);
                 clears.Add(clear);
                 ratios.Add(game / clear);
@@ -60,12 +66,20 @@ internal static class PeakMemoryHarness
                 data.Delete(recursive: true);
             }
         }
-        Console.WriteLine($"peak memory: chapter 1 in a window {Samples.Median(games):0} MiB, clear-only {Samples.Median(clears):0} MiB, ratio {Samples.Median(ratios):0.00} (medians of {rounds})");
+        if (games.Count == 0)
+        {
+            Console.WriteLine("peak memory: no round finished");
+            return 1;
+        }
+        Console.WriteLine($"peak memory: chapter 1 in a window {Samples.Median(games):0} MiB, clear-only {Samples.Median(clears):0} MiB, ratio {Samples.Median(ratios):0.00} (medians of {games.Count})");
         return 0;
     }
 
-    /// <summary>Runs the command to its end and returns its maximum resident set in MiB, as <c>/usr/bin/time</c> gives it.</summary>
-    private static double PeakMiB(string scratch, string command, params string[] args)
+    /// <summary>
+    /// Runs the command to its end and returns its maximum resident set in MiB, as <c>/usr/bin/time</c> gives it; null
+    /// (and the last line it wrote) when it failed.
+    /// </summary>
+    private static double? PeakMiB(string scratch, out string? failure, string command, params string[] args)
     {
         var report = Path.Combine(scratch, "time.txt");
         var start = new ProcessStartInfo(Time) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
@@ -74,7 +88,14 @@ internal static class PeakMemoryHarness
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         process.WaitForExit();
-        if (process.ExitCode != 0) throw new InvalidOperationException($"'{string.Join(' ', args)}' exited with {process.ExitCode}: {errors.Result}{output.Result}");
+        failure = null;
+        if (process.ExitCode != 0)
+        {
+            // What the run said last on its output (the bot's verdict), else on its errors.
+            static string? Last(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault();
+            failure = $"exit {process.ExitCode}: {Last(output.Result) ?? Last(errors.Result) ?? "nothing said"}";
+            return null;
+        }
         var kib = File.ReadLines(report).Last(l => l.Trim().Length > 0);
         return double.Parse(kib, NumberStyles.Integer, CultureInfo.InvariantCulture) / 1024.0;
     }

@@ -274,8 +274,16 @@ public sealed class RaylibWindow
                 firstShown(runtime);
                 _options.FirstFrameShown?.Invoke();
             }
-            // The first frame, and the first shown after a load, follow the most freeing: the start's bakes, the old scene.
-            if (frame == 1 || (wasBlack && !black)) NativeHeap.GiveBackFreePages();
+            // The first frame, and the first shown after a load (still all but black), follow the most freeing: the
+            // start's bakes, the old scene, the load's scratch. The garbage collector then compacts what is left and
+            // hands the rest of its heap back, and the C allocator its free pages, instead of both keeping their
+            // largest for the rest of the run.
+            if (frame == 1 || (wasBlack && !black))
+            {
+                // About 8 ms here for a heap of some 25 MB.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                NativeHeap.GiveBackFreePages();
+            }
             wasBlack = black;
             if (last) break;
             if (_options.TargetFps > 0)
