@@ -74,6 +74,9 @@ public abstract class Component
     /// </summary>
     protected internal virtual void OnCopiedFrom(Component source, CopyMap map) { }
 
+    /// <summary>A setting that decides the object's shape or bounds changed: whoever watches its transform hears it.</summary>
+    protected void NotifyShapeChanged() => _owner?.Transform.NoticeOwnChange();
+
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
     public override string ToString() => _owner == null ? GetType().Name : $"{_owner.Name} ({GetType().Name})";

@@ -79,6 +79,7 @@ internal sealed class Lifecycle
         bool should = c.Enabled && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy;
         if (should == c.EffectivelyEnabled) return;
         c.EffectivelyEnabled = should;
+        c.SceneObject.Transform.NoticeOwnChange();
         if (should)
         {
             _runtime.Guard(c, static comp =>
@@ -120,5 +121,6 @@ internal sealed class Lifecycle
             });
         }
         c.State = Component.LifeState.Destroyed;
+        c.Owner?.Transform.NoticeOwnChange();
     }
 }

@@ -17,6 +17,11 @@ public sealed class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
+    // The watches that asked for this transform (one entry per ask), and how many asks it and its descendants hold:
+    // a change walks down only into children that hold some, and costs one check where none is held.
+    private List<TransformWatch>? _watches;
+    private int _watchedBelow;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
@@ -35,19 +40,19 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; Version++; }
+        set { _localPosition = value; Changed(); }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); Version++; }
+        set { _localRotation = Quaternion.Normalize(value); Changed(); }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; Version++; }
+        set { _localScale = value; Changed(); }
     }
 
     public Vector3 Position
@@ -140,15 +145,17 @@ public sealed class Transform
         var pos = Position;
         var rot = Rotation;
         Parent?._children?.Remove(this);
+        AddWatchedUp(Parent, -_watchedBelow);
         Parent = parent;
         if (parent != null) (parent._children ??= new List<Transform>()).Add(this);
+        AddWatchedUp(parent, _watchedBelow);
         if (parent != null && parent.SceneObject.Scene != SceneObject.Scene) SceneObject.Runtime.MoveToScene(SceneObject, parent.SceneObject.Scene);
         if (worldPositionStays)
         {
             Position = pos;
             Rotation = rot;
         }
-        Version++;
+        Changed();
         bool nowActive = SceneObject.ActiveInHierarchy;
         if (wasActive != nowActive) SceneObject.Runtime.Lifecycle.HierarchyActivationChanged(SceneObject, nowActive);
     }
@@ -156,7 +163,49 @@ public sealed class Transform
     internal void DetachFromParentForDestroy()
     {
         Parent?._children?.Remove(this);
+        AddWatchedUp(Parent, -_watchedBelow);
         Parent = null;
+    }
+
+    private void Changed()
+    {
+        Version++;
+        if (_watchedBelow != 0) NoticeSubtree();
+    }
+
+    private void NoticeSubtree()
+    {
+        NoticeOwnChange();
+        if (_children == null) return;
+        for (int i = 0; i < _children.Count; i++)
+        {
+            if (_children[i]._watchedBelow != 0) _children[i].NoticeSubtree();
+        }
+    }
+
+    /// <summary>Something of this object alone changed (a component came, went or changed its shape): its own watches hear it.</summary>
+    internal void NoticeOwnChange()
+    {
+        if (_watches == null) return;
+        for (int i = 0; i < _watches.Count; i++) _watches[i].Notice(this);
+    }
+
+    internal void AddWatch(TransformWatch watch)
+    {
+        (_watches ??= new List<TransformWatch>(1)).Add(watch);
+        AddWatchedUp(this, 1);
+    }
+
+    internal void RemoveWatch(TransformWatch watch)
+    {
+        if (_watches == null || !_watches.Remove(watch)) return;
+        AddWatchedUp(this, -1);
+    }
+
+    private static void AddWatchedUp(Transform? from, int count)
+    {
+        if (count == 0) return;
+        for (var t = from; t != null; t = t.Parent) t._watchedBelow += count;
     }
 
     /// <summary>Moves in local space (along the object's own axes).</summary>

@@ -21,6 +21,11 @@ internal sealed class FootprintCache
         public Vector3 Min, Max;
         public Footprint? Print;
 
+        /// <summary>Where <see cref="Print"/> stands in the input of the collect numbered <see cref="SlotCollect"/>, and in which list.</summary>
+        public int Slot;
+        public int SlotCollect;
+        public bool InMoving;
+
         /// <summary>The object's transform and its parents, with the versions they had when <see cref="World"/> was read.</summary>
         public Transform[] Chain = Array.Empty<Transform>();
         public int[] Versions = Array.Empty<int>();

@@ -21,22 +21,33 @@ internal static class NavMeshBaker
     /// footprints are all the very ones of <paramref name="last"/>'s is that list itself, so that a door swing makes no
     /// new list of the house's walls and furniture.
     /// </summary>
-    public static BakeInput Collect(List<NavWalkable> floors, List<NavObstacle> obstacles, float agentRadius, FootprintCache prints, BakeInput? last = null)
+    /// <remarks>Each footprint's entry learns its place in the lists, under the number <paramref name="collect"/>.</remarks>
+    public static BakeInput Collect(List<NavWalkable> floors, List<NavObstacle> obstacles, float agentRadius, FootprintCache prints, BakeInput? last, int collect)
     {
         var floorPrints = new SameAsLast<Footprint>(last?.Floors);
         foreach (var f in floors)
         {
-            if (f.Enabled && prints.Of(f) is { } fp) floorPrints.Add(fp);
+            if (!f.Enabled || prints.Of(f) is not { } fp) continue;
+            Place(f.Print!, floorPrints.Count, false, collect);
+            floorPrints.Add(fp);
         }
         var obstaclePrints = new SameAsLast<Geometry>(last?.Obstacles);
         var movingPrints = new SameAsLast<Geometry>(last?.Moving);
         foreach (var o in obstacles)
         {
             if (!o.Enabled || prints.Of(o) is not { } fp) continue;
+            Place(o.Print!, o.Moves ? movingPrints.Count : obstaclePrints.Count, o.Moves, collect);
             if (o.Moves) movingPrints.Add(fp.Outline);
             else obstaclePrints.Add(fp.Outline);
         }
         return new BakeInput(floorPrints.Result(), obstaclePrints.Result(), movingPrints.Result(), agentRadius);
+    }
+
+    private static void Place(FootprintCache.Entry entry, int slot, bool moving, int collect)
+    {
+        entry.Slot = slot;
+        entry.InMoving = moving;
+        entry.SlotCollect = collect;
     }
 
     /// <summary>
@@ -72,15 +83,20 @@ internal static class NavMeshBaker
             _count++;
         }
 
+        public readonly int Count => _count;
+
         public readonly List<T> Result() =>
             _made ?? (_last != null && _count == _last.Count ? _last : _last?.GetRange(0, _count) ?? new List<T>());
 
         private static bool Same(T a, T b) => a switch
         {
-            Footprint fa when b is Footprint fb => ReferenceEquals(fa.Outline, fb.Outline) && fa.Bottom == fb.Bottom && fa.Top == fb.Top,
+            Footprint fa when b is Footprint fb => SameFloor(fa, fb),
             _ => ReferenceEquals(a, b),
         };
     }
+
+    /// <summary>The same floor footprint as a list of the last bake holds: the very outline, at the same heights.</summary>
+    public static bool SameFloor(Footprint a, Footprint b) => ReferenceEquals(a.Outline, b.Outline) && a.Bottom == b.Bottom && a.Top == b.Top;
 
     /// <summary>The geometry work of a bake: touches no scene object, so it can run off the main thread.</summary>
     public static NavMeshData Build(BakeInput input) => NavTileSet.Build(input).NewMesh();

@@ -15,4 +15,8 @@ public sealed class NavWalkable : Component
 
     /// <summary>A copy stands elsewhere: it reads its own footprint.</summary>
     protected internal override void OnCopiedFrom(Component source, CopyMap map) => Print = null;
+
+    protected internal override void OnComponentEnabled() => Runtime.Navigation.MarkerCame(this);
+
+    protected internal override void OnComponentDisabled() => Runtime.Navigation.MarkerWent(this);
 }

@@ -29,7 +29,11 @@ public sealed partial class NavigationSystem
     /// <summary>How often an agent's progress is checked; held back over one such window, it drops the path.</summary>
     private const float BlockedSeconds = 1f;
 
-    internal NavigationSystem(EngineRuntime runtime) => _runtime = runtime;
+    internal NavigationSystem(EngineRuntime runtime)
+    {
+        _runtime = runtime;
+        _markers = new NavMarkerWatch(runtime);
+    }
 
     /// <summary>
     /// Readies the bake's geometry code on a worker thread, for a process about to load its first scene: call it
@@ -89,7 +93,7 @@ public sealed partial class NavigationSystem
     public void Bake(bool fromScratch = false)
     {
         if (fromScratch) _tiles = null;
-        var input = CollectBakeInput();
+        var input = CollectBakeInput(everything: fromScratch);
         if (RebakeOffMainThread && _mesh != null)
         {
             // The newest state of the doors wins; a bake already running finishes first.
@@ -122,21 +126,20 @@ public sealed partial class NavigationSystem
     /// <summary>True while a rebake runs on a worker thread.</summary>
     public bool IsBaking => _pendingBake != null || _queuedBake != null;
 
-    private readonly List<NavWalkable> _floors = new();
-    private readonly List<NavObstacle> _obstacles = new();
+    private readonly NavMarkerWatch _markers;
     private readonly FootprintCache _prints = new();
     private readonly LoadBakes _loadBakes = new();
     private NavMeshBaker.BakeInput? _lastInput;
 
-    private NavMeshBaker.BakeInput CollectBakeInput()
+    private NavMeshBaker.BakeInput CollectBakeInput(bool everything)
     {
-        _floors.Clear();
-        _obstacles.Clear();
-        _runtime.FindObjectsOfType(_floors);
-        _runtime.FindObjectsOfType(_obstacles);
-        _lastInput = NavMeshBaker.Collect(_floors, _obstacles, AgentRadius, _prints, _lastInput);
+        _lastInput = _markers.Read(AgentRadius, _prints, _lastInput, everything);
         return _lastInput;
     }
+
+    internal void MarkerCame(Component marker) => _markers.Came(marker);
+
+    internal void MarkerWent(Component marker) => _markers.Went(marker);
 
     private void StartQueuedBake()
     {
@@ -196,7 +199,7 @@ public sealed partial class NavigationSystem
         _sceneGeneration++;
         _queuedBake = null;
         _prints.Clear();
-        Apply(_loadBakes.Bake(scene.Name, CollectBakeInput(), _runtime.Log));
+        Apply(_loadBakes.Bake(scene.Name, CollectBakeInput(everything: true), _runtime.Log));
     }
 
     internal void Update(float dt)

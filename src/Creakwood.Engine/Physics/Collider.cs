@@ -59,6 +59,7 @@ public abstract class Collider : Component
     /// <summary>Shape parameters changed: the world rebuilds the shape before its next step.</summary>
     protected void NotifyChanged()
     {
+        NotifyShapeChanged();
         if (State == LifeState.Awake && EffectivelyEnabled) Runtime.Physics.ColliderChanged(this);
     }
 

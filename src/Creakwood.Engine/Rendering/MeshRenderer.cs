@@ -12,7 +12,17 @@ public sealed class MeshRenderer : Component
     private Material? _material;
     private Material[]? _materials;
 
-    public PrimitiveMesh Mesh { get; set; } = PrimitiveMesh.Box;
+    private PrimitiveMesh _mesh = PrimitiveMesh.Box;
+
+    public PrimitiveMesh Mesh
+    {
+        get => _mesh;
+        set
+        {
+            _mesh = value;
+            NotifyShapeChanged();
+        }
+    }
 
     /// <summary>Never moves after the scene load: merged per material into few draw calls.</summary>
     public bool IsStatic { get; set; }
