@@ -59,4 +59,17 @@ public class DrawLightsTests
         Assert.Equal(new[] { 2, 1 }, chosen[..n]);
         Assert.Equal(0, DrawLights.Choose(lights, Cell, chosen, new[] { true, true, true, true, true }));
     }
+
+    [Theory]
+    [InlineData("pointing at the cell", -10f, 1f, 0f, true)]
+    [InlineData("pointing away from it", -10f, -1f, 0f, false)]
+    [InlineData("pointing past its side", -10f, 0f, 1f, false)]
+    [InlineData("held inside the cell, pointing away", 4f, -1f, 0f, true)]
+    public void A_spot_reaches_a_draw_only_where_its_cone_can_light_it(string what, float x, float dirX, float dirZ, bool reaches)
+    {
+        // A torch 1.5 m up with an 18 degree half angle.
+        var torch = new Reach(new Vector3(x, 1.5f, 4f), 20f, 1f, true, Vector3.Normalize(new Vector3(dirX, 0f, dirZ)), MathF.Cos(18f * MathF.PI / 180f));
+        var chosen = new int[8];
+        Assert.True((DrawLights.Choose(new[] { torch }, Cell, chosen) == 1) == reaches, what);
+    }
 }

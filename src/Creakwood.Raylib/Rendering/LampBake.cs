@@ -37,7 +37,11 @@ public static class LampBake
     public static List<LitPiece> Bake(IReadOnlyList<CellSplit.Piece> pieces, IReadOnlyList<BakedLamp> lamps)
     {
         var reach = new DrawLights.Reach[lamps.Count];
-        for (int i = 0; i < lamps.Count; i++) reach[i] = new DrawLights.Reach(lamps[i].Position, lamps[i].Range, lamps[i].Strength, lamps[i].IsSpot);
+        for (int i = 0; i < lamps.Count; i++)
+        {
+            var l = lamps[i];
+            reach[i] = new DrawLights.Reach(l.Position, l.Range, l.Strength, l.IsSpot, l.Direction, l.IsSpot ? l.CosOuter : -1f);
+        }
         // Cells are baked apart from each other, so they are baked at once on the workers there are.
         var lit = new LitPiece[pieces.Count];
         Parallel.For(0, pieces.Count, i => lit[i] = BakeOne(pieces[i], reach, lamps));

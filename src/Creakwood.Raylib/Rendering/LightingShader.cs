@@ -54,7 +54,8 @@ internal sealed class LightingShader : IDisposable
             _frame[i] = FrameLight.Of(l, time);
             // Ranked without the flicker, so that a draw's choice does not change from frame to frame as lamps waver.
             float strength = l.Intensity * MathF.Max(l.Color.R, MathF.Max(l.Color.G, l.Color.B));
-            _reach[i] = new DrawLights.Reach(_frame[i].Position, l.Range, strength, _frame[i].IsSpot);
+            var cone = _frame[i].DirCone;
+            _reach[i] = new DrawLights.Reach(_frame[i].Position, l.Range, strength, _frame[i].IsSpot, new Vector3(cone.X, cone.Y, cone.Z), _frame[i].IsSpot ? cone.W : -1f);
         }
     }
 
