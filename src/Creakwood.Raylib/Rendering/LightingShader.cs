@@ -19,7 +19,7 @@ internal sealed class LightingShader : IDisposable
     public const int FrameCapacity = 64;
 
     private const int Max = LightingShaderSource.MaxLights;
-    private readonly Program?[] _programs = new Program?[LightingShaderSource.LoopSizes.Length];
+    private readonly Program?[] _programs = new Program?[LightingShaderSource.LoopSizes.Length * 2];
     private readonly Vector4[] _tiles = SurfaceTileTable.Build();
     private FrameUniforms? _frameUniforms;
     private readonly FrameLight[] _frame = new FrameLight[FrameCapacity];
@@ -32,11 +32,11 @@ internal sealed class LightingShader : IDisposable
     private readonly Vector4[] _posRange = new Vector4[Max];
     private readonly Vector3[] _colors = new Vector3[Max];
     private readonly Vector4[] _dirCone = new Vector4[Max];
-    private readonly Vector2[] _innerDiffuse = new Vector2[Max];
+    private readonly float[] _inner = new float[Max];
     private readonly Vector3[] _bakedColors = new Vector3[LightingShaderSource.BakedLamps];
 
     /// <summary>The shader of the largest loop; <see cref="SetDraw"/> says which one the next draw uses.</summary>
-    public Shader Shader => ProgramAt(_programs.Length - 1).Shader;
+    public Shader Shader => ProgramAt(LightingShaderSource.LoopSizes.Length - 1).Shader;
 
     /// <summary>Uploads what is the same for every draw of the frame and takes the frame's lights, flickering at <paramref name="time"/>.</summary>
     public void SetFrame(RenderState state, Vector3 cameraPosition, IReadOnlyList<Light> lights, double time)
@@ -80,22 +80,15 @@ internal sealed class LightingShader : IDisposable
             _posRange[i] = new Vector4(l.Position, l.Range);
             _colors[i] = l.Color;
             _dirCone[i] = l.DirCone;
-            _innerDiffuse[i] = new Vector2(l.CosInner, 1f);
-        }
-        // The strongest baked lamp's highlight, per pixel: the sheen it lays on a floor is seen, the rest are too faint.
-        if (baked.Length > 0 && count < Max && _bakedColors[0] != Vector3.Zero)
-        {
-            var key = baked[0];
-            _posRange[count] = new Vector4(key.Position, key.Range);
-            _colors[count] = _bakedColors[0];
-            _dirCone[count] = key.IsSpot ? new Vector4(key.Direction, key.CosOuter) : new Vector4(0, 0, 0, -2f);
-            _innerDiffuse[count] = new Vector2(key.CosInner, 0f);
-            count++;
+            _inner[i] = l.CosInner;
         }
         int size = 0;
         while (LightingShaderSource.LoopSizes[size] < count) size++;
-        var program = ProgramAt(size);
+        // The strongest baked lamp's highlight: the sheen it lays on a floor is seen, the others' are too faint.
+        bool key = baked.Length > 0 && _bakedColors[0] != Vector3.Zero;
+        var program = ProgramAt(key ? size + LightingShaderSource.LoopSizes.Length : size);
         program.SetDraw(this, emission, surface, objectScale, byVertex, baked.Length, count);
+        if (key) program.SetKey(baked[0], _bakedColors[0]);
         return program.Shader;
     }
 
@@ -111,11 +104,15 @@ internal sealed class LightingShader : IDisposable
         return lamp.Shining(_time);
     }
 
-    /// <summary>The program of loop size number <paramref name="index"/>, compiled and given the frame's uniforms when first needed.</summary>
+    /// <summary>
+    /// The program of loop size number <paramref name="index"/> (past the sizes, the same with the key lamp's
+    /// highlight), compiled and given the frame's uniforms when first needed.
+    /// </summary>
     private Program ProgramAt(int index)
     {
         if (_programs[index] is { } program) return program;
-        program = new Program(LightingShaderSource.LoopSizes[index], _tiles);
+        int sizes = LightingShaderSource.LoopSizes.Length;
+        program = new Program(LightingShaderSource.LoopSizes[index % sizes], index >= sizes, _tiles);
         if (_frameUniforms is { } frame) program.SetFrame(frame);
         return _programs[index] = program;
     }
@@ -133,13 +130,14 @@ internal sealed class LightingShader : IDisposable
     private sealed class Program
     {
         private readonly int _viewPos, _ambient, _emission, _fogColor, _fogRange, _gammaExponent, _lightCount;
-        private readonly int _lightPosRange, _lightColor, _lightDirCone, _lightInnerDiffuse;
+        private readonly int _lightPosRange, _lightColor, _lightDirCone, _lightInner;
+        private readonly int _keyPosRange, _keyDirCone, _keyInner, _keyColor;
         private readonly int _drawSurface, _objectScale, _mapMode, _bakedLamps, _bakedColor;
 
-        public Program(int loopSize, Vector4[] tiles)
+        public Program(int loopSize, bool keyHighlight, Vector4[] tiles)
         {
             LoopSize = loopSize;
-            Shader = LoadShaderFromMemory(LightingShaderSource.Vertex, LightingShaderSource.Fragment(loopSize));
+            Shader = LoadShaderFromMemory(LightingShaderSource.Vertex(keyHighlight), LightingShaderSource.Fragment(loopSize, keyHighlight));
             if (!IsShaderValid(Shader)) throw new InvalidOperationException($"The lighting shader for {loopSize} lights did not compile.");
             _viewPos = GetShaderLocation(Shader, "viewPos");
             _ambient = GetShaderLocation(Shader, "ambient");
@@ -151,7 +149,11 @@ internal sealed class LightingShader : IDisposable
             _lightPosRange = GetShaderLocation(Shader, "lightPosRange");
             _lightColor = GetShaderLocation(Shader, "lightColor");
             _lightDirCone = GetShaderLocation(Shader, "lightDirCone");
-            _lightInnerDiffuse = GetShaderLocation(Shader, "lightInnerDiffuse");
+            _lightInner = GetShaderLocation(Shader, "lightInner");
+            _keyPosRange = GetShaderLocation(Shader, "keyPosRange");
+            _keyDirCone = GetShaderLocation(Shader, "keyDirCone");
+            _keyInner = GetShaderLocation(Shader, "keyInner");
+            _keyColor = GetShaderLocation(Shader, "keyColor");
             _drawSurface = GetShaderLocation(Shader, "drawSurface");
             _objectScale = GetShaderLocation(Shader, "objectScale");
             _mapMode = GetShaderLocation(Shader, "mapMode");
@@ -163,6 +165,14 @@ internal sealed class LightingShader : IDisposable
         public int LoopSize { get; }
 
         public Shader Shader { get; }
+
+        public void SetKey(BakedLamp key, Vector3 color)
+        {
+            SetShaderValue(Shader, _keyPosRange, new Vector4(key.Position, key.Range), ShaderUniformDataType.Vec4);
+            SetShaderValue(Shader, _keyDirCone, key.IsSpot ? new Vector4(key.Direction, key.CosOuter) : new Vector4(0, 0, 0, -2f), ShaderUniformDataType.Vec4);
+            SetShaderValue(Shader, _keyInner, key.CosInner, ShaderUniformDataType.Float);
+            SetShaderValue(Shader, _keyColor, color, ShaderUniformDataType.Vec3);
+        }
 
         public void SetFrame(FrameUniforms frame)
         {
@@ -191,7 +201,7 @@ internal sealed class LightingShader : IDisposable
             SetShaderValueV(Shader, _lightPosRange, owner._posRange, ShaderUniformDataType.Vec4, count);
             SetShaderValueV(Shader, _lightColor, owner._colors, ShaderUniformDataType.Vec3, count);
             SetShaderValueV(Shader, _lightDirCone, owner._dirCone, ShaderUniformDataType.Vec4, count);
-            SetShaderValueV(Shader, _lightInnerDiffuse, owner._innerDiffuse, ShaderUniformDataType.Vec2, count);
+            SetShaderValueV(Shader, _lightInner, owner._inner, ShaderUniformDataType.Float, count);
         }
     }
 

@@ -3,8 +3,8 @@ namespace Creakwood.Raylib.Rendering;
 /// <summary>
 /// GLSL of the house lighting: the surface pattern from the atlas over the colour, a dim ambient term, the baked light
 /// of the fixed lamps of static geometry (per vertex, times each lamp's strength of the frame), up to
-/// <see cref="MaxLights"/> point and spot lights a draw (the ones that reach it and are not baked; a baked lamp's
-/// highlight alone, its diffuse share 0) per pixel with a smooth range falloff, distance fog, emission on top, and output
+/// <see cref="MaxLights"/> point and spot lights a draw (the ones that reach it and are not baked) per pixel with a
+/// smooth range falloff, the highlight of the draw's strongest baked lamp, distance fog, emission on top, and output
 /// converted from linear colour to the display's gamma (2.2, times the player's brightness: <c>gammaExponent</c>).
 /// </summary>
 /// <remarks>
@@ -24,8 +24,13 @@ internal static class LightingShaderSource
     /// <summary>How the pattern of a draw is mapped: <c>mapMode</c> in the shader.</summary>
     public const int MapWorld = 0, MapByVertex = 1, MapLocal = 2;
 
-    public const string Vertex = """
-        #version 330
+    /// <summary>
+    /// The vertex shader; with <paramref name="keyHighlight"/> it also works out, per vertex, where a draw's key lamp
+    /// is and how strongly its highlight may shine there (its range and cone), for the pixels to finish.
+    /// </summary>
+    public static string Vertex(bool keyHighlight) => "#version 330\n#define KEY_HIGHLIGHT " + (keyHighlight ? 1 : 0) + "\n" + VertexBody;
+
+    private const string VertexBody = """
         #define SURFACES 25
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -43,6 +48,14 @@ internal static class LightingShaderSource
         uniform int bakedLamps;
         uniform vec3 bakedColor[6];
         uniform vec4 surfaceTile[SURFACES];
+        #if KEY_HIGHLIGHT
+        uniform vec4 keyPosRange;
+        uniform vec4 keyDirCone;
+        uniform float keyInner;
+        uniform vec3 keyColor;
+        out vec3 fragKeyToLight;
+        out vec3 fragKeyShine;
+        #endif
         out vec3 fragPosition;
         out vec4 fragColor;
         out vec3 fragNormal;
@@ -60,6 +73,18 @@ internal static class LightingShaderSource
             if (bakedLamps > 0)
                 fragLight += bakedColor[0] * vertexTangent.x + bakedColor[1] * vertexTangent.y + bakedColor[2] * vertexTangent.z
                            + bakedColor[3] * vertexTangent.w + bakedColor[4] * vertexTexCoord2.x + bakedColor[5] * vertexTexCoord2.y;
+            #if KEY_HIGHLIGHT
+            // The way to the lamp is linear across a triangle, so it is exact at every pixel; the fall to the end of
+            // the lamp's range and its cone change slowly across the baked geometry, which is cut finely for them.
+            vec3 toKey = keyPosRange.xyz - fragPosition;
+            float keyDistance = length(toKey);
+            float keyFall = clamp(1.0 - keyDistance / keyPosRange.w, 0.0, 1.0);
+            float keyReach = keyFall * keyFall;
+            if (keyDirCone.w > -1.5)
+                keyReach *= smoothstep(keyDirCone.w, keyInner, dot(-toKey / max(keyDistance, 0.0001), keyDirCone.xyz));
+            fragKeyToLight = toKey;
+            fragKeyShine = keyColor * (0.2 * keyReach);
+            #endif
             fragColor = vertexColor;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             if (mapMode == 2)
@@ -91,7 +116,8 @@ internal static class LightingShaderSource
     /// light loop to the size of its arrays and runs every step for every pixel, whatever the draw's light count, so a
     /// draw with one light must run a loop of one.
     /// </summary>
-    public static string Fragment(int maxLights) => "#version 330\n#define MAX_LIGHTS " + maxLights + "\n" + FragmentBody;
+    public static string Fragment(int maxLights, bool keyHighlight) =>
+        "#version 330\n#define MAX_LIGHTS " + maxLights + "\n#define KEY_HIGHLIGHT " + (keyHighlight ? 1 : 0) + "\n" + FragmentBody;
 
     // Written for a CPU rasteriser as much as for a GPU: one texture lookup per pixel and the specular power by repeated
     // squaring. The gamma is applied here, at the view's own resolution, not per window pixel in the post-process.
@@ -105,6 +131,10 @@ internal static class LightingShaderSource
         in float fragGlow;
         in vec3 fragLight;
         flat in vec4 fragTile;
+        #if KEY_HIGHLIGHT
+        in vec3 fragKeyToLight;
+        in vec3 fragKeyShine;
+        #endif
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
@@ -117,7 +147,7 @@ internal static class LightingShaderSource
         uniform vec4 lightPosRange[MAX_LIGHTS];
         uniform vec3 lightColor[MAX_LIGHTS];
         uniform vec4 lightDirCone[MAX_LIGHTS];
-        uniform vec2 lightInnerDiffuse[MAX_LIGHTS];
+        uniform float lightInner[MAX_LIGHTS];
         #endif
         out vec4 finalColor;
         void main()
@@ -148,15 +178,24 @@ internal static class LightingShaderSource
                 float fall = clamp(1.0 - d / lightPosRange[i].w, 0.0, 1.0);
                 float k = fall * fall;
                 if (lightDirCone[i].w > -1.5)
-                    k *= smoothstep(lightDirCone[i].w, lightInnerDiffuse[i].x, dot(-L, lightDirCone[i].xyz));
+                    k *= smoothstep(lightDirCone[i].w, lightInner[i], dot(-L, lightDirCone[i].xyz));
                 float nl = dot(N, L);
                 if (nl > 0.0 && k > 0.0)
                 {
-                    diffuse += lightColor[i] * (nl * k * lightInnerDiffuse[i].y);
+                    diffuse += lightColor[i] * (nl * k);
                     float h = max(dot(N, normalize(L + V)), 0.0);
                     h *= h; h *= h; h *= h; h *= h; h *= h;
                     specular += lightColor[i] * (h * 0.2 * k);
                 }
+            }
+            #endif
+            #if KEY_HIGHLIGHT
+            vec3 keyL = normalize(fragKeyToLight);
+            if (dot(N, keyL) > 0.0)
+            {
+                float h = max(dot(N, normalize(keyL + V)), 0.0);
+                h *= h; h *= h; h *= h; h *= h; h *= h;
+                specular += fragKeyShine * h;
             }
             #endif
             vec3 color = base.rgb * diffuse + specular + glow;
