@@ -68,6 +68,9 @@ internal sealed class StaticBatchCache : IDisposable
         {
             _baking = null;
             Upload(baking.GetAwaiter().GetResult());
+            // The merge and the bake leave megabytes of large arrays behind, and the geometry is merged again at every
+            // change of a batch: a collection beside the game (it does not stop the frame) finds them before the next.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         }
         return _chunks;
     }
