@@ -236,6 +236,8 @@ internal sealed class NavTileSet
 
     private static bool SameFloors(List<Footprint> a, List<Footprint> b)
     {
+        // A rebake that moved no floor hands on the very list: comparing every room's outline would grow with the house.
+        if (ReferenceEquals(a, b)) return true;
         if (a.Count != b.Count) return false;
         for (int i = 0; i < a.Count; i++)
         {
