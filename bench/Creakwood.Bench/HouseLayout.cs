@@ -44,6 +44,32 @@ internal static class HouseLayout
         }
     }
 
+    /// <summary>
+    /// A door leaf standing open in every doorway of <see cref="Build"/>'s house: hinged at one side of the gap and
+    /// turned into the room on its far side, marked as moving.
+    /// </summary>
+    public static void OpenLeaves(Scene scene, int columns, int rows)
+    {
+        float width = columns * Room, depth = rows * Room;
+        for (int i = 1; i < columns; i++)
+        {
+            float x = -width / 2 + i * Room;
+            for (int j = 0; j < rows; j++) OpenLeaf(scene, new Vector3(x, 0, -depth / 2 + j * Room + Room / 2), alongX: false);
+        }
+        for (int j = 1; j < rows; j++)
+        {
+            float z = -depth / 2 + j * Room;
+            for (int i = 0; i < columns; i++) OpenLeaf(scene, new Vector3(-width / 2 + i * Room + Room / 2, 0, z), alongX: true);
+        }
+    }
+
+    private static void OpenLeaf(Scene scene, Vector3 doorway, bool alongX)
+    {
+        var c = doorway + (alongX ? new Vector3(0.6f, 1.2f, 0.7f) : new Vector3(0.7f, 1.2f, 0.6f));
+        var size = alongX ? new Vector3(0.08f, 2.4f, 1.2f) : new Vector3(1.2f, 2.4f, 0.08f);
+        Obstacle(scene, "Leaf", c, size).GetComponent<NavObstacle>()!.Moves = true;
+    }
+
     /// <summary>A random point in a room of the default house, away from the walls.</summary>
     public static Vector3 RandomPoint(Random random) => RandomPoint(random, Columns, Rows);
 

@@ -7,7 +7,8 @@ namespace Creakwood.Bench;
 /// <summary>
 /// The navigation bake as the house grows: the default house of 6 x 4 rooms, then 4x and 16x its area. A bake from
 /// scratch (a scene load) should grow with the area, and a door swinging (one obstacle turned, the mesh baked again)
-/// should cost the same in any house. Also 1,000 raycasts across the house's walls and furniture.
+/// should cost the same in any house, alone or with an open leaf in every other doorway. Also 1,000 raycasts across
+/// the house's walls and furniture.
 /// </summary>
 [MemoryDiagnoser]
 public class HouseScaleBenchmarks
@@ -22,8 +23,13 @@ public class HouseScaleBenchmarks
     [Params("6x4", "12x8", "24x16")]
     public string Rooms { get; set; } = "6x4";
 
-    [GlobalSetup]
-    public void Setup()
+    [GlobalSetup(Targets = new[] { nameof(BakeFromScratch), nameof(DoorSwing), nameof(Raycasts) })]
+    public void Setup() => Setup(leaves: false);
+
+    [GlobalSetup(Target = nameof(DoorSwingAmongLeaves))]
+    public void SetupWithLeaves() => Setup(leaves: true);
+
+    private void Setup(bool leaves)
     {
         var parts = Rooms.Split('x');
         int columns = int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture);
@@ -32,6 +38,7 @@ public class HouseScaleBenchmarks
         _runtime.Scenes.Register("House", 0, scene =>
         {
             HouseLayout.Build(scene, columns, rows);
+            if (leaves) HouseLayout.OpenLeaves(scene, columns, rows);
             _door = HouseLayout.Obstacle(scene, "Door", new Vector3(0.6f, 1.2f, 0f), new Vector3(1.2f, 2.4f, 0.08f));
             _door.GetComponent<Engine.Navigation.NavObstacle>()!.Moves = true;
         });
@@ -62,6 +69,9 @@ public class HouseScaleBenchmarks
         _runtime.Navigation.Bake();
         return _runtime.Navigation.LastBakeCutCells;
     }
+
+    [Benchmark(Description = "a door swings among open leaves in every doorway: bake again")]
+    public int DoorSwingAmongLeaves() => DoorSwing();
 
     [Benchmark(Description = "1,000 raycasts of at most 20 units")]
     public int Raycasts()

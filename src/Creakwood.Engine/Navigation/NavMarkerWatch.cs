@@ -68,6 +68,7 @@ internal sealed class NavMarkerWatch
         var floors = last.Floors;
         var obstacles = last.Obstacles;
         var moving = last.Moving;
+        var movingChanged = new List<int>();
         var changed = _watch.Changed;
         for (int i = 0; i < changed.Count; i++)
         {
@@ -84,14 +85,16 @@ internal sealed class NavMarkerWatch
                         if (prints.Of(ob) is not { } outline || Place(ob.Print) is not { } slot || ob.Print!.InMoving != ob.Moves) return null;
                         if (ob.Moves)
                         {
-                            if (!ReferenceEquals(moving[slot], outline.Outline)) Copied(ref moving, last.Moving)[slot] = outline.Outline;
+                            if (ReferenceEquals(moving[slot], outline.Outline)) break;
+                            Copied(ref moving, last.Moving)[slot] = outline.Outline;
+                            movingChanged.Add(slot);
                         }
                         else if (!ReferenceEquals(obstacles[slot], outline.Outline)) Copied(ref obstacles, last.Obstacles)[slot] = outline.Outline;
                         break;
                 }
             }
         }
-        return new NavMeshBaker.BakeInput(floors, obstacles, moving, agentRadius);
+        return new NavMeshBaker.BakeInput(floors, obstacles, moving, agentRadius) { MovingChanged = movingChanged, MovingBefore = last.Moving };
     }
 
     /// <summary>The marker's place in the last read's lists, if the last full read placed it.</summary>

@@ -14,7 +14,16 @@ internal static class NavMeshBaker
     /// What a bake needs of the scene, read on the main thread; <see cref="Build"/> may then run on any thread.
     /// <paramref name="Moving"/> are the obstacles marked as moving, carved out of the cut cells.
     /// </summary>
-    internal sealed record BakeInput(List<Footprint> Floors, List<Geometry> Obstacles, List<Geometry> Moving, float AgentRadius);
+    internal sealed record BakeInput(List<Footprint> Floors, List<Geometry> Obstacles, List<Geometry> Moving, float AgentRadius)
+    {
+        /// <summary>
+        /// When known, the places where <see cref="Moving"/> may differ from the list <see cref="MovingBefore"/> (the
+        /// same length): a rebake from a set baked of that list looks at these alone, not at every door of the house.
+        /// </summary>
+        public List<int>? MovingChanged { get; init; }
+
+        public List<Geometry>? MovingBefore { get; init; }
+    }
 
     /// <summary>
     /// The footprints of the floors and obstacles as they stand now (reads transforms: main thread only). A list whose

@@ -18,7 +18,7 @@ internal sealed class NavTileSet
     private readonly NavMeshBaker.BakeInput _input;
     // Made when first needed: a set read back from the bake file needs them only at its first rebake.
     private readonly Lazy<Geometry[]> _grown;
-    private readonly Lazy<Geometry[]> _grownMoving;
+    private readonly Lazy<GrownMoving> _grownMoving;
     private readonly Vector2 _origin;
     private readonly int _cols, _rows;
     private readonly CellList<NavTile> _tiles;
@@ -29,7 +29,7 @@ internal sealed class NavTileSet
     /// The set of <paramref name="tiles"/>, joined anew, or, with <paramref name="previous"/>, sharing its joined cells
     /// but those <paramref name="changed"/> and their neighbours.
     /// </summary>
-    private NavTileSet(NavMeshBaker.BakeInput input, Lazy<Geometry[]> grown, Lazy<Geometry[]> grownMoving, Vector2 origin, int cols, int rows,
+    private NavTileSet(NavMeshBaker.BakeInput input, Lazy<Geometry[]> grown, Lazy<GrownMoving> grownMoving, Vector2 origin, int cols, int rows,
         CellList<NavTile> tiles, NavTileSet? previous = null, IReadOnlyCollection<int>? changed = null)
     {
         _input = input;
@@ -65,7 +65,7 @@ internal sealed class NavTileSet
     }
 
     /// <summary>The same cells and mesh for inputs that changed nothing the cells are cut from.</summary>
-    private NavTileSet(NavTileSet same, NavMeshBaker.BakeInput input, Lazy<Geometry[]> grown, Lazy<Geometry[]> grownMoving)
+    private NavTileSet(NavTileSet same, NavMeshBaker.BakeInput input, Lazy<Geometry[]> grown, Lazy<GrownMoving> grownMoving)
     {
         _input = input;
         _grown = grown;
@@ -107,7 +107,7 @@ internal sealed class NavTileSet
         if (tiles.Length != cols * rows) throw new ArgumentException("The cells do not fill the grid.", nameof(tiles));
         var cells = CellList<NavTile>.Of(tiles);
         var grown = new Lazy<Geometry[]>(() => input.Obstacles.Select(o => Grow(o, input.AgentRadius)).ToArray());
-        var grownMoving = new Lazy<Geometry[]>(() => input.Moving.Select(o => Grow(o, input.AgentRadius)).ToArray());
+        var grownMoving = new Lazy<GrownMoving>(() => new GrownMoving(input.Moving.Select(o => Grow(o, input.AgentRadius)).ToArray()));
         return new NavTileSet(input, grown, grownMoving, origin, cols, rows, cells) { CutCells = 0 };
     }
 
@@ -118,7 +118,7 @@ internal sealed class NavTileSet
     public static NavTileSet Build(NavMeshBaker.BakeInput input)
     {
         var grown = input.Obstacles.Select(o => Grow(o, input.AgentRadius)).ToArray();
-        var grownMoving = input.Moving.Select(o => Grow(o, input.AgentRadius)).ToArray();
+        var grownMoving = new GrownMoving(input.Moving.Select(o => Grow(o, input.AgentRadius)).ToArray());
         var env = new Envelope();
         foreach (var f in input.Floors) env.ExpandToInclude(f.Outline.EnvelopeInternal);
         if (env.IsNull) return new NavTileSet(input, new(grown), new(grownMoving), Vector2.Zero, 0, 0, CellList<NavTile>.Filled(0, NavTile.Empty));
@@ -149,7 +149,9 @@ internal sealed class NavTileSet
             : new Lazy<Geometry[]>(Matched(input.Obstacles, _input.Obstacles, _grown.Value, input.AgentRadius, changed));
         var cut = CellsTouching(changed);
         changed.Clear();
-        var grownMoving = Matched(input.Moving, _input.Moving, _grownMoving.Value, input.AgentRadius, changed);
+        var grownMoving = ReferenceEquals(input.MovingBefore, _input.Moving) && input.MovingChanged is { } places
+            ? MatchedAt(places, input.Moving, _input.Moving, _grownMoving.Value, input.AgentRadius, changed)
+            : new GrownMoving(Matched(input.Moving, _input.Moving, _grownMoving.Value.ToArray(), input.AgentRadius, changed));
         var carve = CellsTouching(changed);
         carve.UnionWith(cut);
         if (carve.Count == 0) return new NavTileSet(this, input, grown, new(grownMoving));
@@ -163,6 +165,27 @@ internal sealed class NavTileSet
         }
         CarveCellsOf(carved, input, grownMoving, _origin, _cols, tiles);
         return new NavTileSet(input, grown, new(grownMoving), _origin, _cols, _rows, tiles.Done(), this, carved) { CutCells = carved.Count };
+    }
+
+    /// <summary>
+    /// The grown footprints of <paramref name="outlines"/>, which differ from <paramref name="previous"/> (as long) at
+    /// most at <paramref name="places"/>: the others are the last bake's; the bounds of each changed one, before and
+    /// after, go to <paramref name="changed"/>.
+    /// </summary>
+    private static GrownMoving MatchedAt(List<int> places, List<Geometry> outlines, List<Geometry> previous, GrownMoving previousGrown, float agentRadius,
+        List<Envelope> changed)
+    {
+        if (places.Count == 0 || ReferenceEquals(outlines, previous)) return previousGrown;
+        var replaced = new List<(int, Geometry)>(places.Count);
+        foreach (int i in places)
+        {
+            if (ReferenceEquals(outlines[i], previous[i]) || outlines[i].EqualsExact(previous[i])) continue;
+            var grown = Grow(outlines[i], agentRadius);
+            changed.Add(previousGrown[i].EnvelopeInternal);
+            changed.Add(grown.EnvelopeInternal);
+            replaced.Add((i, grown));
+        }
+        return replaced.Count == 0 ? previousGrown : previousGrown.With(replaced);
     }
 
     /// <summary>
@@ -283,19 +306,16 @@ internal sealed class NavTileSet
     }
 
     /// <summary>Carves the moving obstacles near each listed cell out of its cut in <paramref name="tiles"/>.</summary>
-    private static void CarveCellsOf(List<int> cells, NavMeshBaker.BakeInput input, Geometry[] grownMoving, Vector2 origin, int cols, CellList<NavTile>.Editor tiles)
+    private static void CarveCellsOf(List<int> cells, NavMeshBaker.BakeInput input, GrownMoving grownMoving, Vector2 origin, int cols, CellList<NavTile>.Editor tiles)
     {
-        if (cells.Count == 0 || grownMoving.Length == 0) return;
+        if (cells.Count == 0 || grownMoving.Count == 0) return;
         var factory = input.Floors[0].Outline.Factory;
         var near = new List<Geometry>();
         foreach (int cell in cells)
         {
             var env = CellEnvelope(cell, origin, cols);
             near.Clear();
-            foreach (var g in grownMoving)
-            {
-                if (g.EnvelopeInternal.Intersects(env)) near.Add(g);
-            }
+            grownMoving.Near(env, near);
             tiles[cell] = NavTileCarve.Carve(tiles[cell], near, factory);
         }
     }

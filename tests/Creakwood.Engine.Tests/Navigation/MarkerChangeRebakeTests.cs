@@ -166,6 +166,34 @@ public class MarkerChangeRebakeTests
     }
 
     [Fact]
+    public void Worker_rebakes_asked_for_while_one_runs_end_in_the_mesh_of_the_last_pose()
+    {
+        var h = new House();
+        var nav = h.F.Nav;
+        h.Crate.GetComponent<NavObstacle>()!.Moves = true;
+        nav.Bake();
+        nav.RebakeOffMainThread = true;
+        // The first runs while the second waits; the third, of another obstacle, takes the second's place.
+        h.Door.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        nav.Bake();
+        h.Door.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 3f);
+        nav.Bake();
+        h.Crate.Transform.Position = new Vector3(-3f, 0.5f, 5f);
+        nav.Bake();
+        for (int i = 0; i < 2000 && nav.IsBaking; i++)
+        {
+            Thread.Sleep(1);
+            h.F.Rt.Tick(1f / 60f);
+        }
+        Assert.False(nav.IsBaking);
+        var rebaked = Signature(nav);
+        nav.RebakeOffMainThread = false;
+        nav.Bake(fromScratch: true);
+
+        Assert.Equal(Signature(nav), rebaked);
+    }
+
+    [Fact]
     public void Moving_what_no_marker_stands_on_or_under_cuts_nothing()
     {
         var h = new House();
