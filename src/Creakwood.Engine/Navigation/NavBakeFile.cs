@@ -46,10 +46,10 @@ internal static class NavBakeFile
         return hash.GetHashAndReset();
     }
 
-    private static void WriteAll(BinaryWriter w, List<Geometry> outlines)
+    private static void WriteAll(BinaryWriter w, IReadOnlyList<Geometry> outlines)
     {
         w.Write(outlines.Count);
-        foreach (var g in outlines) Write(w, g);
+        for (int i = 0; i < outlines.Count; i++) Write(w, outlines[i]);
     }
 
     private static void Write(BinaryWriter w, Geometry g)

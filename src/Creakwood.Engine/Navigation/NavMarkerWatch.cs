@@ -61,13 +61,15 @@ internal sealed class NavMarkerWatch
 
     /// <summary>
     /// The last input with the footprints of the changed markers put in their places (a list is copied only when one
-    /// of its footprints changed), or null when a change needs every marker read again.
+    /// of its footprints changed; the doors' list, kept in chunks, copies only the chunks of the doors that moved), or
+    /// null when a change needs every marker read again.
     /// </summary>
     private NavMeshBaker.BakeInput? ChangedOnly(float agentRadius, FootprintCache prints, NavMeshBaker.BakeInput last)
     {
         var floors = last.Floors;
         var obstacles = last.Obstacles;
         var moving = last.Moving;
+        CellList<Geometry>.Editor? movingEdit = null;
         var movingChanged = new List<int>();
         var changed = _watch.Changed;
         for (int i = 0; i < changed.Count; i++)
@@ -85,8 +87,9 @@ internal sealed class NavMarkerWatch
                         if (prints.Of(ob) is not { } outline || Place(ob.Print) is not { } slot || ob.Print!.InMoving != ob.Moves) return null;
                         if (ob.Moves)
                         {
-                            if (ReferenceEquals(moving[slot], outline.Outline)) break;
-                            Copied(ref moving, last.Moving)[slot] = outline.Outline;
+                            if (ReferenceEquals(movingEdit != null ? movingEdit[slot] : moving[slot], outline.Outline)) break;
+                            movingEdit ??= (last.Moving as CellList<Geometry> ?? CellList<Geometry>.Of(last.Moving)).Edit();
+                            movingEdit[slot] = outline.Outline;
                             movingChanged.Add(slot);
                         }
                         else if (!ReferenceEquals(obstacles[slot], outline.Outline)) Copied(ref obstacles, last.Obstacles)[slot] = outline.Outline;
@@ -94,6 +97,7 @@ internal sealed class NavMarkerWatch
                 }
             }
         }
+        if (movingEdit != null) moving = movingEdit.Done();
         return new NavMeshBaker.BakeInput(floors, obstacles, moving, agentRadius) { MovingChanged = movingChanged, MovingBefore = last.Moving };
     }
 

@@ -14,7 +14,11 @@ internal static class NavMeshBaker
     /// What a bake needs of the scene, read on the main thread; <see cref="Build"/> may then run on any thread.
     /// <paramref name="Moving"/> are the obstacles marked as moving, carved out of the cut cells.
     /// </summary>
-    internal sealed record BakeInput(List<Footprint> Floors, List<Geometry> Obstacles, List<Geometry> Moving, float AgentRadius)
+    /// <remarks>
+    /// After a door swing <paramref name="Moving"/> is kept in chunks (<see cref="CellList{T}"/>): the swing's copy
+    /// with the door replaced copies one chunk, not the list of every door of the house.
+    /// </remarks>
+    internal sealed record BakeInput(List<Footprint> Floors, List<Geometry> Obstacles, IReadOnlyList<Geometry> Moving, float AgentRadius)
     {
         /// <summary>
         /// When known, the places where <see cref="Moving"/> may differ from the list <see cref="MovingBefore"/> (the
@@ -22,7 +26,7 @@ internal static class NavMeshBaker
         /// </summary>
         public List<int>? MovingChanged { get; init; }
 
-        public List<Geometry>? MovingBefore { get; init; }
+        public IReadOnlyList<Geometry>? MovingBefore { get; init; }
     }
 
     /// <summary>
@@ -41,7 +45,7 @@ internal static class NavMeshBaker
             floorPrints.Add(fp);
         }
         var obstaclePrints = new SameAsLast<Geometry>(last?.Obstacles);
-        var movingPrints = new SameAsLast<Geometry>(last?.Moving);
+        var movingPrints = new SameAsLast<Geometry>(last?.Moving as List<Geometry>);
         foreach (var o in obstacles)
         {
             if (!o.Enabled || prints.Of(o) is not { } fp) continue;

@@ -172,7 +172,7 @@ internal sealed class NavTileSet
     /// most at <paramref name="places"/>: the others are the last bake's; the bounds of each changed one, before and
     /// after, go to <paramref name="changed"/>.
     /// </summary>
-    private static GrownMoving MatchedAt(List<int> places, List<Geometry> outlines, List<Geometry> previous, GrownMoving previousGrown, float agentRadius,
+    private static GrownMoving MatchedAt(List<int> places, IReadOnlyList<Geometry> outlines, IReadOnlyList<Geometry> previous, GrownMoving previousGrown, float agentRadius,
         List<Envelope> changed)
     {
         if (places.Count == 0 || ReferenceEquals(outlines, previous)) return previousGrown;
@@ -192,7 +192,7 @@ internal sealed class NavTileSet
     /// The grown footprints of <paramref name="outlines"/>, taken from the last bake's for outlines it had (the same
     /// object, or an equal outline); the bounds of every footprint that came, went or changed go to <paramref name="changed"/>.
     /// </summary>
-    private static Geometry[] Matched(List<Geometry> outlines, List<Geometry> previous, Geometry[] previousGrown, float agentRadius, List<Envelope> changed)
+    private static Geometry[] Matched(IReadOnlyList<Geometry> outlines, IReadOnlyList<Geometry> previous, Geometry[] previousGrown, float agentRadius, List<Envelope> changed)
     {
         if (ReferenceEquals(outlines, previous)) return previousGrown;
         var grown = new Geometry[outlines.Count];
