@@ -33,7 +33,10 @@ public sealed class FrameStats
             while (_window - _durations.Peek() >= 1.0) _window -= _durations.Dequeue();
             FramesPerSecond = _durations.Count / _window;
             MeanFrameMilliseconds = _window / _durations.Count * 1000.0;
-            WorstFrameMilliseconds = _durations.Max() * 1000.0;
+            // A plain loop: the queue's own enumerator is a struct, where LINQ's would be made anew every frame.
+            double worst = 0;
+            foreach (var x in _durations) worst = Math.Max(worst, x);
+            WorstFrameMilliseconds = worst * 1000.0;
         }
         _last = now;
     }
