@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Creakwood.Content;
 using Creakwood.Engine.Core;
 using Creakwood.Raylib.Window;
 
@@ -7,10 +8,11 @@ namespace Creakwood.Bench;
 
 /// <summary>
 /// The first load of chapter 1 in fresh processes, as a player starting the game meets it: each sample is a process
-/// of its own (the JIT cold, the data folder's navigation bake file already there from an earlier start). Headless:
+/// of its own (the JIT cold, the data folder's navigation bake file and its figures' bodies and settled clips already
+/// there from an earlier start of this build). Headless:
 /// the "Levels" load after the menu, timed whole. In a window (when a display is there, under xvfb-run): the frame
 /// that takes the load in, from the menu, timed whole (input, tick, drawing, swap). One start first makes the bake
-/// file and is not counted; then <see cref="Samples"/> of each, and the medians.
+/// file and the figures' files and is not counted; then <see cref="Samples"/> of each, and the medians.
 /// </summary>
 internal static class FirstLoads
 {
@@ -39,7 +41,7 @@ internal static class FirstLoads
         {
             double ms = Child(mode, folder);
             if (i > 0 && !double.IsNaN(ms)) times.Add(ms);
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  first load, {mode}, start {i}{(i == 0 ? " (makes the bake file, not counted)" : "")}: {ms:0.0} ms"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  first load, {mode}, start {i}{(i == 0 ? " (makes the bake and figure files, not counted)" : "")}: {ms:0.0} ms"));
         }
         return times;
     }
@@ -64,6 +66,8 @@ internal static class FirstLoads
     /// <summary>In the child: measures one first load and prints its time in ms as the last line.</summary>
     public static int InChild(string mode, string folder)
     {
+        // Where the game keeps them in its data folder, so that a later start reads them as a player's does.
+        GameContent.KeepFiguresIn(Path.Combine(folder, "figures"));
         var runtime = LevelsPlayHarness.NewRuntime(out var clock);
         runtime.Navigation.BakeFolder = folder;
         Game.Menu_S.level_Selectr = 1;
@@ -120,7 +124,8 @@ internal static class FirstLoads
             tick.Restart();
         };
         runtime.LoadSceneNow("Menu");
-        window = new RaylibWindow(new WindowOptions { Frames = 700, VSync = false });
+        // As the game's window does: once the menu shows, the figures the menu did not need are read on workers.
+        window = new RaylibWindow(new WindowOptions { Frames = 700, VSync = false, FirstFrameShown = GameContent.PrepareFigures });
         window.Run(runtime);
         return loadFrame;
     }
