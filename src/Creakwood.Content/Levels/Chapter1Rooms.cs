@@ -76,7 +76,8 @@ internal static class Chapter1Rooms
         parts.Destructibles.Add(kit.Destructible("Vase 1", set, new Vector3(22.8f, 0f, 6.2f), vase: true));
         parts.Destructibles.Add(kit.Destructible("Crate 2", set, new Vector3(23f, 0f, 14.6f), vase: false));
         parts.Destructibles.Add(kit.Destructible("Vase 2", set, new Vector3(14.2f, 0f, 5.4f), vase: true));
-        var clue = kit.Block("Clue on the wall", set, new Vector3(18.5f, 1.7f, 15.85f), new Vector3(1.2f, 0.5f, 0.02f), p.Paper, solid: false, isStatic: false);
+        // On the kitchen wall beside its door, not across the doorway, where the player walked through it.
+        var clue = kit.Block("Clue on the wall", set, new Vector3(21.2f, 1.7f, 15.85f), new Vector3(1.2f, 0.5f, 0.02f), p.Paper, solid: false, isStatic: false);
         clue.SetActive(false);
         parts.Devices[DeviceIndex.Clue] = clue;
         parts.Devices[DeviceIndex.HallPainting] = kit.Block("Painting", common, new Vector3(23.85f, 1.7f, 13f), new Vector3(0.04f, 0.9f, 1.3f), p.Fabric, solid: false);

@@ -93,6 +93,40 @@ public sealed class HouseFixturesTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Houses))]
+    public void Nothing_the_chain_shows_hangs_across_a_doorway_the_player_walks_through(string scene, int chapter)
+    {
+        var runtime = Load(scene, chapter);
+        var renderers = runtime.FindObjectsOfType<MeshRenderer>(includeInactive: true);
+        var frames = renderers.Select(r => r.Transform).Where(t => t.Name == "jamb left").Select(t => t.Parent!).Distinct().ToList();
+        Assert.NotEmpty(frames);
+        foreach (var frame in frames)
+        {
+            var left = BoxOf(frame.Find("jamb left")!);
+            var right = BoxOf(frame.Find("jamb right")!);
+            // The way through: between the jambs (the walls meet them, so keep clear of their faces),
+            const float Edge = 0.05f;
+            //  from knee to head height, half a metre either side of the wall.
+            var min = Vector3.Min(left.Min, right.Min);
+            var max = Vector3.Max(left.Max, right.Max);
+            bool alongX = max.X - min.X > max.Z - min.Z;
+            var opening = alongX
+                ? (Min: new Vector3(Math.Min(left.Max.X, right.Max.X) + Edge, 0.4f, min.Z - 0.5f), Max: new Vector3(Math.Max(left.Min.X, right.Min.X) - Edge, 1.9f, max.Z + 0.5f))
+                : (Min: new Vector3(min.X - 0.5f, 0.4f, Math.Min(left.Max.Z, right.Max.Z) + Edge), Max: new Vector3(max.X + 0.5f, 1.9f, Math.Max(left.Min.Z, right.Min.Z) - Edge));
+            string door = frame.Name.EndsWith(" frame", StringComparison.Ordinal) ? frame.Name[..^" frame".Length] : frame.Name;
+            foreach (var r in renderers)
+            {
+                // The house itself (walls, floors) is static and held apart from the doorways by the clearance checks;
+                // what the chain shows and hides (notes, clues, keys) is not. A door's bar shuts its doorway on purpose.
+                if (r.IsStatic || r.SceneObject.Name.StartsWith("Door", StringComparison.Ordinal) || IsUnder(r.Transform, frame.Name) || IsUnder(r.Transform, door)) continue;
+                var b = BoxOf(r.Transform);
+                bool across = b.Min.X < opening.Max.X && opening.Min.X < b.Max.X && b.Min.Y < opening.Max.Y && opening.Min.Y < b.Max.Y && b.Min.Z < opening.Max.Z && opening.Min.Z < b.Max.Z;
+                Assert.False(across, $"{scene} (chapter {chapter}): {r.SceneObject.Name} hangs across the doorway of {door}");
+            }
+        }
+    }
+
     private static (Vector3 Min, Vector3 Max) BoxOf(Transform t)
     {
         // The world box around the turned unit mesh (or unit collider).
