@@ -106,14 +106,14 @@ public sealed class HouseFixturesTests
             var left = BoxOf(frame.Find("jamb left")!);
             var right = BoxOf(frame.Find("jamb right")!);
             // The way through: between the jambs (the walls meet them, so keep clear of their faces),
-            const float Edge = 0.05f;
+            const float edge = 0.05f;
             //  from knee to head height, half a metre either side of the wall.
             var min = Vector3.Min(left.Min, right.Min);
             var max = Vector3.Max(left.Max, right.Max);
             bool alongX = max.X - min.X > max.Z - min.Z;
             var opening = alongX
-                ? (Min: new Vector3(Math.Min(left.Max.X, right.Max.X) + Edge, 0.4f, min.Z - 0.5f), Max: new Vector3(Math.Max(left.Min.X, right.Min.X) - Edge, 1.9f, max.Z + 0.5f))
-                : (Min: new Vector3(min.X - 0.5f, 0.4f, Math.Min(left.Max.Z, right.Max.Z) + Edge), Max: new Vector3(max.X + 0.5f, 1.9f, Math.Max(left.Min.Z, right.Min.Z) - Edge));
+                ? (Min: new Vector3(Math.Min(left.Max.X, right.Max.X) + edge, 0.4f, min.Z - 0.5f), Max: new Vector3(Math.Max(left.Min.X, right.Min.X) - edge, 1.9f, max.Z + 0.5f))
+                : (Min: new Vector3(min.X - 0.5f, 0.4f, Math.Min(left.Max.Z, right.Max.Z) + edge), Max: new Vector3(max.X + 0.5f, 1.9f, Math.Max(left.Min.Z, right.Min.Z) - edge));
             string door = frame.Name.EndsWith(" frame", StringComparison.Ordinal) ? frame.Name[..^" frame".Length] : frame.Name;
             foreach (var r in renderers)
             {
