@@ -20,6 +20,9 @@ internal sealed class FigureCache
 {
     private static readonly byte[] CodeIdentity = HashOfCode();
 
+    /// <summary>Begins the name of every clip file this build keeps, so that a later build can tell them from its own.</summary>
+    private static readonly string BuildTag = Convert.ToHexStringLower(CodeIdentity.AsSpan(0, 4)) + "-";
+
     private readonly ConditionalWeakTable<SkinnedMesh, byte[]> _meshHashes = new();
 
     public FigureCache(string folder) => Folder = Path.GetFullPath(folder);
@@ -62,8 +65,12 @@ internal sealed class FigureCache
         var made = build();
         TryKeep(() =>
         {
+            bool earlierBuild = !HoldsThisBuildsBodies;
             FigureCacheFile.WriteBody(path, key, made);
             AtomicFile.Write(Path.Combine(Folder, BuildFile), CodeIdentity);
+            // Bodies are kept under their figure's name and so replaced; clips are kept under their key, which no later
+            // build asks for again: without this the folder would grow with every update of the game.
+            if (earlierBuild) DropOtherBuildsClips();
         });
         return made;
     }
@@ -91,11 +98,27 @@ internal sealed class FigureCache
         }
         var bytes = identity.ToArray();
         var key = KeyOf(w => w.Write(bytes));
-        var path = Path.Combine(Folder, Convert.ToHexStringLower(SHA256.HashData(bytes).AsSpan(0, 16)) + ".clip");
+        var path = Path.Combine(Folder, BuildTag + Convert.ToHexStringLower(SHA256.HashData(bytes).AsSpan(0, 16)) + ".clip");
         if (FigureCacheFile.ReadClip(path, key, out _) is AnimationClip kept) return kept;
         var made = build();
         TryKeep(() => FigureCacheFile.WriteClip(path, key, made));
         return made;
+    }
+
+    private void DropOtherBuildsClips()
+    {
+        foreach (var file in Directory.EnumerateFiles(Folder, "*.clip"))
+        {
+            if (Path.GetFileName(file).StartsWith(BuildTag, StringComparison.Ordinal)) continue;
+            try
+            {
+                File.Delete(file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Left for a later update to try again: it only takes room.
+            }
+        }
     }
 
     private static void TryKeep(Action write)

@@ -79,6 +79,27 @@ public sealed class FigureCacheTests : IDisposable
     }
 
     [Fact]
+    public void The_first_body_a_new_build_keeps_clears_the_clips_an_earlier_build_left()
+    {
+        var (shape, rig) = Rig();
+        var cache = new FigureCache(_folder);
+        var earlier = Path.Combine(_folder, "0123abcd-00112233445566778899aabbccddeeff.clip");
+        Directory.CreateDirectory(_folder);
+        File.WriteAllBytes(earlier, new byte[64]);
+        File.WriteAllBytes(Path.Combine(_folder, FigureCache.BuildFile), new byte[32]);
+        cache.Clip(shape, "Idle", WrapMode.Loop, HumanoidMotions.IdleLength, Idle, "Hips", 0f, () => Build(rig));
+        var own = Directory.GetFiles(_folder, "*.clip").Single(f => f != earlier);
+
+        cache.Body(Look.Name, FigureBodies.Cell, () => Mesh(FigureBodies.Cell));
+
+        Assert.False(File.Exists(earlier), "the earlier build's clip is still there");
+        Assert.True(File.Exists(own), "this build's own clip went too");
+        int builds = 0;
+        new FigureCache(_folder).Clip(shape, "Idle", WrapMode.Loop, HumanoidMotions.IdleLength, Idle, "Hips", 0f, () => { builds++; return Build(rig); });
+        Assert.Equal(0, builds);
+    }
+
+    [Fact]
     public void A_stale_clip_is_made_again_and_a_motion_that_carries_its_own_state_is_never_read()
     {
         var (shape, rig) = Rig();
