@@ -19,70 +19,15 @@ internal static class FigureCacheFile
     /// <summary>Changes whenever this layout changes, so that older files are stale.</summary>
     public const int FormatVersion = 1;
 
-    private const int HashBytes = 32;
+    public static SkinnedMesh? ReadBody(string path, byte[] key, out KeyedFile.Outcome outcome) =>
+        KeyedFile.Read(path, BodyMagic, FormatVersion, key, ReadBody, out outcome);
 
-    /// <summary>What became of a file at a read.</summary>
-    public enum Outcome { Read, Missing, Stale, Damaged }
+    public static AnimationClip? ReadClip(string path, byte[] key, out KeyedFile.Outcome outcome) =>
+        KeyedFile.Read(path, ClipMagic, FormatVersion, key, ReadClip, out outcome);
 
-    public static SkinnedMesh? ReadBody(string path, byte[] key, out Outcome outcome) =>
-        Read(path, BodyMagic, key, ReadBody, out outcome);
+    public static void WriteBody(string path, byte[] key, SkinnedMesh mesh) => KeyedFile.Write(path, BodyMagic, FormatVersion, key, w => WriteBody(w, mesh));
 
-    public static AnimationClip? ReadClip(string path, byte[] key, out Outcome outcome) =>
-        Read(path, ClipMagic, key, ReadClip, out outcome);
-
-    public static void WriteBody(string path, byte[] key, SkinnedMesh mesh) => Write(path, BodyMagic, key, w => WriteBody(w, mesh));
-
-    public static void WriteClip(string path, byte[] key, AnimationClip clip) => Write(path, ClipMagic, key, w => WriteClip(w, clip));
-
-    private static T? Read<T>(string path, uint magic, byte[] key, Func<BinaryReader, T> read, out Outcome outcome) where T : class
-    {
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            outcome = Outcome.Missing;
-            return null;
-        }
-        outcome = Outcome.Damaged;
-        if (bytes.Length < 8 + HashBytes * 2) return null;
-        var body = bytes.AsSpan(0, bytes.Length - HashBytes);
-        if (!SHA256.HashData(body).AsSpan().SequenceEqual(bytes.AsSpan(bytes.Length - HashBytes))) return null;
-        try
-        {
-            using var r = new BinaryReader(new MemoryStream(bytes, 0, body.Length, writable: false));
-            if (r.ReadUInt32() != magic) return null;
-            if (r.ReadInt32() != FormatVersion || !r.ReadBytes(HashBytes).AsSpan().SequenceEqual(key))
-            {
-                outcome = Outcome.Stale;
-                return null;
-            }
-            var made = read(r);
-            if (r.BaseStream.Position != body.Length) return null;
-            outcome = Outcome.Read;
-            return made;
-        }
-        catch (Exception e) when (e is EndOfStreamException or ArgumentException or InvalidDataException)
-        {
-            return null;
-        }
-    }
-
-    private static void Write(string path, uint magic, byte[] key, Action<BinaryWriter> write)
-    {
-        var buffer = new MemoryStream();
-        var w = new BinaryWriter(buffer);
-        w.Write(magic);
-        w.Write(FormatVersion);
-        w.Write(key);
-        write(w);
-        w.Flush();
-        w.Write(SHA256.HashData(buffer.GetBuffer().AsSpan(0, (int)buffer.Length)));
-        w.Flush();
-        AtomicFile.Write(path, buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
-    }
+    public static void WriteClip(string path, byte[] key, AnimationClip clip) => KeyedFile.Write(path, ClipMagic, FormatVersion, key, w => WriteClip(w, clip));
 
     private static void WriteBody(BinaryWriter w, SkinnedMesh mesh)
     {

@@ -1,4 +1,5 @@
 using Creakwood.Engine.Diagnostics;
+using Creakwood.Engine.Preferences;
 
 namespace Creakwood.Engine.Navigation;
 
@@ -32,7 +33,7 @@ internal sealed class LoadBakes
     {
         var key = NavBakeFile.KeyOf(input);
         if (NavBakeFile.TryRead(path, input, key, out var outcome) is { } read) return read;
-        if (outcome == NavBakeFile.Outcome.Damaged) log.Info($"The navigation bake file {path} is damaged: the scene is baked again.");
+        if (outcome == KeyedFile.Outcome.Damaged) log.Info($"The navigation bake file {path} is damaged: the scene is baked again.");
         var built = NavTileSet.Build(input);
         PendingWrite = Task.Run(() =>
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Security.Cryptography;
+using Creakwood.Engine.Preferences;
 using NetTopologySuite.Geometries;
 
 namespace Creakwood.Engine.Navigation;
@@ -16,11 +17,6 @@ internal static class NavBakeFile
 
     /// <summary>Changes whenever the cutting or this format changes, so that older files are stale.</summary>
     private const int FormatVersion = 2;
-
-    private const int HashBytes = 32;
-
-    /// <summary>What became of the file at a load.</summary>
-    public enum Outcome { Read, Missing, Stale, Damaged }
 
     /// <summary>The hash of the inputs a bake is cut from: the same inputs give the same hash in any process.</summary>
     public static byte[] KeyOf(NavMeshBaker.BakeInput input)
@@ -65,49 +61,20 @@ internal static class NavBakeFile
     }
 
     /// <summary>The cells kept in <paramref name="path"/> for <paramref name="input"/>, or null with why not.</summary>
-    public static NavTileSet? TryRead(string path, NavMeshBaker.BakeInput input, byte[] key, out Outcome outcome)
-    {
-        byte[] bytes;
-        try
+    public static NavTileSet? TryRead(string path, NavMeshBaker.BakeInput input, byte[] key, out KeyedFile.Outcome outcome) =>
+        KeyedFile.Read(path, Magic, FormatVersion, key, r =>
         {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            outcome = Outcome.Missing;
-            return null;
-        }
-        outcome = Outcome.Damaged;
-        if (bytes.Length < 8 + HashBytes * 2) return null;
-        var body = bytes.AsSpan(0, bytes.Length - HashBytes);
-        if (!SHA256.HashData(body).AsSpan().SequenceEqual(bytes.AsSpan(bytes.Length - HashBytes))) return null;
-        try
-        {
-            using var r = new BinaryReader(new MemoryStream(bytes, 0, body.Length, writable: false));
-            if (r.ReadUInt32() != Magic) return null;
-            if (r.ReadInt32() != FormatVersion || !r.ReadBytes(HashBytes).AsSpan().SequenceEqual(key))
-            {
-                outcome = Outcome.Stale;
-                return null;
-            }
             var origin = new Vector2(r.ReadSingle(), r.ReadSingle());
             int cols = r.ReadInt32(), rows = r.ReadInt32();
-            if (cols < 0 || rows < 0 || (long)cols * rows > body.Length) return null;
+            if (cols < 0 || rows < 0 || (long)cols * rows > r.BaseStream.Length) return null;
             var tiles = new NavTile[cols * rows];
             for (int i = 0; i < tiles.Length; i++)
             {
                 var cut = ReadTile(r, null);
                 tiles[i] = r.ReadBoolean() ? ReadTile(r, cut) : cut;
             }
-            if (r.BaseStream.Position != body.Length) return null;
-            outcome = Outcome.Read;
-            return NavTileSet.Restore(input, origin, cols, rows, tiles);
-        }
-        catch (Exception e) when (e is EndOfStreamException or ArgumentException)
-        {
-            return null;
-        }
-    }
+            return r.BaseStream.Position == r.BaseStream.Length ? NavTileSet.Restore(input, origin, cols, rows, tiles) : null;
+        }, out outcome);
 
     private static NavTile ReadTile(BinaryReader r, NavTile? uncarved)
     {
@@ -121,32 +88,21 @@ internal static class NavBakeFile
     }
 
     /// <summary>Writes <paramref name="tiles"/> to <paramref name="path"/> whole or not at all (a new file moved over the old).</summary>
-    public static void Write(string path, NavTileSet tiles, byte[] key)
-    {
-        var buffer = new MemoryStream();
-        var w = new BinaryWriter(buffer);
-        w.Write(Magic);
-        w.Write(FormatVersion);
-        w.Write(key);
-        w.Write(tiles.Origin.X);
-        w.Write(tiles.Origin.Y);
-        w.Write(tiles.Columns);
-        w.Write(tiles.Rows);
-        foreach (var tile in tiles.Tiles)
+    public static void Write(string path, NavTileSet tiles, byte[] key) =>
+        KeyedFile.Write(path, Magic, FormatVersion, key, w =>
         {
-            WriteTile(w, tile.Uncarved);
-            bool carved = !ReferenceEquals(tile, tile.Uncarved);
-            w.Write(carved);
-            if (carved) WriteTile(w, tile);
-        }
-        w.Flush();
-        w.Write(SHA256.HashData(buffer.GetBuffer().AsSpan(0, (int)buffer.Length)));
-        w.Flush();
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        string temp = path + ".new";
-        File.WriteAllBytes(temp, buffer.ToArray());
-        File.Move(temp, path, overwrite: true);
-    }
+            w.Write(tiles.Origin.X);
+            w.Write(tiles.Origin.Y);
+            w.Write(tiles.Columns);
+            w.Write(tiles.Rows);
+            foreach (var tile in tiles.Tiles)
+            {
+                WriteTile(w, tile.Uncarved);
+                bool carved = !ReferenceEquals(tile, tile.Uncarved);
+                w.Write(carved);
+                if (carved) WriteTile(w, tile);
+            }
+        });
 
     private static void WriteTile(BinaryWriter w, NavTile tile)
     {
