@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Security.Cryptography;
 using Creakwood.Engine.Animations;
 using Creakwood.Engine.Preferences;
 using Creakwood.Engine.Rendering;
