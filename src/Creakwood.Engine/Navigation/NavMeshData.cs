@@ -284,16 +284,25 @@ internal sealed class NavMeshData
         int gx = NavCellMesh.SquareOf(p.X, _origin.X, _square);
         int gz = NavCellMesh.SquareOf(p.Y, _origin.Y, _square);
         if (gx < 0 || gz < 0 || gx >= _cols * NavCellMesh.GridSide || gz >= _rows * NavCellMesh.GridSide) return -1;
-        int cell = gz / NavCellMesh.GridSide * _cols + gx / NavCellMesh.GridSide;
-        var mesh = _cells[cell];
-        int square = gz % NavCellMesh.GridSide * NavCellMesh.GridSide + gx % NavCellMesh.GridSide;
-        int start = _start[cell];
-        for (int i = mesh.GridStart[square]; i < mesh.GridStart[square + 1]; i++)
+        var (mesh, start, from, to) = Square(gx, gz);
+        for (int i = from; i < to; i++)
         {
             int t = start + mesh.GridItems[i];
             if (Contains(t, p)) return t;
         }
         return -1;
+    }
+
+    /// <summary>
+    /// Where the triangles of the whole mesh's grid square (<paramref name="gx"/>, <paramref name="gz"/>) are listed:
+    /// the cell that holds the square, that cell's first triangle number, and the square's range in its list.
+    /// </summary>
+    private (NavCellMesh Mesh, int Start, int From, int To) Square(int gx, int gz)
+    {
+        int cell = gz / NavCellMesh.GridSide * _cols + gx / NavCellMesh.GridSide;
+        var mesh = _cells[cell];
+        int square = gz % NavCellMesh.GridSide * NavCellMesh.GridSide + gx % NavCellMesh.GridSide;
+        return (mesh, _start[cell], mesh.GridStart[square], mesh.GridStart[square + 1]);
     }
 
     /// <summary>
@@ -337,11 +346,8 @@ internal sealed class NavMeshData
                 for (int cx = ccx - ring; cx <= ccx + ring; cx += Math.Max(step, 1))
                 {
                     if (cx < 0 || cx >= gridCols) continue;
-                    int cell = cy / NavCellMesh.GridSide * _cols + cx / NavCellMesh.GridSide;
-                    var mesh = _cells[cell];
-                    int square = cy % NavCellMesh.GridSide * NavCellMesh.GridSide + cx % NavCellMesh.GridSide;
-                    int start = _start[cell];
-                    for (int i = mesh.GridStart[square]; i < mesh.GridStart[square + 1]; i++)
+                    var (mesh, start, from, to) = Square(cx, cy);
+                    for (int i = from; i < to; i++)
                     {
                         int t = start + mesh.GridItems[i];
                         if (_visited[t] == _visitStamp) continue;
